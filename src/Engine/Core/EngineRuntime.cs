@@ -1,0 +1,504 @@
+using Engine.Storage;
+
+namespace Engine.Core;
+
+/// <summary>
+/// The running engine: objects, scenes, clock, timed steps and the per-frame order of calls.
+/// One runtime runs at a time (the host that made it), reached through <see cref="Current"/>.
+/// </summary>
+public sealed class EngineRuntime : IDisposable
+{
+    private readonly List<Component> _startQueue = new();
+    private readonly List<Component> _startBatch = new();
+    private readonly List<IEngineObject> _destroyQueue = new();
+    private readonly List<IFrameSystem> _systems = new();
+    private readonly List<Component> _deferredAwake = new();
+    private readonly List<Component> _updateList = new();
+    private int _deferDepth;
+
+    public EngineRuntime(EngineOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        Options = options;
+        if (Current != null && !Current._disposed)
+        {
+            throw new InvalidOperationException("Another engine runtime is running; dispose it first.");
+        }
+
+        Current = this;
+        Logger = new Logger(options.Development, options.DataFolder, options.LogToConsole);
+        Time = new TimeState();
+        Random = new RandomSource(options.Seed);
+        Scheduler = new Scheduler(this);
+        Scenes = new SceneCollection(this, options.Scenes);
+        Prefs = new PreferenceStore(options.DataFolder);
+        Context = new MainThreadContext();
+    }
+
+    private bool _disposed;
+
+    public static EngineRuntime? Current { get; private set; }
+
+    public EngineOptions Options { get; }
+
+    public Logger Logger { get; }
+
+    public TimeState Time { get; }
+
+    public RandomSource Random { get; }
+
+    public Scheduler Scheduler { get; }
+
+    public SceneCollection Scenes { get; }
+
+    public PreferenceStore Prefs { get; }
+
+    public MainThreadContext Context { get; }
+
+    /// <summary>True once an exception escaped a frame's own machinery (not a component's call).</summary>
+    public bool FatalErrorSeen { get; internal set; }
+
+    /// <summary>Exceptions that components, steps or callbacks threw and the loop logged.</summary>
+    public int CaughtExceptions { get; internal set; }
+
+    public bool QuitRequested { get; private set; }
+
+    public bool Paused { get; private set; }
+
+    public static EngineRuntime Require() => Current ?? throw new InvalidOperationException("No engine runtime is running.");
+
+    /// <summary>Adds a per-frame system (input, tweens, UI, audio) in its phase.</summary>
+    public void AddSystem(IFrameSystem system)
+    {
+        _systems.Add(system);
+        _systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    public T? GetSystem<T>()
+        where T : class, IFrameSystem
+    {
+        foreach (var s in _systems)
+        {
+            if (s is T t)
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Asks the host to end the run after this frame.</summary>
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Loads the first scene: the named one, else build index 0.</summary>
+    public void Boot(string? sceneName)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Context);
+        try
+        {
+            if (sceneName != null)
+            {
+                Scenes.LoadNow(sceneName, additive: false);
+            }
+            else
+            {
+                Scenes.LoadNow(0, additive: false);
+            }
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    /// <summary>Runs the update half of one frame; the host draws between this and <see cref="EndFrame"/>.</summary>
+    public void BeginFrame(float unscaledDelta)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Context);
+        try
+        {
+            Time.Advance(unscaledDelta);
+            Context.Drain();
+            RunSystems(FramePhase.BeforeUpdate);
+            RunStarts();
+            RunUpdate(late: false);
+            Scheduler.RunFrame();
+            RunSystems(FramePhase.AfterUpdate);
+            RunUpdate(late: true);
+            RunSystems(FramePhase.AfterLateUpdate);
+        }
+        catch (Exception ex)
+        {
+            FatalErrorSeen = true;
+            Logger.Exception(ex, null);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    /// <summary>End-of-frame steps, deferred destruction and pending scene loads.</summary>
+    public void EndFrame()
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Context);
+        try
+        {
+            Scheduler.RunEndOfFrame();
+            RunSystems(FramePhase.EndOfFrame);
+            FlushDestroyed();
+            Scenes.ProcessPending();
+            FlushDestroyed();
+        }
+        catch (Exception ex)
+        {
+            FatalErrorSeen = true;
+            Logger.Exception(ex, null);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    /// <summary>The window was minimised (true) or restored (false).</summary>
+    public void SetPaused(bool paused)
+    {
+        if (Paused == paused)
+        {
+            return;
+        }
+
+        Paused = paused;
+        ForEachLiveComponent(c => c.OnApplicationPause(paused));
+        if (paused)
+        {
+            Prefs.Save();
+        }
+    }
+
+    /// <summary>Sends the quit notice to every component and saves the preferences.</summary>
+    public void NotifyQuit()
+    {
+        ForEachLiveComponent(static c => c.OnApplicationQuit());
+        Prefs.Save();
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        Logger.Dispose();
+        if (Current == this)
+        {
+            Current = null;
+        }
+    }
+
+    // ----- lifecycle plumbing -----
+
+    /// <summary>While open, new components wait for Awake and OnEnable until the scope closes.</summary>
+    internal DeferScope DeferLifecycle()
+    {
+        _deferDepth++;
+        return new DeferScope(this);
+    }
+
+    internal readonly struct DeferScope : IDisposable
+    {
+        private readonly EngineRuntime _runtime;
+
+        public DeferScope(EngineRuntime runtime) => _runtime = runtime;
+
+        public void Dispose() => _runtime.EndDefer();
+    }
+
+    private void EndDefer()
+    {
+        if (--_deferDepth > 0)
+        {
+            return;
+        }
+
+        // Awake everything first, then enable, so that OnEnable sees every sibling awake.
+        var batch = _deferredAwake.ToArray();
+        _deferredAwake.Clear();
+        foreach (var c in batch)
+        {
+            if (!c.IsDestroyed && c.GameObject.ActiveInHierarchy && !c.State.Awoken)
+            {
+                c.State.Awoken = true;
+                Call(c, static x => x.Awake());
+            }
+        }
+
+        foreach (var c in batch)
+        {
+            if (c.State.Awoken)
+            {
+                TryEnable(c);
+            }
+        }
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (_deferDepth > 0)
+        {
+            _deferredAwake.Add(c);
+            return;
+        }
+
+        if (c.GameObject.ActiveInHierarchy)
+        {
+            c.State.Awoken = true;
+            Call(c, static x => x.Awake());
+            TryEnable(c);
+        }
+    }
+
+    internal void OnBecameActive(Component c)
+    {
+        if (_deferDepth > 0)
+        {
+            if (!_deferredAwake.Contains(c))
+            {
+                _deferredAwake.Add(c);
+            }
+
+            return;
+        }
+
+        if (!c.State.Awoken && !c.IsDestroyed)
+        {
+            c.State.Awoken = true;
+            Call(c, static x => x.Awake());
+        }
+
+        TryEnable(c);
+    }
+
+    internal void OnBecameInactive(Component c)
+    {
+        Scheduler.StopAll(c);
+        TryDisable(c);
+    }
+
+    internal void OnEnabledChanged(Component c)
+    {
+        if (c.Enabled)
+        {
+            if (c.State.Awoken)
+            {
+                TryEnable(c);
+            }
+        }
+        else
+        {
+            TryDisable(c);
+        }
+    }
+
+    private void TryEnable(Component c)
+    {
+        if (c.State.EnabledCalled || !c.Enabled || c.IsDestroyed || !c.GameObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        c.State.EnabledCalled = true;
+        Call(c, static x => x.OnEnable());
+        if (!c.State.Started && !c.State.StartQueued)
+        {
+            c.State.StartQueued = true;
+            _startQueue.Add(c);
+        }
+    }
+
+    private void TryDisable(Component c)
+    {
+        if (!c.State.EnabledCalled)
+        {
+            return;
+        }
+
+        c.State.EnabledCalled = false;
+        Call(c, static x => x.OnDisable());
+    }
+
+    internal void QueueDestroy(IEngineObject o) => _destroyQueue.Add(o);
+
+    private void FlushDestroyed()
+    {
+        while (_destroyQueue.Count > 0)
+        {
+            var batch = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var o in batch)
+            {
+                switch (o)
+                {
+                    case GameObject go:
+                        TearDown(go);
+                        break;
+                    case Component c:
+                        TearDownComponent(c);
+                        c.GameObject.RemoveComponent(c);
+                        break;
+                }
+            }
+        }
+    }
+
+    /// <summary>Disables and destroys an object's components, children first, and detaches it.</summary>
+    internal void TearDown(GameObject go)
+    {
+        if (go.Components.Count == 0 && go.Transform.ChildCount == 0 && go.Scene == null)
+        {
+            return;
+        }
+
+        foreach (var child in go.Transform.Children.ToArray())
+        {
+            TearDown(child.GameObject);
+        }
+
+        foreach (var c in go.Components.ToArray())
+        {
+            TearDownComponent(c);
+        }
+
+        go.Components.Clear();
+        if (go.Transform.Parent != null)
+        {
+            go.Transform.Parent.Children.Remove(go.Transform);
+        }
+        else
+        {
+            go.Scene?.Roots.Remove(go);
+        }
+
+        go.MoveToScene(null, addAsRoot: false);
+    }
+
+    private void TearDownComponent(Component c)
+    {
+        if (c.State.TornDown)
+        {
+            return;
+        }
+
+        c.State.TornDown = true;
+        c.State.Destroyed = true;
+        Scheduler.StopAll(c);
+        Scheduler.CancelTimers(c);
+        if (c.State.EnabledCalled)
+        {
+            c.State.EnabledCalled = false;
+            Call(c, static x => x.OnDisable());
+        }
+
+        if (c.State.Awoken)
+        {
+            Call(c, static x => x.OnDestroy());
+        }
+    }
+
+    private void RunStarts()
+    {
+        if (_startQueue.Count == 0)
+        {
+            return;
+        }
+
+        _startBatch.Clear();
+        _startBatch.AddRange(_startQueue);
+        _startQueue.Clear();
+        foreach (var c in _startBatch)
+        {
+            c.State.StartQueued = false;
+            if (c.State.Started || c.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (!c.IsActiveAndEnabled)
+            {
+                continue; // queued again by the next OnEnable
+            }
+
+            c.State.Started = true;
+            Call(c, static x => x.Start());
+        }
+
+        _startBatch.Clear();
+    }
+
+    private void RunUpdate(bool late)
+    {
+        _updateList.Clear();
+        Scenes.CollectUpdatable(_updateList, late);
+        foreach (var c in _updateList)
+        {
+            if (c.State.Started && c.IsActiveAndEnabled)
+            {
+                if (late)
+                {
+                    Call(c, static x => x.LateUpdate());
+                }
+                else
+                {
+                    Call(c, static x => x.Update());
+                }
+            }
+        }
+
+        _updateList.Clear();
+    }
+
+    private void RunSystems(FramePhase phase)
+    {
+        foreach (var s in _systems)
+        {
+            if (s.Phase == phase)
+            {
+                s.Tick(this);
+            }
+        }
+    }
+
+    private void ForEachLiveComponent(Action<Component> action)
+    {
+        var list = new List<Component>();
+        Scenes.CollectAll(list);
+        foreach (var c in list)
+        {
+            if (c.State.Awoken && !c.IsDestroyed)
+            {
+                Call(c, action);
+            }
+        }
+    }
+
+    /// <summary>Runs one component call; an exception is logged with the object's name and the loop goes on.</summary>
+    internal void Call(Component c, Action<Component> call)
+    {
+        try
+        {
+            call(c);
+        }
+        catch (Exception ex)
+        {
+            CaughtExceptions++;
+            Logger.Exception(ex, c.GameObject);
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using Engine.Core;
+using Engine.Storage;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// Runs the engine with no window, GPU or audio device, on a deterministic clock: every frame
+/// advances by <see cref="FrameDelta"/>. Tests drive it frame by frame.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    private readonly string? _tempFolder;
+
+    public HeadlessHost(SceneRegistry scenes, string? dataFolder = null, int? seed = 12345, bool development = true, bool logToConsole = false)
+    {
+        ArgumentNullException.ThrowIfNull(scenes);
+        if (dataFolder == null)
+        {
+            _tempFolder = Path.Combine(Path.GetTempPath(), "cardgames-test-" + Guid.NewGuid().ToString("N"));
+            dataFolder = _tempFolder;
+        }
+
+        Runtime = new EngineRuntime(new EngineOptions
+        {
+            DataFolder = DataFolder.Prepare(dataFolder),
+            Scenes = scenes,
+            Seed = seed,
+            Development = development,
+            LogToConsole = logToConsole,
+            Headless = true,
+        });
+        Runtime.Logger.Capture = new List<LogEntry>();
+    }
+
+    public EngineRuntime Runtime { get; }
+
+    /// <summary>Seconds of one frame.</summary>
+    public float FrameDelta { get; set; } = 1f / 60f;
+
+    /// <summary>Every line logged since the host started.</summary>
+    public IReadOnlyList<LogEntry> Logs => Runtime.Logger.Capture!; // set in the constructor
+
+    public string DataFolderPath => Runtime.Options.DataFolder;
+
+    /// <summary>Loads the first scene (build index 0 unless named) without running a frame.</summary>
+    public HeadlessHost Boot(string? sceneName = null)
+    {
+        Runtime.Boot(sceneName);
+        return this;
+    }
+
+    /// <summary>Runs frames.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Runtime.BeginFrame(FrameDelta);
+            Runtime.EndFrame();
+        }
+    }
+
+    /// <summary>Runs simulated seconds as fast as the CPU allows.</summary>
+    public void RunFor(float seconds)
+    {
+        var frames = (int)Math.Ceiling(seconds / FrameDelta);
+        for (var i = 0; i < frames && !Runtime.QuitRequested; i++)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Runs until the predicate holds or the simulated cap passes; true when it held.</summary>
+    public bool RunUntil(Func<bool> predicate, float maxSeconds = 60f)
+    {
+        ArgumentNullException.ThrowIfNull(predicate);
+        var frames = (int)Math.Ceiling(maxSeconds / FrameDelta);
+        for (var i = 0; i < frames; i++)
+        {
+            if (predicate())
+            {
+                return true;
+            }
+
+            Step();
+        }
+
+        return predicate();
+    }
+
+    public bool HasLog(string fragment) => Logs.Any(l => l.Message.Contains(fragment, StringComparison.Ordinal));
+
+    public void Dispose()
+    {
+        Runtime.NotifyQuit();
+        Runtime.Dispose();
+        if (_tempFolder != null)
+        {
+            try
+            {
+                Directory.Delete(_tempFolder, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+}

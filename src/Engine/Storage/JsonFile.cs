@@ -1,0 +1,68 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Engine.Storage;
+
+/// <summary>JSON for every file the game keeps: invariant, fields included, written atomically.</summary>
+public static class JsonFile
+{
+    public static readonly JsonSerializerOptions Options = new()
+    {
+        WriteIndented = true,
+        IncludeFields = true,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    public static string Serialize<T>(T value, JsonSerializerOptions? options = null) =>
+        JsonSerializer.Serialize(value, options ?? Options);
+
+    public static T? Deserialize<T>(string json, JsonSerializerOptions? options = null) =>
+        JsonSerializer.Deserialize<T>(json, options ?? Options);
+
+    public static void Write<T>(string path, T value, JsonSerializerOptions? options = null) =>
+        AtomicFile.WriteAllText(path, Serialize(value, options));
+
+    /// <summary>Reads a file; false when it is absent or not valid JSON of the type (the reason in <paramref name="error"/>).</summary>
+    public static bool TryRead<T>(string path, out T? value, out string? error, JsonSerializerOptions? options = null)
+    {
+        value = default;
+        error = null;
+        if (!File.Exists(path))
+        {
+            error = "absent";
+            return false;
+        }
+
+        try
+        {
+            value = Deserialize<T>(File.ReadAllText(path), options);
+            if (value == null)
+            {
+                error = "empty";
+                return false;
+            }
+
+            return true;
+        }
+        catch (JsonException ex)
+        {
+            error = ex.Message;
+        }
+        catch (IOException ex)
+        {
+            error = ex.Message;
+        }
+        catch (UnauthorizedAccessException ex)
+        {
+            error = ex.Message;
+        }
+        catch (NotSupportedException ex)
+        {
+            error = ex.Message;
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,146 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Engine.Core;
+
+namespace Engine.Storage;
+
+/// <summary>
+/// The key-value preference store, kept as "prefs.json" in the data folder:
+/// {"ints":{…},"floats":{…},"strings":{…}}. A key holds one type at a time.
+/// </summary>
+public sealed class PreferenceStore
+{
+    private readonly string? _path;
+    private PrefsFile _data = new();
+    private bool _dirty;
+
+    public PreferenceStore(string? dataFolder)
+    {
+        if (dataFolder != null)
+        {
+            _path = Path.Combine(dataFolder, "prefs.json");
+        }
+
+        Load();
+    }
+
+    public string? FilePath => _path;
+
+    public int GetInt(string key, int defaultValue = 0) => _data.ints.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) => _data.floats.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") => _data.strings.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public void SetInt(string key, int value)
+    {
+        Remove(key);
+        _data.ints[key] = value;
+        _dirty = true;
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        Remove(key);
+        _data.floats[key] = value;
+        _dirty = true;
+    }
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Remove(key);
+        _data.strings[key] = value;
+        _dirty = true;
+    }
+
+    public bool HasKey(string key) => _data.ints.ContainsKey(key) || _data.floats.ContainsKey(key) || _data.strings.ContainsKey(key);
+
+    public void DeleteKey(string key)
+    {
+        if (Remove(key))
+        {
+            _dirty = true;
+        }
+    }
+
+    public void DeleteAll()
+    {
+        _data = new PrefsFile();
+        _dirty = true;
+    }
+
+    /// <summary>Writes the store atomically when it changed since the last save.</summary>
+    public void Save()
+    {
+        if (!_dirty || _path == null)
+        {
+            return;
+        }
+
+        try
+        {
+            AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_data, JsonFile.Options));
+            _dirty = false;
+        }
+        catch (IOException ex)
+        {
+            Log.Error($"Preferences could not be saved: {ex.Message}");
+        }
+        catch (UnauthorizedAccessException ex)
+        {
+            Log.Error($"Preferences could not be saved: {ex.Message}");
+        }
+    }
+
+    private bool Remove(string key) => _data.ints.Remove(key) | _data.floats.Remove(key) | _data.strings.Remove(key);
+
+    private void Load()
+    {
+        if (_path == null || !File.Exists(_path))
+        {
+            return;
+        }
+
+        try
+        {
+            var data = JsonSerializer.Deserialize<PrefsFile>(File.ReadAllText(_path), JsonFile.Options);
+            if (data == null)
+            {
+                throw new JsonException("empty document");
+            }
+
+            data.ints ??= new();
+            data.floats ??= new();
+            data.strings ??= new();
+            _data = data;
+        }
+        catch (Exception ex) when (ex is JsonException or IOException or NotSupportedException)
+        {
+            var aside = _path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+            try
+            {
+                File.Move(_path, aside, overwrite: true);
+            }
+            catch (IOException)
+            {
+            }
+
+            Log.Warning($"The preference file was unreadable ({ex.Message}); it was moved to {Path.GetFileName(aside)} and defaults are used.");
+            _data = new PrefsFile();
+        }
+    }
+
+    private sealed class PrefsFile
+    {
+        [JsonPropertyName("ints")]
+        public Dictionary<string, int> ints { get; set; } = new();
+
+        [JsonPropertyName("floats")]
+        public Dictionary<string, float> floats { get; set; } = new();
+
+        [JsonPropertyName("strings")]
+        public Dictionary<string, string> strings { get; set; } = new();
+    }
+}
