@@ -28,6 +28,8 @@ public sealed class ToyDeck : Deck
     {
         if (dealIndex != null)
         {
+            // Each deal's cards follow from its index alone, however many shuffles came before.
+            cards.Sort(static (a, b) => ((int)a.CardType * 100) + a.Value - (((int)b.CardType * 100) + b.Value));
             Rng.Reseed((table.Options.ShuffleSeed * 1000) + dealIndex());
         }
 

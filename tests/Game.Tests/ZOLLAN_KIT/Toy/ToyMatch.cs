@@ -42,6 +42,25 @@ public sealed class ToyMatch : IDisposable
         return match;
     }
 
+    /// <summary>The toy's file encoding, for tests that read or forge saves.</summary>
+    public static SavedMatchCodec Codec { get; } = new(typeof(ToyGameData), [typeof(ToyCard)]);
+
+    public static ToyGameData Decode(byte[] bytes) => (ToyGameData)Codec.Read(bytes);
+
+    /// <summary>From now on, a copy of the file after every save.</summary>
+    public List<byte[]> CaptureSaves()
+    {
+        var saves = new List<byte[]>();
+        Host.Runtime.Logger.Written += e =>
+        {
+            if (e.Message == "Gamedata Saved")
+            {
+                saves.Add(File.ReadAllBytes(SavePath));
+            }
+        };
+        return saves;
+    }
+
     /// <summary>Runs the clock until the match is over.</summary>
     public bool RunToEnd(float maxSeconds = 1200f) => Host.RunUntil(() => Record.MatchEnded, maxSeconds);
 
