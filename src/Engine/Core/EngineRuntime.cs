@@ -27,6 +27,11 @@ public sealed class EngineRuntime : IDisposable
 
         Current = this;
         Logger = new Logger(options.Development, options.DataFolder, options.LogToConsole);
+        if (options.CaptureLog)
+        {
+            Logger.Capture = new List<LogEntry>();
+        }
+
         Time = new TimeState();
         Random = new RandomSource(options.Seed);
         Scheduler = new Scheduler(this);
