@@ -12,9 +12,14 @@ public sealed class UserDataHandler : Component
     public const string DefaultPlayerID = "A1B2C3D4E5F6";
     public const int DefaultCoin = 100000;
 
-    private readonly List<Action> _coinListeners = new();
+    private static UserDataHandler? _instance;
 
-    public static UserDataHandler? Instance { get; private set; }
+    private readonly List<Action> _coinListeners = new();
+    private EngineRuntime? _runtime;
+
+    /// <summary>The live record; empty until one has woken, and for a record of an engine run that has ended.</summary>
+    public static UserDataHandler? Instance =>
+        _instance is { IsDestroyed: false } i && i._runtime == EngineRuntime.Current ? i : null;
 
     /// <summary>Raised after every coin change, once the new balance is stored.</summary>
     public event Action? eventOnChangedTotalCoin
@@ -112,22 +117,23 @@ public sealed class UserDataHandler : Component
     {
         AvaterLoader = GetComponent<AvaterLoader>();
         CountryFlagLoader = GetComponent<CountryFlagLoader>();
-        if (Instance != null && !Instance.IsDestroyed)
+        if (Instance != null)
         {
             GameObject.Destroy(GameObject);
             return;
         }
 
-        Instance = this;
+        _instance = this;
+        _runtime = EngineRuntime.Current;
         GameObject.DontDestroyOnLoad(GameObject);
         Load();
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
+        if (_instance == this)
         {
-            Instance = null;
+            _instance = null;
         }
     }
 
