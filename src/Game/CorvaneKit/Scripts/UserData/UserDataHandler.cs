@@ -1,5 +1,6 @@
-using Engine.Core;
 using CorvaneKit;
+
+using Engine.Core;
 
 /// <summary>
 /// The player record: name, id, coins, avatar, one record per game type, level and rank title.
