@@ -55,9 +55,9 @@ try
         return host.Run(options.Scene, options.RunSeconds);
     }
 
-    using var window = new WindowHost(engineOptions, "Card Games");
-    window.Run(options.Scene, options.RunSeconds, options.Screenshot);
-    return window.Runtime.FatalErrorSeen ? 1 : 0;
+    // The window host joins here once drawing lands.
+    Console.Error.WriteLine("CardGames: only --headless runs in this build");
+    return 2;
 }
 catch (Exception ex)
 {

@@ -1,2 +1,2 @@
-// The engine runtime is reached through one process-wide current instance.
+// The engine runtime is one per process, so test classes run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Storage;
 
 namespace Engine.Core;
@@ -38,6 +39,7 @@ public sealed class EngineRuntime : IDisposable
         Scenes = new SceneCollection(this, options.Scenes);
         Prefs = new PreferenceStore(options.DataFolder);
         Context = new MainThreadContext();
+        AddSystem(Audio = new AudioSystem(this));
     }
 
     private bool _disposed;
@@ -59,6 +61,9 @@ public sealed class EngineRuntime : IDisposable
     public PreferenceStore Prefs { get; }
 
     public MainThreadContext Context { get; }
+
+    /// <summary>Master volume, sources' voices and the audio device.</summary>
+    public AudioSystem Audio { get; }
 
     /// <summary>True once an exception escaped a frame's own machinery (not a component's call).</summary>
     public bool FatalErrorSeen { get; internal set; }
@@ -201,6 +206,7 @@ public sealed class EngineRuntime : IDisposable
         }
 
         _disposed = true;
+        Audio.Shutdown();
         Logger.Dispose();
         if (Current == this)
         {
