@@ -167,7 +167,8 @@ public abstract class Component : IEngineObject
 
     internal void Bind(GameObject go)
     {
-        if (_gameObject != null)
+        // A clone is bound to its copy before it is attached there.
+        if (_gameObject != null && _gameObject != go)
         {
             throw new InvalidOperationException("A component belongs to one object.");
         }

@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Storage;
 
 namespace Engine.Core;
@@ -33,6 +34,7 @@ public sealed class EngineRuntime : IDisposable
         Scenes = new SceneCollection(this, options.Scenes);
         Prefs = new PreferenceStore(options.DataFolder);
         Context = new MainThreadContext();
+        AddSystem(Audio = new AudioSystem(this));
     }
 
     private bool _disposed;
@@ -54,6 +56,9 @@ public sealed class EngineRuntime : IDisposable
     public PreferenceStore Prefs { get; }
 
     public MainThreadContext Context { get; }
+
+    /// <summary>Master volume, sources' voices and the audio device.</summary>
+    public AudioSystem Audio { get; }
 
     /// <summary>True once an exception escaped a frame's own machinery (not a component's call).</summary>
     public bool FatalErrorSeen { get; internal set; }
@@ -196,6 +201,7 @@ public sealed class EngineRuntime : IDisposable
         }
 
         _disposed = true;
+        Audio.Shutdown();
         Logger.Dispose();
         if (Current == this)
         {
