@@ -33,6 +33,7 @@ public sealed class EngineRuntime : IDisposable
         Scenes = new SceneCollection(this, options.Scenes);
         Prefs = new PreferenceStore(options.DataFolder);
         Context = new MainThreadContext();
+        AddSystem(new Engine.Tweening.TweenRunner(this));
     }
 
     private bool _disposed;
