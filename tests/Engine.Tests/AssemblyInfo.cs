@@ -1,2 +1,2 @@
-// The engine's runtime is a process-wide singleton: test classes run one at a time.
+// The engine runtime is one per process, so test classes run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

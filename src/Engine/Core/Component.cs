@@ -167,7 +167,8 @@ public abstract class Component : IEngineObject
 
     internal void Bind(GameObject go)
     {
-        if (_gameObject != null)
+        // A clone is bound to its copy before it is attached there.
+        if (_gameObject != null && _gameObject != go)
         {
             throw new InvalidOperationException("A component belongs to one object.");
         }
@@ -175,9 +176,10 @@ public abstract class Component : IEngineObject
         _gameObject = go;
     }
 
-    internal void BindClone(GameObject go)
+    /// <summary>A memberwise copy still points at the template's object and state: detach it.</summary>
+    internal void ResetForClone()
     {
-        _gameObject = go;
+        _gameObject = null;
         State = new ComponentState();
     }
 }
