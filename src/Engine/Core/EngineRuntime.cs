@@ -40,6 +40,7 @@ public sealed class EngineRuntime : IDisposable
         Prefs = new PreferenceStore(options.DataFolder);
         Context = new MainThreadContext();
         AddSystem(Audio = new AudioSystem(this));
+        AddSystem(new Engine.Tweening.TweenRunner(this));
     }
 
     private bool _disposed;
