@@ -21,6 +21,7 @@ public class UserDataHandlerTests
         Assert.Equal(Enum.GetValues<GameType>(), record.GameData.Select(g => g.GameType));
         Assert.All(record.GameData, g => Assert.Equal((0, 0, 0f), (g.PlayerStats.MatchePlayed, g.PlayerStats.MatchesWon, g.PlayerStats.WinPercentage)));
         Assert.True(host.HasLog("No value found in the preference store for CallBreakGamesWon"));
+        Assert.Contains("\"PlayerCoin\": 100000", PrefsFile(host), StringComparison.Ordinal);
     }
 
     [Fact]

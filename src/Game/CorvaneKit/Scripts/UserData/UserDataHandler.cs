@@ -118,24 +118,23 @@ public sealed class UserDataHandler : Component
     {
         AvaterLoader = GetComponent<AvaterLoader>();
         CountryFlagLoader = GetComponent<CountryFlagLoader>();
-        if (Instance != null)
+        if (_instance != null && _instance._runtime != EngineRuntime.Current)
         {
-            GameObject.Destroy(GameObject);
+            _instance = null; // left over from an engine run that has ended
+        }
+
+        if (!SingleInstance.Claim(this, ref _instance))
+        {
             return;
         }
 
-        _instance = this;
         _runtime = EngineRuntime.Current;
-        GameObject.DontDestroyOnLoad(GameObject);
         Load();
     }
 
     protected override void OnDestroy()
     {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
+        SingleInstance.Release(this, ref _instance);
     }
 
     private void Load()
@@ -144,6 +143,13 @@ public sealed class UserDataHandler : Component
         Name = prefs.GetString(PlayerDataKey.PlayerName, DefaultName);
         PlayerID = prefs.GetString(PlayerDataKey.PlayerID, DefaultPlayerID);
         Coin = prefs.GetInt(PlayerDataKey.PlayerCoin, DefaultCoin);
+        if (!prefs.HasKey(PlayerDataKey.PlayerCoin))
+        {
+            // A first start puts the starting balance on disk at once.
+            prefs.SetInt(PlayerDataKey.PlayerCoin, Coin);
+            prefs.Save();
+        }
+
         LocalAvaterIndex = prefs.GetInt(PlayerDataKey.LocalAvaterIndex, 0);
 
         // Every type the list holds, Twenty-Nine's included: their games write them too.
