@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Hosting;
+
 using StandaloneFeatrues;
 
 namespace Game.Tests.StandaloneFeatures;

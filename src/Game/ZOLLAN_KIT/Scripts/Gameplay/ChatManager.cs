@@ -1,4 +1,5 @@
 using Engine.Core;
+
 using ZOLLAN_KIT;
 
 /// <summary>

@@ -1,5 +1,7 @@
 using System.Collections;
+
 using Engine.Core;
+
 using StandaloneFeatrues;
 
 namespace ZOLLAN_KIT;
