@@ -61,6 +61,7 @@ public class TweenSequenceTests
         var t = stage.Card.Transform;
         var rewound = 0;
         var seq = stage.Tweens.NewSequence()
+            .At(0f, t.ScaleTo(2f, 0f))
             .Then(t.MoveLocalXTo(10, 0.5f))
             .Then(t.MoveLocalXTo(20, 0.5f))
             .KeepAlive()
@@ -68,9 +69,11 @@ public class TweenSequenceTests
 
         stage.Step(3);
         Assert.Equal(17.5f, t.LocalPosition.X, 3); // the second tween halfway, out-quad
+        Assert.Equal(2f, t.LocalScale.X);
         seq.JumpToStart();
 
         Assert.Equal(0f, t.LocalPosition.X);
+        Assert.Equal(1f, t.LocalScale.X);
         Assert.Equal(1, rewound);
         Assert.False(seq.IsPlaying);
         stage.Step(4);
@@ -79,6 +82,7 @@ public class TweenSequenceTests
         seq.Play();
         stage.Step(4);
         Assert.Equal(20f, t.LocalPosition.X);
+        Assert.Equal(2f, t.LocalScale.X);
     }
 
     [Theory]
