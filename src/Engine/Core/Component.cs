@@ -167,8 +167,7 @@ public abstract class Component : IEngineObject
 
     internal void Bind(GameObject go)
     {
-        // A clone is bound to its copy before it is attached there.
-        if (_gameObject != null && _gameObject != go)
+        if (_gameObject != null)
         {
             throw new InvalidOperationException("A component belongs to one object.");
         }
