@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Engine.Core;
 using Engine.Rendering;
 using Raylib_cs;
+using Color = Engine.Core.Color;
 
 namespace Engine.Hosting;
 
@@ -55,7 +56,7 @@ public sealed class WindowHost : IDisposable
     public SceneRenderer Renderer { get; }
 
     /// <summary>The letterbox bars.</summary>
-    public Rendering.Color BarColor { get; set; } = new(0.02f, 0.02f, 0.025f);
+    public Color BarColor { get; set; } = new(0.02f, 0.02f, 0.025f);
 
     /// <summary>Frames drawn so far.</summary>
     public long FramesDrawn { get; private set; }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Tweening;
 
 namespace Engine.Rendering;
 
@@ -7,7 +8,7 @@ namespace Engine.Rendering;
 /// A component that draws itself: the renderer calls <see cref="Draw"/> each frame, in hierarchy
 /// order within its canvas layer, with the group alpha already set on the surface. Widgets derive from it.
 /// </summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IColorable, IFadable
 {
     public Color Color { get; set; } = Color.White;
 

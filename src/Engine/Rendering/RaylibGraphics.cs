@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Raylib_cs;
+using Color = Engine.Core.Color;
 using RlColor = Raylib_cs.Color;
 
 namespace Engine.Rendering;
@@ -699,17 +700,19 @@ internal sealed unsafe class RaylibGraphics : IGraphicsBackend
     {
         var a = Math.Clamp(color.A * Alpha, 0f, 1f);
         premultiplied = new RlColor(
-            Color.ToByte(Math.Clamp(color.R, 0f, 1f) * a),
-            Color.ToByte(Math.Clamp(color.G, 0f, 1f) * a),
-            Color.ToByte(Math.Clamp(color.B, 0f, 1f) * a),
-            Color.ToByte(a));
+            ToByte(Math.Clamp(color.R, 0f, 1f) * a),
+            ToByte(Math.Clamp(color.G, 0f, 1f) * a),
+            ToByte(Math.Clamp(color.B, 0f, 1f) * a),
+            ToByte(a));
         return premultiplied.A > 0;
     }
 
     private static RlColor Fade(RlColor c, float f) =>
         new((byte)(c.R * f), (byte)(c.G * f), (byte)(c.B * f), (byte)(c.A * f));
 
-    private static RlColor ToRaylib(Color c) => new(Color.ToByte(c.R), Color.ToByte(c.G), Color.ToByte(c.B), Color.ToByte(c.A));
+    private static byte ToByte(float v) => (byte)((Math.Clamp(v, 0f, 1f) * 255f) + 0.5f);
+
+    private static RlColor ToRaylib(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 
     /// <summary>Pixels per local unit of a transform (its area scale).</summary>
     private static float ScaleOf(in Matrix3x2 m) => MathF.Sqrt(MathF.Abs((m.M11 * m.M22) - (m.M12 * m.M21)));

@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Engine.Rendering;
 
 /// <summary>A filled rectangle, optionally with round corners and an outline: panels and placeholders.</summary>

@@ -4,7 +4,6 @@ using Engine.Rendering;
 
 namespace Engine.Tests.Rendering;
 
-[Collection(RenderingHost.Collection)]
 public class DrawListTests
 {
     private sealed class Fade : Component, IGraphicGroup

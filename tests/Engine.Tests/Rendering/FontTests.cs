@@ -2,7 +2,6 @@ using Engine.Rendering;
 
 namespace Engine.Tests.Rendering;
 
-[Collection(RenderingHost.Collection)]
 public class FontTests
 {
     private static readonly FontSet Fonts = new(Path.Combine(AppContext.BaseDirectory, "assets"));

@@ -1,19 +1,9 @@
-using Engine.Core;
 using Engine.Hosting;
 
 namespace Engine.Tests.Rendering;
 
-/// <summary>A headless host whose only scene is built by the test.</summary>
+/// <summary>A headless host booted into one scene that the test builds.</summary>
 internal static class RenderingHost
 {
-    public const string Collection = "Rendering";
-
-    public static HeadlessHost Start(Action build)
-    {
-        var scenes = new SceneRegistry();
-        scenes.Register("test_scene", 0, _ => build());
-        var host = new HeadlessHost(scenes);
-        host.Boot();
-        return host;
-    }
+    public static HeadlessHost Start(Action build) => new HeadlessHost(TestScenes.Registry(("test_scene", _ => build()))).Boot();
 }
