@@ -619,8 +619,9 @@ internal sealed class TweenNode
                 var item = _items[i];
                 if (item.Node is { } node)
                 {
-                    var end = item.At + node.Total;
-                    if (to >= item.At && from < end)
+                    // A child that ended exactly at from is rendered at its end again: harmless, and it
+                    // lets a zero-length child at from apply again after a rewind stopped on it.
+                    if (to >= item.At && from <= item.At + node.Total)
                     {
                         node.SeekTo(Math.Min(to - item.At, node.Total), backward: false, fire);
                     }
@@ -643,7 +644,7 @@ internal sealed class TweenNode
         for (var i = _items.Count - 1; i >= 0; i--)
         {
             var item = _items[i];
-            if (item.Node is { } node && from >= item.At && to < item.At + node.Total)
+            if (item.Node is { } node && from >= item.At && to <= item.At + node.Total)
             {
                 node.SeekTo(Math.Max(0, to - item.At), backward: true, fire);
                 if (Aborted)

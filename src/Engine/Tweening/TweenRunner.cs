@@ -32,7 +32,7 @@ public sealed class TweenRunner : IFrameSystem
             var n = 0;
             foreach (var t in _active)
             {
-                if (!t.Dead && t.Parent == null)
+                if (!t.Dead && t.Parent == null && !t.TargetGone)
                 {
                     n++;
                 }
@@ -251,7 +251,7 @@ public sealed class TweenRunner : IFrameSystem
     {
         foreach (var node in _active)
         {
-            if (!node.Dead && node.Parent == null && (!playingOnly || node.Playing) && Matches(node, key, byTarget))
+            if (!node.Dead && node.Parent == null && (!playingOnly || node.Playing) && !node.TargetGone && Matches(node, key, byTarget))
             {
                 return true;
             }

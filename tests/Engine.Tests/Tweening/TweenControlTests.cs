@@ -179,8 +179,8 @@ public class TweenControlTests
         int scaledCall = 0, unscaledCall = 0;
         stage.Tweens.Animate(() => scaled, x => scaled = x, 10f, 1f).WithEase(Easing.Linear);
         stage.Tweens.Animate(() => unscaled, x => unscaled = x, 10f, 1f).WithEase(Easing.Linear).IgnoreTimeScale();
-        stage.Tweens.CallLater(0.5f, () => scaledCall++);
-        stage.Tweens.CallLater(0.5f, () => unscaledCall++, ignoreTimeScale: true);
+        Tweens.CallLater(0.5f, () => scaledCall++);
+        Tweens.CallLater(0.5f, () => unscaledCall++, ignoreTimeScale: true);
 
         stage.Host.Runtime.Time.TimeScale = 0;
         stage.Step(4);

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 using Engine.Tweening;
 
 namespace Engine.Tests.Tweening;
@@ -61,6 +63,7 @@ public class TweenSequenceTests
         var t = stage.Card.Transform;
         var rewound = 0;
         var seq = stage.Tweens.NewSequence()
+            .At(0f, t.ScaleTo(2f, 0f))
             .Then(t.MoveLocalXTo(10, 0.5f))
             .Then(t.MoveLocalXTo(20, 0.5f))
             .KeepAlive()
@@ -68,9 +71,11 @@ public class TweenSequenceTests
 
         stage.Step(3);
         Assert.Equal(17.5f, t.LocalPosition.X, 3); // the second tween halfway, out-quad
+        Assert.Equal(2f, t.LocalScale.X);
         seq.JumpToStart();
 
         Assert.Equal(0f, t.LocalPosition.X);
+        Assert.Equal(1f, t.LocalScale.X);
         Assert.Equal(1, rewound);
         Assert.False(seq.IsPlaying);
         stage.Step(4);
@@ -79,6 +84,42 @@ public class TweenSequenceTests
         seq.Play();
         stage.Step(4);
         Assert.Equal(20f, t.LocalPosition.X);
+        Assert.Equal(2f, t.LocalScale.X);
+    }
+
+    [Fact]
+    public void A_kept_sequence_plays_backward_through_its_tweens_to_the_start()
+    {
+        // A pop-in kept after it completes, then played backward to hide it.
+        using var stage = new TweenStage();
+        var t = stage.Card.Transform;
+        var text = stage.Card.AddComponent<FakeImage>();
+        t.LocalScale = Vector3.Zero;
+        text.Alpha = 0;
+        var rewound = 0;
+        var pop = stage.Tweens.NewSequence()
+            .Then(t.ScaleXTo(0.2f, 0f))
+            .Then(t.ScaleYTo(1f, 0.25f))
+            .Then(t.ScaleXTo(1f, 0.25f))
+            .Then(text.FadeTo(1f, 0.25f))
+            .KeepAlive()
+            .WhenRewound(() => rewound++);
+
+        stage.Step(3);
+        Assert.Equal((new Vector3(1, 1, 0), 1f), (t.LocalScale, text.Alpha));
+        Assert.True(pop.IsComplete && !pop.IsPlaying);
+
+        pop.PlayBackward();
+        var seen = new List<(Vector3, float)>();
+        for (var i = 0; i < 3; i++)
+        {
+            stage.Step();
+            seen.Add((t.LocalScale, text.Alpha));
+        }
+
+        Assert.Equal(new[] { (new Vector3(1, 1, 0), 0f), (new Vector3(0.2f, 1, 0), 0f), (Vector3.Zero, 0f) }, seen);
+        Assert.Equal(1, rewound);
+        Assert.True(pop.IsAlive && !pop.IsPlaying);
     }
 
     [Theory]

@@ -9,9 +9,7 @@ internal sealed class TweenStage : IDisposable
 {
     public TweenStage(float frameDelta = 0.25f)
     {
-        var scenes = new SceneRegistry();
-        scenes.Register("tween_stage", 0, static _ => { });
-        Host = new HeadlessHost(scenes).Boot();
+        Host = TestScenes.EmptyHost();
         Host.FrameDelta = frameDelta;
         Card = new GameObject("Card");
     }
