@@ -175,9 +175,10 @@ public abstract class Component : IEngineObject
         _gameObject = go;
     }
 
-    internal void BindClone(GameObject go)
+    /// <summary>A memberwise copy still points at the template's object and state: detach it.</summary>
+    internal void ResetForClone()
     {
-        _gameObject = go;
+        _gameObject = null;
         State = new ComponentState();
     }
 }

@@ -16,6 +16,9 @@ public sealed class EngineOptions
 
     public bool LogToConsole { get; init; } = true;
 
+    /// <summary>Keep every log line in memory (<see cref="Logger.Capture"/>), for tests.</summary>
+    public bool CaptureLog { get; init; }
+
     /// <summary>True for the headless host: no window, GPU or audio device.</summary>
     public bool Headless { get; init; }
 

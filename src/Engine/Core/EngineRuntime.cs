@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Storage;
 
 namespace Engine.Core;
@@ -27,12 +28,19 @@ public sealed class EngineRuntime : IDisposable
 
         Current = this;
         Logger = new Logger(options.Development, options.DataFolder, options.LogToConsole);
+        if (options.CaptureLog)
+        {
+            Logger.Capture = new List<LogEntry>();
+        }
+
         Time = new TimeState(options.Headless ? DateTime.UtcNow : null);
         Random = new RandomSource(options.Seed);
         Scheduler = new Scheduler(this);
         Scenes = new SceneCollection(this, options.Scenes);
         Prefs = new PreferenceStore(options.DataFolder);
         Context = new MainThreadContext();
+        AddSystem(Audio = new AudioSystem(this));
+        AddSystem(new Engine.Tweening.TweenRunner(this));
     }
 
     private bool _disposed;
@@ -54,6 +62,9 @@ public sealed class EngineRuntime : IDisposable
     public PreferenceStore Prefs { get; }
 
     public MainThreadContext Context { get; }
+
+    /// <summary>Master volume, sources' voices and the audio device.</summary>
+    public AudioSystem Audio { get; }
 
     /// <summary>True once an exception escaped a frame's own machinery (not a component's call).</summary>
     public bool FatalErrorSeen { get; internal set; }
@@ -200,6 +211,7 @@ public sealed class EngineRuntime : IDisposable
         }
 
         _disposed = true;
+        Audio.Shutdown();
         Logger.Dispose();
         if (Current == this)
         {

@@ -76,7 +76,7 @@ internal static class ObjectCloner
             }
 
             var cc = (Component)MemberwiseCloneMethod.Invoke(c, null)!; // MemberwiseClone never returns null
-            cc.BindClone(copy);
+            cc.ResetForClone();
             map[c] = cc;
             pairs.Add((c, cc));
             copy.Attach(cc);

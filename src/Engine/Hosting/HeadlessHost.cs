@@ -28,8 +28,15 @@ public sealed class HeadlessHost : IDisposable
             Development = development,
             LogToConsole = logToConsole,
             Headless = true,
+            CaptureLog = true,
         });
-        Runtime.Logger.Capture = new List<LogEntry>();
+    }
+
+    /// <summary>A host for the executable's headless mode: the given options, no log capture.</summary>
+    public HeadlessHost(EngineOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        Runtime = new EngineRuntime(options);
     }
 
     public EngineRuntime Runtime { get; }
@@ -37,8 +44,8 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Seconds of one frame.</summary>
     public float FrameDelta { get; set; } = 1f / 60f;
 
-    /// <summary>Every line logged since the host started.</summary>
-    public IReadOnlyList<LogEntry> Logs => Runtime.Logger.Capture!; // set in the constructor
+    /// <summary>Every line logged since the host started (empty when not captured).</summary>
+    public IReadOnlyList<LogEntry> Logs => Runtime.Logger.Capture ?? (IReadOnlyList<LogEntry>)Array.Empty<LogEntry>();
 
     public string DataFolderPath => Runtime.Options.DataFolder;
 
@@ -85,6 +92,19 @@ public sealed class HeadlessHost : IDisposable
         }
 
         return predicate();
+    }
+
+    /// <summary>The executable's headless run: simulated seconds (until quit when none); returns the exit code.</summary>
+    public int Run(string? scene, float? seconds)
+    {
+        Boot(scene);
+        var frames = seconds.HasValue ? (long)Math.Ceiling(seconds.Value / FrameDelta) : long.MaxValue;
+        for (long i = 0; i < frames && !Runtime.QuitRequested && !Runtime.FatalErrorSeen; i++)
+        {
+            Step();
+        }
+
+        return Runtime.FatalErrorSeen ? 1 : 0;
     }
 
     public bool HasLog(string fragment) => Logs.Any(l => l.Message.Contains(fragment, StringComparison.Ordinal));

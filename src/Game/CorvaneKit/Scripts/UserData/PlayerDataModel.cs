@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+
 using Engine.Core;
 
 /// <summary>One game type's statistics and its entry fee.</summary>

@@ -1,5 +1,6 @@
-using Engine.Core;
 using CorvaneKit;
+
+using Engine.Core;
 
 /// <summary>
 /// The player record: name, id, coins, avatar, one record per game type, level and rank title.
@@ -12,9 +13,14 @@ public sealed class UserDataHandler : Component
     public const string DefaultPlayerID = "A1B2C3D4E5F6";
     public const int DefaultCoin = 100000;
 
-    private readonly List<Action> _coinListeners = new();
+    private static UserDataHandler? _instance;
 
-    public static UserDataHandler? Instance { get; private set; }
+    private readonly List<Action> _coinListeners = new();
+    private EngineRuntime? _runtime;
+
+    /// <summary>The live record; empty until one has woken, and for a record of an engine run that has ended.</summary>
+    public static UserDataHandler? Instance =>
+        _instance is { IsDestroyed: false } i && i._runtime == EngineRuntime.Current ? i : null;
 
     /// <summary>Raised after every coin change, once the new balance is stored.</summary>
     public event Action? eventOnChangedTotalCoin
@@ -112,23 +118,23 @@ public sealed class UserDataHandler : Component
     {
         AvaterLoader = GetComponent<AvaterLoader>();
         CountryFlagLoader = GetComponent<CountryFlagLoader>();
-        if (Instance != null && !Instance.IsDestroyed)
+        if (_instance != null && _instance._runtime != EngineRuntime.Current)
         {
-            GameObject.Destroy(GameObject);
+            _instance = null; // left over from an engine run that has ended
+        }
+
+        if (!SingleInstance.Claim(this, ref _instance))
+        {
             return;
         }
 
-        Instance = this;
-        GameObject.DontDestroyOnLoad(GameObject);
+        _runtime = EngineRuntime.Current;
         Load();
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
+        SingleInstance.Release(this, ref _instance);
     }
 
     private void Load()
@@ -137,6 +143,13 @@ public sealed class UserDataHandler : Component
         Name = prefs.GetString(PlayerDataKey.PlayerName, DefaultName);
         PlayerID = prefs.GetString(PlayerDataKey.PlayerID, DefaultPlayerID);
         Coin = prefs.GetInt(PlayerDataKey.PlayerCoin, DefaultCoin);
+        if (!prefs.HasKey(PlayerDataKey.PlayerCoin))
+        {
+            // A first start puts the starting balance on disk at once.
+            prefs.SetInt(PlayerDataKey.PlayerCoin, Coin);
+            prefs.Save();
+        }
+
         LocalAvaterIndex = prefs.GetInt(PlayerDataKey.LocalAvaterIndex, 0);
 
         // Every type the list holds, Twenty-Nine's included: their games write them too.

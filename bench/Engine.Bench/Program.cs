@@ -1,0 +1,4 @@
+using BenchmarkDotNet.Running;
+
+// dotnet run -c Release --project bench/Engine.Bench -- --filter '*'
+BenchmarkSwitcher.FromAssembly(typeof(Engine.Bench.TweenRunnerBench).Assembly).Run(args);

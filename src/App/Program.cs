@@ -1,0 +1,66 @@
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Storage;
+using Game.Scenes;
+
+const string appName = "CardGames";
+
+var options = AppOptions.Parse(args, out var error);
+if (options == null)
+{
+    Console.Error.WriteLine($"CardGames: {error}");
+    Console.Error.WriteLine(AppOptions.Usage);
+    return 2;
+}
+
+if (options.Help)
+{
+    Console.WriteLine(AppOptions.Usage);
+    return 0;
+}
+
+var scenes = GameSceneRegistry.Create();
+if (options.Scene != null && !scenes.TryGet(options.Scene, out _))
+{
+    Console.Error.WriteLine($"CardGames: unknown scene '{options.Scene}'");
+    return 2;
+}
+
+string dataFolder;
+try
+{
+    dataFolder = DataFolder.Prepare(options.DataDir ?? DataFolder.Default(appName));
+}
+catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+{
+    Console.Error.WriteLine($"CardGames: cannot use data folder: {ex.Message}");
+    return 2;
+}
+
+var engineOptions = new EngineOptions
+{
+    DataFolder = dataFolder,
+    Scenes = scenes,
+    Seed = options.Seed,
+    Development = !options.Release,
+    AppName = appName,
+    Headless = options.Headless,
+};
+
+try
+{
+    if (options.Headless)
+    {
+        using var host = new HeadlessHost(engineOptions);
+        return host.Run(options.Scene, options.RunSeconds);
+    }
+
+    // The window host joins here once drawing lands.
+    Console.Error.WriteLine("CardGames: only --headless runs in this build");
+    return 2;
+}
+catch (Exception ex)
+{
+    Console.Error.WriteLine($"CardGames: {ex}");
+    return 1;
+}

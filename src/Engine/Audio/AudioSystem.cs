@@ -1,0 +1,210 @@
+using Engine.Core;
+
+namespace Engine.Audio;
+
+/// <summary>
+/// The engine's audio service (<c>runtime.Audio</c>): the master volume, the voices of every source and
+/// the backend they play on. It starts on the silent backend; the window host calls <see cref="InitDevice"/>
+/// after opening its window and <see cref="Shutdown"/> before closing it. Without a device, and always in
+/// the headless host, the silent backend takes every call and one warning is logged. Play state runs on
+/// the engine's unscaled clock, so is-playing behaves the same with and without sound.
+/// </summary>
+public sealed class AudioSystem : IFrameSystem
+{
+    private readonly EngineRuntime _runtime;
+    private readonly List<AudioVoice> _voices = new();
+    private readonly List<AudioVoice> _ended = new();
+    private IAudioBackend _backend = new SilentAudioBackend();
+    private string _silentReason;
+    private bool _warned;
+    private float _masterVolume = 1f;
+
+    internal AudioSystem(EngineRuntime runtime)
+    {
+        _runtime = runtime;
+        _silentReason = runtime.Options.Headless ? "headless host, no audio device" : "the audio device is not open";
+    }
+
+    public FramePhase Phase => FramePhase.AfterLateUpdate;
+
+    // After the layout systems of the same phase; nothing depends on the order.
+    public int Order => 100;
+
+    /// <summary>True while sound reaches a device.</summary>
+    public bool IsDeviceReady => !_backend.IsSilent;
+
+    /// <summary>0 to 1, applied on top of every source's volume.</summary>
+    public float MasterVolume
+    {
+        get => _masterVolume;
+        set
+        {
+            _masterVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            foreach (var v in _voices)
+            {
+                Refresh(v);
+            }
+        }
+    }
+
+    /// <summary>Sounds playing or paused, over all sources.</summary>
+    public int ActiveVoiceCount => _voices.Count;
+
+    internal IReadOnlyList<AudioVoice> Voices => _voices;
+
+    /// <summary>
+    /// Opens Raylib's audio device; true when sound will be heard. Safe without a device (false, one
+    /// warning, sounds stay silent), in the headless host (false, never touches the device) and when
+    /// called again (true while open). Sounds already playing are stopped.
+    /// </summary>
+    public bool InitDevice()
+    {
+        if (!_backend.IsSilent)
+        {
+            return true;
+        }
+
+        if (_runtime.Options.Headless)
+        {
+            return false;
+        }
+
+        var device = RaylibAudioBackend.TryOpen(out var reason);
+        if (device == null)
+        {
+            _silentReason = reason;
+            WarnSilentOnce();
+            return false;
+        }
+
+        StopAll();
+        _backend = device;
+        return true;
+    }
+
+    /// <summary>Stops every sound, frees the uploaded clips and closes the device. Safe to call at any time and twice.</summary>
+    public void Shutdown()
+    {
+        StopAll();
+        if (_backend.IsSilent)
+        {
+            return;
+        }
+
+        _backend.Dispose();
+        _backend = new SilentAudioBackend();
+        _silentReason = "the audio device is closed";
+    }
+
+    public void Tick(EngineRuntime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var dt = runtime.Time.UnscaledDeltaTime;
+        var frame = runtime.Time.FrameCount;
+        foreach (var v in _voices)
+        {
+            if (v.Paused || v.StartFrame == frame)
+            {
+                continue;
+            }
+
+            var length = v.Clip.Length;
+            v.Position += dt * v.Source.Pitch;
+            if (v.Position < length)
+            {
+                continue;
+            }
+
+            if (v.Loop && length > 0f)
+            {
+                v.Position %= length;
+            }
+            else
+            {
+                _ended.Add(v);
+            }
+        }
+
+        foreach (var v in _ended)
+        {
+            _voices.Remove(v);
+            v.Device.Finish();
+            v.Source.VoiceEnded(v);
+        }
+
+        _ended.Clear();
+        _backend.Update();
+    }
+
+    internal AudioVoice Start(AudioSource source, AudioClip clip, float volumeScale, bool loop, bool oneShot)
+    {
+        if (_backend.IsSilent)
+        {
+            WarnSilentOnce();
+        }
+
+        var voice = new AudioVoice(source, clip, volumeScale, loop, oneShot, _runtime.Time.FrameCount);
+        voice.OutputVolume = VolumeOf(voice);
+        voice.Device = _backend.Start(clip, voice.OutputVolume, source.Pitch, loop);
+        _voices.Add(voice);
+        return voice;
+    }
+
+    internal void Stop(AudioVoice voice)
+    {
+        if (_voices.Remove(voice))
+        {
+            voice.Device.Stop();
+        }
+    }
+
+    internal void SetPaused(AudioVoice voice, bool paused)
+    {
+        if (voice.Paused == paused)
+        {
+            return;
+        }
+
+        voice.Paused = paused;
+        if (paused)
+        {
+            voice.Device.Pause();
+        }
+        else
+        {
+            voice.Device.Resume();
+        }
+    }
+
+    /// <summary>Sends the voice's current volume, pitch and loop flag to the backend.</summary>
+    internal void Refresh(AudioVoice voice)
+    {
+        voice.OutputVolume = VolumeOf(voice);
+        voice.Device.SetVolume(voice.OutputVolume);
+        voice.Device.SetPitch(voice.Source.Pitch);
+        voice.Device.SetLoop(voice.Loop);
+    }
+
+    private float VolumeOf(AudioVoice v) =>
+        v.Source.Mute ? 0f : Math.Clamp(_masterVolume * v.Source.Volume * v.VolumeScale, 0f, 1f);
+
+    private void StopAll()
+    {
+        foreach (var v in _voices.ToArray())
+        {
+            Stop(v);
+            v.Source.VoiceEnded(v);
+        }
+    }
+
+    private void WarnSilentOnce()
+    {
+        if (_warned)
+        {
+            return;
+        }
+
+        _warned = true;
+        _runtime.Logger.Warning($"Audio: {_silentReason}; sounds play silently.");
+    }
+}

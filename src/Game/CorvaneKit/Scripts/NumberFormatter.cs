@@ -1,0 +1,18 @@
+using System.Globalization;
+
+/// <summary>Coin amounts as short texts: 1500 as 1.5K, 2000000 as 2M.</summary>
+public static class NumberFormatter
+{
+    public static string FormatNumber(long value) => value switch
+    {
+        > 999_999_999_999 => Scaled(value, 1e12) + "T",
+        > 999_999_999 => Scaled(value, 1e9) + "B",
+        > 999_999 => Scaled(value, 1e6) + "M",
+        >= 1000 => Scaled(value, 1e3) + "K",
+        _ => value.ToString(CultureInfo.InvariantCulture),
+    };
+
+    // At most two decimals, halves away from zero; a point whatever the machine's culture.
+    private static string Scaled(long value, double divisor) =>
+        Math.Round(value / divisor, 2, MidpointRounding.AwayFromZero).ToString("0.##", CultureInfo.InvariantCulture);
+}

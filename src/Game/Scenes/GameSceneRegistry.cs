@@ -1,0 +1,27 @@
+using Engine.Core;
+
+namespace Game.Scenes;
+
+/// <summary>Every scene of the app, by name and build index. Scenes not built yet show their name.</summary>
+public static class GameSceneRegistry
+{
+    public static SceneRegistry Create()
+    {
+        var r = new SceneRegistry();
+        r.Register(SceneNames.Lobby, 0, s => PlaceholderSceneBuilder.Build(s));
+        r.Register(SceneNames.TwentyNine, 1, s => PlaceholderSceneBuilder.Build(s));
+        var index = 2;
+        foreach (var name in new[]
+                 {
+                     SceneNames.CallBreak, SceneNames.CallBridge, SceneNames.Spades, SceneNames.Hearts,
+                     SceneNames.Hazari, SceneNames.NineCard, SceneNames.VuroTv, SceneNames.TwentyNineMini,
+                     SceneNames.TwentyNinePlus, SceneNames.TwentyNineBlind, SceneNames.TwentyNineDouble,
+                     SceneNames.TwentyNineLuckyRound,
+                 })
+        {
+            r.Register(name, index++, s => PlaceholderSceneBuilder.Build(s));
+        }
+
+        return r;
+    }
+}

@@ -1,0 +1,372 @@
+using Engine.Core;
+using Engine.Storage;
+
+namespace ZOLLAN_KIT;
+
+/// <summary>
+/// One match: the deals one after another, each deal's first seat, the resume offer, the saved-match
+/// record at the save points, a dismissed deal, a forced starter and the match end.
+/// </summary>
+public abstract class GameController : Component
+{
+    public const string SaveFileSuffix = "_sessionData.sav";
+    public const float RedealDelay = 1.0f;
+
+    /// <summary>The deal object (scene reference).</summary>
+    public Game m_Game = null!; // scene reference, set before the scene starts
+
+    /// <summary>Base name of the saved-match file; a game that saves must name its own.</summary>
+    public string m_saveFilename = "";
+
+    public List<Player> players = new();
+
+    /// <summary>The deck's own list.</summary>
+    public List<ICard> cards = new();
+
+    public GameDataController gameDataController = null!; // scene reference, set before the scene starts
+
+    /// <summary>Offer to resume, and save at every hand and trick.</summary>
+    public bool resumeGame;
+
+    public IGameData mGameData = null!; // made by Init before any other call
+
+    public Deck deck = null!; // set by Init
+
+    /// <summary>False for a match that never reads, writes or deletes the file (a watched match).</summary>
+    public bool shouldSaveGameData = true;
+
+    /// <summary>The seat that starts the current deal.</summary>
+    public int gameStarterIndex;
+
+    /// <summary>The saved-match file's path; set by Init.</summary>
+    public string SessionDataLocation = "";
+
+    private SavedMatchCodec? _codec;
+    private bool _resumedFromFile;
+
+    /// <summary>Called by the game manager once the deck is built and the seats exist.</summary>
+    public void Init(List<Player> players, Deck deck)
+    {
+        ArgumentNullException.ThrowIfNull(players);
+        ArgumentNullException.ThrowIfNull(deck);
+        if (shouldSaveGameData && string.IsNullOrWhiteSpace(m_saveFilename))
+        {
+            // Every game would otherwise share one file and resume another game's match.
+            const string message = "A match that saves needs its own m_saveFilename.";
+            if (EngineRuntime.Current?.Options.Development ?? true)
+            {
+                throw new InvalidOperationException(message);
+            }
+
+            Log.Error(message + " Saving is off for this match.", GameObject);
+            shouldSaveGameData = false;
+        }
+
+        SessionDataLocation = Path.Combine(EngineRuntime.Require().Options.DataFolder, m_saveFilename + SaveFileSuffix);
+        this.deck = deck;
+        this.players = players;
+        cards = deck.cards;
+        gameDataController.gameData = gameDataController.PrepareData();
+        mGameData = gameDataController.gameData;
+        _codec = new SavedMatchCodec(mGameData.GetType(), SavedCardTypes());
+
+        if (shouldSaveGameData && resumeGame && LoadGameData())
+        {
+            Log.Info("RESUME >>>>>");
+            _resumedFromFile = true;
+            PromptPreviousGameDataLoaded(OnResumeAnswered);
+            return;
+        }
+
+        StartMatch();
+    }
+
+    /// <summary>Starts the first deal of the match. Overrides call the base.</summary>
+    public virtual void OnGameControllerInitialized()
+    {
+        if (_resumedFromFile)
+        {
+            _resumedFromFile = false;
+
+            // A match killed while its last deal's board was showing is over: deal no extra deal.
+            if (!Game.HasDealInProgress(mGameData) && mGameData.AllGameData.Count > 0 && !ProceedToNextGame())
+            {
+                FinishMatch();
+                return;
+            }
+        }
+
+        deck.ShuffleCards();
+        StartDeal();
+    }
+
+    /// <summary>Stores the game's own fields at every hand and trick save, after the kit's.</summary>
+    public virtual void SetExtraData()
+    {
+    }
+
+    /// <summary>True when another deal follows; asked once after every deal's board.</summary>
+    public abstract bool ProceedToNextGame();
+
+    /// <summary>The match is over: total, name the winner, show the final board.</summary>
+    public abstract void FinalScoreCalculation();
+
+    /// <summary>A saved match was read: ask the player, then run the callback once (true resumes).</summary>
+    public virtual void PromptPreviousGameDataLoaded(Action<bool> callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        callback(true);
+    }
+
+    /// <summary>A deal was dismissed: run the callback once it is acknowledged.</summary>
+    public virtual void PromptGameDismissal(Action callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        callback();
+    }
+
+    /// <summary>The hand and trick save; the save right after a deal passes no tricks.</summary>
+    public void SetGameStateData(List<RoundData>? previousRoundData, RoundData? currentRoundData)
+    {
+        if (!resumeGame || !shouldSaveGameData)
+        {
+            return;
+        }
+
+        if (previousRoundData != null && currentRoundData != null)
+        {
+            var tricks = previousRoundData.ToList();
+            mGameData.PreviousRoundData.Clear();
+            mGameData.PreviousRoundData.AddRange(tricks);
+            mGameData.NonPlayedCards.Clear();
+            mGameData.AllPlayerCallsInLastGame.Clear();
+            mGameData.CurrentRoundData = currentRoundData;
+            for (var i = 0; i < players.Count; i++)
+            {
+                if (players[i].distributedCards.Count > 0)
+                {
+                    mGameData.NonPlayedCards.Add(i, players[i].distributedCards);
+                }
+
+                if (players[i] is IPlayerCall caller)
+                {
+                    mGameData.AllPlayerCallsInLastGame.Add(i, caller.Call);
+                }
+            }
+
+            SetExtraData();
+        }
+
+        SaveGamedatas();
+    }
+
+    /// <summary>The deal-end save: records the deal and clears the deal's state.</summary>
+    public void SaveGameData(GameData currentGameData)
+    {
+        mGameData.AllGameData.Add(currentGameData);
+        ClearGameStateData();
+        if (shouldSaveGameData)
+        {
+            SaveGamedatas();
+        }
+    }
+
+    public void ClearGameStateData()
+    {
+        mGameData.NonPlayedCards.Clear();
+        mGameData.AllPlayerCallsInLastGame.Clear();
+        mGameData.PreviousRoundData.Clear();
+        mGameData.CurrentRoundData = new RoundData();
+    }
+
+    /// <summary>The deal's board has closed: the next deal or the match end.</summary>
+    public void OnCurrentGameCompleted()
+    {
+        if (ProceedToNextGame())
+        {
+            ReInitializeGame();
+        }
+        else
+        {
+            FinishMatch();
+        }
+    }
+
+    /// <summary>The next deal, one seat further, reshuffled.</summary>
+    public void ReInitializeGame()
+    {
+        gameStarterIndex = SeatIndex.Next(gameStarterIndex, players.Count);
+        deck.ShuffleCards();
+        StartDeal();
+    }
+
+    public void FinishMatch()
+    {
+        FinalScoreCalculation();
+        Log.Info("Match Ended");
+        if (shouldSaveGameData)
+        {
+            RemoveSavedGameData();
+        }
+    }
+
+    /// <summary>A game names the seat before the next deal's first; a negative index changes nothing.</summary>
+    public void OnCurrentGameSkipped(int nextStarterIndex)
+    {
+        if (nextStarterIndex >= 0)
+        {
+            gameStarterIndex = nextStarterIndex;
+        }
+    }
+
+    /// <summary>The deal is dealt again, reshuffled, by the same first seat.</summary>
+    public void onCurrentGameDismissed()
+    {
+        // Not wrapped: the re-deal adds the one back.
+        gameStarterIndex--;
+        ClearGameStateData();
+        if (shouldSaveGameData)
+        {
+            SaveGamedatas();
+        }
+
+        foreach (var seat in players)
+        {
+            seat.cardPool.ResetPool(static () => { });
+        }
+
+        PromptGameDismissal(() => Invoke(ReInitializeGame, RedealDelay));
+    }
+
+    /// <summary>Writes the whole record, atomically; a failed write is logged and play goes on.</summary>
+    public void SaveGamedatas()
+    {
+        try
+        {
+            AtomicFile.WriteAllBytes(SessionDataLocation, Codec.Write(mGameData));
+            Log.Info("Gamedata Saved");
+        }
+        catch (IOException ex)
+        {
+            Log.Error("Could not save the match: " + ex.Message, GameObject);
+        }
+        catch (UnauthorizedAccessException ex)
+        {
+            Log.Error("Could not save the match: " + ex.Message, GameObject);
+        }
+    }
+
+    /// <summary>
+    /// Reads the saved match into <see cref="mGameData"/>. A file that cannot be read, is not this game's
+    /// record or does not fit the table counts as none: it is deleted and the match starts new.
+    /// </summary>
+    public bool LoadGameData()
+    {
+        Log.Info("Trying to read previously saved game data");
+        if (!File.Exists(SessionDataLocation))
+        {
+            Log.Info("No previously saved game data found. It will be a fresh start");
+            return false;
+        }
+
+        string? problem;
+        IGameData? record = null;
+        try
+        {
+            record = Codec.Read(File.ReadAllBytes(SessionDataLocation));
+            problem = SavedMatchValidator.Check(record, players.Count, cards, IsValidSavedCall)
+                ?? (IsValidSavedRecord(record) ? null : "the game's own fields do not fit");
+        }
+        catch (InvalidDataException ex)
+        {
+            problem = ex.Message;
+        }
+        catch (IOException ex)
+        {
+            problem = ex.Message;
+        }
+        catch (UnauthorizedAccessException ex)
+        {
+            problem = ex.Message;
+        }
+
+        if (problem != null || record == null)
+        {
+            Log.Warning($"The saved match could not be used ({problem}); it is deleted and a new match starts", GameObject);
+            DeleteFile();
+            return false;
+        }
+
+        mGameData = record;
+        gameDataController.gameData = record;
+        Log.Info("Previously saved gamedata found and restored");
+        return true;
+    }
+
+    public void RemoveSavedGameData()
+    {
+        Log.Info("Trying to delete saved gamedata");
+        if (File.Exists(SessionDataLocation) && DeleteFile())
+        {
+            Log.Info("Data Deleted");
+        }
+    }
+
+    /// <summary>The card classes the record may hold; by default those of the deck.</summary>
+    protected virtual IEnumerable<Type> SavedCardTypes() => cards.Select(static c => c.GetType()).Distinct();
+
+    /// <summary>A saved bid the game accepts; by default from -1 (not yet bid) to the deck's size.</summary>
+    protected virtual bool IsValidSavedCall(int seat, int call) => call >= -1 && call <= cards.Count;
+
+    /// <summary>Checks the game's own fields of a record read from the file.</summary>
+    protected virtual bool IsValidSavedRecord(IGameData record) => true;
+
+    private SavedMatchCodec Codec => _codec ?? throw new InvalidOperationException("The match controller has not been initialised.");
+
+    private void OnResumeAnswered(bool resume)
+    {
+        if (resume)
+        {
+            Log.Info("Resuming previous game");
+        }
+        else
+        {
+            _resumedFromFile = false;
+            RemoveSavedGameData();
+            gameDataController.gameData = gameDataController.PrepareData();
+            mGameData = gameDataController.gameData;
+        }
+
+        StartMatch();
+    }
+
+    private void StartMatch()
+    {
+        gameStarterIndex = SeatIndex.Wrap(mGameData.AllGameData.Count, players.Count);
+        OnGameControllerInitialized();
+    }
+
+    private void StartDeal()
+    {
+        m_Game.Init(players, cards, gameStarterIndex, mGameData, SetGameStateData, SaveGameData, OnCurrentGameCompleted, onCurrentGameDismissed, OnCurrentGameSkipped);
+    }
+
+    private bool DeleteFile()
+    {
+        try
+        {
+            File.Delete(SessionDataLocation);
+            return true;
+        }
+        catch (IOException ex)
+        {
+            Log.Error("Could not delete the saved match: " + ex.Message, GameObject);
+        }
+        catch (UnauthorizedAccessException ex)
+        {
+            Log.Error("Could not delete the saved match: " + ex.Message, GameObject);
+        }
+
+        return false;
+    }
+}

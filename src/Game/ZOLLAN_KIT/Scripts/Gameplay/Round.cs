@@ -1,0 +1,128 @@
+using Engine.Core;
+
+namespace ZOLLAN_KIT;
+
+/// <summary>One trick: asks each seat in turn from the leader, records what it played, names the winner.</summary>
+public abstract class Round : Component
+{
+    public const float PopDuration = 0.4f;
+    public const float PopDelay = 0.1f;
+
+    private readonly ContinuationQueue _hands = new();
+
+    /// <summary>The trick being played.</summary>
+    public RoundData currentRoundData = new();
+
+    /// <summary>The deal's finished tricks (the deal's own list).</summary>
+    public List<RoundData>? previousRoundsData;
+
+    public List<Player> players = new();
+
+    /// <summary>Runs once when the trick is finished and gathered.</summary>
+    public Action<RoundData>? roundCompleteCallback;
+
+    /// <summary>Runs after every hand but the trick's last.</summary>
+    public Action<List<RoundData>?, RoundData?>? handFinishCallback;
+
+    public int handCount;
+
+    /// <summary>The seat whose turn it is.</summary>
+    public int currentPlayerIndex;
+
+    public void Init(
+        List<RoundData> previousRoundsData,
+        RoundData? currentRoundData,
+        List<Player> players,
+        int roundStarterIndex,
+        int handCount,
+        Action<List<RoundData>?, RoundData?>? handFinishCallBack,
+        Action<RoundData> roundCompleteCallback)
+    {
+        this.previousRoundsData = previousRoundsData;
+        this.currentRoundData = currentRoundData ?? new RoundData();
+        this.players = players;
+        this.handCount = handCount;
+        currentPlayerIndex = roundStarterIndex;
+        handFinishCallback = handFinishCallBack;
+        this.roundCompleteCallback = roundCompleteCallback;
+        OnRoundInitialized();
+    }
+
+    /// <summary>Prepares per-trick state at the end of <see cref="Init"/>.</summary>
+    public virtual void OnRoundInitialized()
+    {
+    }
+
+    /// <summary>Asks the current seat for the next hand of the trick.</summary>
+    public virtual void StartRound() => NextHand(currentPlayerIndex, OnHandComplete);
+
+    /// <summary>Every seat has played: names the winner and gathers the trick.</summary>
+    public virtual void onAllHandCompleted()
+    {
+        currentRoundData.winnerPlayerIndex = GetWinnerPlayerIndex();
+        TakeAwayPlayedCards();
+    }
+
+    /// <summary>The winner's cards pulse, then every seat's played cards fly to the winner's seat.</summary>
+    public virtual void TakeAwayPlayedCards()
+    {
+        var trick = currentRoundData;
+        var done = roundCompleteCallback;
+        var seats = players;
+        var winnerPool = seats[trick.winnerPlayerIndex].cardPool;
+        winnerPool.PopPlayedCard(
+            () =>
+            {
+                var target = winnerPool.getTargetPosition();
+                for (var i = 0; i < seats.Count; i++)
+                {
+                    Action finish = i == seats.Count - 1 ? () => done?.Invoke(trick) : static () => { };
+                    seats[i].cardPool.TakeAwayPlayedCards(target, finish);
+                }
+            },
+            PopDuration,
+            PopDelay);
+    }
+
+    /// <summary>The winning seat of <see cref="currentRoundData"/>.</summary>
+    public abstract int GetWinnerPlayerIndex();
+
+    /// <summary>A new empty trick with no finished-trick list, no completion and no hand done.</summary>
+    public void ResetRound()
+    {
+        currentRoundData = new RoundData();
+        previousRoundsData = null;
+        roundCompleteCallback = null;
+        handCount = 0;
+    }
+
+    /// <summary>Asks seat <paramref name="playerIndex"/> to play; its cards are recorded before <paramref name="onHandComplete"/>.</summary>
+    public void NextHand(int playerIndex, Action onHandComplete)
+    {
+        ArgumentNullException.ThrowIfNull(onHandComplete);
+
+        // A seat that answers at once would otherwise call the next hand from inside this one.
+        _hands.Run(() => players[playerIndex].PlayCards(previousRoundsData ?? new List<RoundData>(), currentRoundData, cards =>
+        {
+            SavePlayedCards(cards);
+            onHandComplete();
+        }));
+    }
+
+    /// <summary>Records the current seat's cards; a second entry for one seat is a broken contract and throws.</summary>
+    public void SavePlayedCards(List<ICard> playedCards) => currentRoundData.playedCards.Add(currentPlayerIndex, playedCards);
+
+    public void OnHandComplete()
+    {
+        handCount++;
+        if (handCount >= players.Count)
+        {
+            onAllHandCompleted();
+            return;
+        }
+
+        currentPlayerIndex = SeatIndex.Next(currentPlayerIndex, players.Count);
+        handFinishCallback?.Invoke(previousRoundsData, currentRoundData);
+        NextHand(currentPlayerIndex, OnHandComplete);
+    }
+}

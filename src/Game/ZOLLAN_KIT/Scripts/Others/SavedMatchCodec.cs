@@ -1,0 +1,135 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace ZOLLAN_KIT;
+
+/// <summary>
+/// The saved-match file's encoding: typed JSON of one game's record class. The record and card classes
+/// are named in code; the file's card tags are only matched against them, never used to find a type.
+/// References are preserved, so a card reached twice is written once and read back as one object.
+/// </summary>
+public sealed class SavedMatchCodec
+{
+    public const int FormatVersion = 1;
+    private const string KindProperty = "kind";
+    private const string VersionProperty = "version";
+    private const string RecordProperty = "record";
+
+    private readonly Type _recordType;
+    private readonly JsonSerializerOptions _options;
+
+    public SavedMatchCodec(Type recordType, IEnumerable<Type> cardTypes)
+    {
+        ArgumentNullException.ThrowIfNull(recordType);
+        ArgumentNullException.ThrowIfNull(cardTypes);
+        if (!typeof(IGameData).IsAssignableFrom(recordType) || recordType.IsAbstract || recordType.IsInterface)
+        {
+            throw new ArgumentException($"{recordType.Name} is not a saved-match record class.", nameof(recordType));
+        }
+
+        var cards = cardTypes.Distinct().ToList();
+        foreach (var t in cards)
+        {
+            if (!typeof(ICard).IsAssignableFrom(t) || t.IsAbstract || t.IsInterface)
+            {
+                throw new ArgumentException($"{t.Name} is not a card class.", nameof(cardTypes));
+            }
+        }
+
+        _recordType = recordType;
+        var resolver = new DefaultJsonTypeInfoResolver();
+        resolver.Modifiers.Add(info =>
+        {
+            if (info.Type != typeof(ICard))
+            {
+                return;
+            }
+
+            info.PolymorphismOptions = new JsonPolymorphismOptions
+            {
+                TypeDiscriminatorPropertyName = "$card",
+                UnknownDerivedTypeHandling = JsonUnknownDerivedTypeHandling.FailSerialization,
+            };
+            foreach (var t in cards)
+            {
+                info.PolymorphismOptions.DerivedTypes.Add(new JsonDerivedType(t, t.Name));
+            }
+        });
+
+        _options = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            ReferenceHandler = ReferenceHandler.Preserve,
+            UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+            NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+            TypeInfoResolver = resolver,
+        };
+    }
+
+    /// <summary>The record class's name, written with the record and checked on read.</summary>
+    public string Kind => _recordType.Name;
+
+    public byte[] Write(IGameData record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        if (!_recordType.IsInstanceOfType(record))
+        {
+            throw new ArgumentException($"The record is a {record.GetType().Name}, not a {Kind}.", nameof(record));
+        }
+
+        using var stream = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(stream))
+        {
+            writer.WriteStartObject();
+            writer.WriteString(KindProperty, Kind);
+            writer.WriteNumber(VersionProperty, FormatVersion);
+            writer.WritePropertyName(RecordProperty);
+            JsonSerializer.Serialize(writer, record, _recordType, _options);
+            writer.WriteEndObject();
+        }
+
+        return stream.ToArray();
+    }
+
+    /// <summary>Reads a record of this class; throws <see cref="InvalidDataException"/> for anything else.</summary>
+    public IGameData Read(byte[] bytes)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        try
+        {
+            using var document = JsonDocument.Parse(bytes);
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                throw new InvalidDataException("not a saved match");
+            }
+
+            var kind = root.TryGetProperty(KindProperty, out var k) && k.ValueKind == JsonValueKind.String ? k.GetString() : null;
+            if (kind != Kind)
+            {
+                throw new InvalidDataException($"a saved match of {kind ?? "no known game"}, not {Kind}");
+            }
+
+            if (!root.TryGetProperty(VersionProperty, out var v) || v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out var version) || version != FormatVersion)
+            {
+                throw new InvalidDataException("an unknown saved-match format");
+            }
+
+            if (!root.TryGetProperty(RecordProperty, out var body) || body.ValueKind != JsonValueKind.Object)
+            {
+                throw new InvalidDataException("no record");
+            }
+
+            return body.Deserialize(_recordType, _options) as IGameData ?? throw new InvalidDataException("an empty record");
+        }
+        catch (JsonException ex)
+        {
+            throw new InvalidDataException(ex.Message, ex);
+        }
+        catch (NotSupportedException ex)
+        {
+            throw new InvalidDataException(ex.Message, ex);
+        }
+    }
+}

@@ -1,0 +1,119 @@
+using System.Text;
+
+namespace Game.Tests.ZollanKit;
+
+using Game.Tests.ZollanKit.Toy;
+using ZOLLAN_KIT;
+
+public class SavedMatchCodecTests
+{
+    private static readonly SavedMatchCodec Codec = new(typeof(ToyGameData), [typeof(ToyCard)]);
+
+    private static ToyCard Card(CardType suit, int value) => new() { CardType = suit, Value = value, points = value * 3 };
+
+    [Fact]
+    public void ARecordReadsBackWithItsOrderSharedCardsAbsentValuesAndOwnFields()
+    {
+        var inHandAndTrick = Card(CardType.SPADE, 14);
+        var inHandAndOwnField = Card(CardType.HEART, 2);
+        var record = new ToyGameData
+        {
+            // Seat 2 first: maps keep the order entries were added in, not key order.
+            NonPlayedCards = new() { [2] = [inHandAndTrick, Card(CardType.CLUB, 0)], [0] = [inHandAndOwnField] },
+            PreviousRoundData =
+            [
+                new RoundData
+                {
+                    playedCards = new() { [3] = [Card(CardType.DIAMOND, 9)], [0] = [Card(CardType.DIAMOND, 11)], [1] = [Card(CardType.DIAMOND, 3)], [2] = [Card(CardType.CLUB, 5)] },
+                    winnerPlayerIndex = 0,
+                },
+            ],
+            CurrentRoundData = new RoundData { playedCards = new() { [1] = [Card(CardType.HEART, 10)], [2] = [inHandAndTrick] } },
+            AllGameData =
+            [
+                new GameData { scoreOfAllPlayers = new() { [0] = 30, [1] = -20 } },
+                new GameData { scoreOfAllPlayers = new() { [1] = 5 }, extraDataOfAllPlayers = new() { [2] = 1.5f, [0] = float.NaN } },
+            ],
+            AllPlayerCallsInLastGame = new() { [0] = 3, [1] = 4 },
+            AllPlayerAvatarIndices = new() { [1] = 7 },
+            AllPlayerAvatarNames = new() { [1] = "Rina" },
+            AllPlayerWinCountInLastGame = new() { [3] = 2, [0] = 1 },
+            lastLead = inHandAndOwnField,
+        };
+
+        var back = Assert.IsType<ToyGameData>(Codec.Read(Codec.Write(record)));
+
+        Assert.Equal([2, 0], back.NonPlayedCards.Keys);
+        Assert.Equal([3, 0, 1, 2], back.PreviousRoundData[0].playedCards.Keys);
+        Assert.Equal([1, 2], back.CurrentRoundData.playedCards.Keys);
+        Assert.Same(back.NonPlayedCards[2][0], back.CurrentRoundData.playedCards[2][0]);
+        Assert.Same(back.NonPlayedCards[0][0], back.lastLead);
+        Assert.NotSame(inHandAndTrick, back.NonPlayedCards[2][0]);
+        var ace = Assert.IsType<ToyCard>(back.NonPlayedCards[2][0]);
+        Assert.Equal((CardType.SPADE, 14, 42), (ace.CardType, ace.Value, ace.points));
+        Assert.Equal((CardType.CLUB, 0), (back.NonPlayedCards[2][1].CardType, back.NonPlayedCards[2][1].Value));
+        Assert.Null(back.AllGameData[0].extraDataOfAllPlayers);
+        Assert.Equal([2, 0], back.AllGameData[1].extraDataOfAllPlayers!.Keys);
+        Assert.True(float.IsNaN(back.AllGameData[1].extraDataOfAllPlayers![0]));
+        Assert.Equal(-20, back.AllGameData[0].scoreOfAllPlayers[1]);
+        Assert.Equal(0, back.PreviousRoundData[0].winnerPlayerIndex);
+        Assert.Equal([3, 0], back.AllPlayerWinCountInLastGame.Keys);
+        Assert.Equal("Rina", back.AllPlayerAvatarNames[1]);
+        Assert.Equal(4, back.AllPlayerCallsInLastGame[1]);
+    }
+
+    [Fact]
+    public void ANullCurrentTrickAndNoOwnCardStayAbsent()
+    {
+        var back = Assert.IsType<ToyGameData>(Codec.Read(Codec.Write(new ToyGameData())));
+
+        Assert.Null(back.lastLead);
+        Assert.Empty(back.NonPlayedCards);
+        Assert.Empty(back.CurrentRoundData.playedCards);
+    }
+
+    public static TheoryData<string, byte[]> Unreadable()
+    {
+        var valid = Codec.Write(new ToyGameData { NonPlayedCards = new() { [0] = [Card(CardType.CLUB, 4)] } });
+        var text = Encoding.UTF8.GetString(valid);
+        return new TheoryData<string, byte[]>
+        {
+            { "empty", [] },
+            { "garbage", [0x00, 0xFF, 0x13, 0x37, 0x80] },
+            { "truncated", valid[..(valid.Length / 2)] },
+            { "json null", Encoding.UTF8.GetBytes("null") },
+            { "another game's record", new SavedMatchCodec(typeof(OtherGameData), [typeof(ToyCard)]).Write(new OtherGameData()) },
+            { "a renamed kind", Encoding.UTF8.GetBytes(text.Replace("\"ToyGameData\"", "\"OtherGameData\"", StringComparison.Ordinal)) },
+            { "a newer format", Encoding.UTF8.GetBytes(text.Replace("\"version\":1", "\"version\":2", StringComparison.Ordinal)) },
+            { "an unknown card class", Encoding.UTF8.GetBytes(text.Replace("\"ToyCard\"", "\"System.IO.FileInfo\"", StringComparison.Ordinal)) },
+            { "a member the class lacks", Encoding.UTF8.GetBytes(text.Replace("\"lastLead\"", "\"lostLead\"", StringComparison.Ordinal)) },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(Unreadable))]
+    public void AnythingButThisGamesRecordIsRefused(string what, byte[] bytes)
+    {
+        var ex = Record.Exception(() => Codec.Read(bytes));
+
+        Assert.True(ex is InvalidDataException, $"{what}: {ex?.GetType().Name ?? "read as a record"}");
+    }
+
+    /// <summary>Another game's record: the same kit fields, a different class.</summary>
+    private sealed class OtherGameData : IGameData
+    {
+        public OrderedDictionary<int, List<ICard>> NonPlayedCards { get; set; } = new();
+
+        public List<RoundData> PreviousRoundData { get; set; } = new();
+
+        public RoundData CurrentRoundData { get; set; } = new();
+
+        public List<GameData> AllGameData { get; set; } = new();
+
+        public OrderedDictionary<int, int> AllPlayerCallsInLastGame { get; set; } = new();
+
+        public OrderedDictionary<int, int> AllPlayerAvatarIndices { get; set; } = new();
+
+        public OrderedDictionary<int, string> AllPlayerAvatarNames { get; set; } = new();
+    }
+}
