@@ -2,6 +2,7 @@ using System.Collections;
 
 using Engine.Core;
 using Engine.Platform.Consent;
+
 using MARVIX.Ads;
 using MARVIX.Core;
 

@@ -3,6 +3,7 @@ using System.Numerics;
 
 using Engine.Core;
 using Engine.Platform.Ads;
+
 using MARVIX.Core;
 
 namespace MARVIX.Ads;

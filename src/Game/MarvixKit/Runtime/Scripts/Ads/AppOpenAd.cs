@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Platform.Ads;
+
 using MARVIX.Core;
 
 namespace MARVIX.Ads;

@@ -1,6 +1,7 @@
 using System.Globalization;
 
 using Engine.Platform.Ads;
+
 using MARVIX.Core;
 
 namespace MARVIX.Ads;

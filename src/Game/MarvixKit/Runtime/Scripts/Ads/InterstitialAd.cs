@@ -1,4 +1,5 @@
 using Engine.Platform.Ads;
+
 using MARVIX.Core;
 
 namespace MARVIX.Ads;
