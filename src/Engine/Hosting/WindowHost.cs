@@ -1,0 +1,198 @@
+using System.Diagnostics;
+using Engine.Core;
+using Engine.Rendering;
+using Raylib_cs;
+using Color = Engine.Core.Color;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// Runs the engine in a resizable window: the 1280x720 canvas scaled and letterboxed into it, the
+/// frame rate capped at <see cref="TimeState.TargetFrameRate"/>. Closing the window quits;
+/// minimising pauses (the frame loop stands still until the window comes back).
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    private readonly RaylibGraphics _graphics;
+    private bool _quitNotified;
+    private bool _disposed;
+
+    public WindowHost(EngineOptions options, string title)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(title);
+        Runtime = new EngineRuntime(options);
+        try
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(Viewport.CanvasWidth, Viewport.CanvasHeight, title);
+            if (!Raylib.IsWindowReady())
+            {
+                throw new InvalidOperationException("Cannot open a window: is there a display?");
+            }
+
+            Raylib.SetWindowMinSize(Viewport.CanvasWidth / 4, Viewport.CanvasHeight / 4);
+            Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (the back button)
+            Raylib.SetTargetFPS(Runtime.Time.TargetFrameRate);
+            Rlgl.DisableBackfaceCulling(); // outlines come in either winding once y is flipped
+            _graphics = new RaylibGraphics(new FontSet(options.AssetsFolder));
+            Renderer = SceneRenderer.Install(Runtime, _graphics, new Viewport(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        }
+        catch
+        {
+            if (Raylib.IsWindowReady())
+            {
+                Raylib.CloseWindow();
+            }
+
+            Runtime.Dispose();
+            throw;
+        }
+    }
+
+    public EngineRuntime Runtime { get; }
+
+    public SceneRenderer Renderer { get; }
+
+    /// <summary>The letterbox bars.</summary>
+    public Color BarColor { get; set; } = new(0.02f, 0.02f, 0.025f);
+
+    /// <summary>Frames drawn so far.</summary>
+    public long FramesDrawn { get; private set; }
+
+    /// <summary>
+    /// Loads the first scene and runs frames until the window closes, the game quits, or
+    /// <paramref name="runSeconds"/> wall seconds pass; then writes the last frame to
+    /// <paramref name="screenshotPath"/> as a PNG when one is given.
+    /// </summary>
+    public void Run(string? startScene = null, float? runSeconds = null, string? screenshotPath = null)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        Runtime.Audio.InitDevice();
+        Runtime.Boot(startScene);
+        var clock = Stopwatch.StartNew();
+        var last = 0.0;
+        var frameRate = Runtime.Time.TargetFrameRate;
+        while (!Raylib.WindowShouldClose())
+        {
+            if (Runtime.Time.TargetFrameRate != frameRate)
+            {
+                frameRate = Runtime.Time.TargetFrameRate;
+                Raylib.SetTargetFPS(frameRate);
+            }
+
+            var minimised = Raylib.IsWindowMinimized();
+            if (minimised != Runtime.Paused)
+            {
+                Runtime.SetPaused(minimised);
+            }
+
+            var now = clock.Elapsed.TotalSeconds;
+            var delta = (float)(now - last);
+            last = now;
+            if (minimised)
+            {
+                // Keep polling the window so that restoring it is seen.
+                Raylib.BeginDrawing();
+                Raylib.EndDrawing();
+            }
+            else
+            {
+                Frame(delta);
+            }
+
+            if (Runtime.QuitRequested || Runtime.FatalErrorSeen || (runSeconds is { } limit && clock.Elapsed.TotalSeconds >= limit))
+            {
+                break;
+            }
+        }
+
+        NotifyQuit();
+        if (screenshotPath != null)
+        {
+            SaveScreenshot(screenshotPath);
+        }
+    }
+
+    /// <summary>Writes the last frame, as the window shows it, to a PNG file; false (and logged) when that fails.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var folder = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            // raylib picks the format from the extension.
+            var png = full.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? full : full + ".tmp.png";
+            var ok = _graphics.SaveScreenshot(png, Renderer.Viewport, Renderer.PostEffect, BarColor, (float)Runtime.Time.UnscaledTimeSinceStart);
+            if (ok && png != full)
+            {
+                File.Move(png, full, overwrite: true);
+            }
+
+            if (ok)
+            {
+                Log.Info($"Screenshot written to {full}");
+            }
+            else
+            {
+                Log.Error($"Cannot write the screenshot to {full}");
+            }
+
+            return ok;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Cannot write the screenshot to {path}: {ex.Message}");
+            return false;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        NotifyQuit();
+        _disposed = true;
+        Renderer.Release();
+        Runtime.Audio.Shutdown();
+        Raylib.CloseWindow();
+        Runtime.Dispose();
+    }
+
+    private void Frame(float delta)
+    {
+        // The viewport first: input maps the pointer through it during the update.
+        Renderer.Viewport.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Runtime.BeginFrame(delta);
+        _graphics.BeginCanvas(Renderer.Viewport, Renderer.ClearColor);
+        Renderer.Draw();
+        _graphics.EndCanvas();
+        Raylib.BeginDrawing();
+        _graphics.Present(Renderer.Viewport, Renderer.PostEffect, BarColor, (float)Runtime.Time.UnscaledTimeSinceStart);
+        Raylib.EndDrawing();
+        Runtime.EndFrame();
+        FramesDrawn++;
+    }
+
+    private void NotifyQuit()
+    {
+        if (_quitNotified)
+        {
+            return;
+        }
+
+        _quitNotified = true;
+        Runtime.NotifyQuit();
+    }
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Tweening;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// A component that draws itself: the renderer calls <see cref="Draw"/> each frame, in hierarchy
+/// order within its canvas layer, with the group alpha already set on the surface. Widgets derive from it.
+/// </summary>
+public abstract class Graphic : Component, IColorable, IFadable
+{
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>The colour's own alpha.</summary>
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color with { A = value };
+    }
+
+    /// <summary>Whether pointer hits land on this graphic.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>The area drawn, in local units: the rect transform's rectangle (empty on a plain transform).</summary>
+    public virtual Rect LocalRect => RectTransform?.Rect ?? default;
+
+    /// <summary>Draws in local space through <see cref="Transform.LocalToWorld"/>.</summary>
+    public virtual void Draw(IGraphics g)
+    {
+    }
+
+    /// <summary>True when a world point falls on this graphic (its rectangle by default).</summary>
+    public virtual bool ContainsWorldPoint(Vector2 world) => LocalRect.Contains(Transform.InverseTransformPoint(world));
+}

@@ -1,0 +1,13 @@
+namespace Engine.Rendering;
+
+/// <summary>What the renderer and the texture cache need beyond drawing: making and freeing textures.</summary>
+internal interface IGraphicsBackend : IGraphics, IDisposable
+{
+    /// <summary>Loads a PNG file; throws when it cannot be read.</summary>
+    Texture LoadTexture(string path);
+
+    /// <summary>Runs <paramref name="draw"/> once into a new texture (local space: origin bottom-left, y up, texture units).</summary>
+    Texture RenderTexture(string name, int width, int height, float pixelsPerUnit, Action<IGraphics> draw);
+
+    void Release(Texture texture);
+}

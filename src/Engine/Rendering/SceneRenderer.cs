@@ -1,0 +1,119 @@
+using Engine.Core;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// Draws the loaded scenes. After the frame's late updates it rebuilds the <see cref="DrawList"/>
+/// (headless too, so pointer hit tests see the same order); the window host then draws it.
+/// Reach it with <see cref="Current"/> or <see cref="For"/>.
+/// </summary>
+public sealed class SceneRenderer : IFrameSystem
+{
+    private readonly EngineRuntime _runtime;
+    private readonly IGraphicsBackend _backend;
+
+    internal SceneRenderer(EngineRuntime runtime, IGraphicsBackend backend, Viewport viewport)
+    {
+        _runtime = runtime;
+        _backend = backend;
+        Viewport = viewport;
+        Textures = new TextureCache(backend, runtime.Options.AssetsFolder);
+    }
+
+    /// <summary>The running engine's renderer.</summary>
+    public static SceneRenderer Current => For(EngineRuntime.Require());
+
+    /// <summary>The drawing surface (headless: draws nothing, measures text for real).</summary>
+    public IGraphics Graphics => _backend;
+
+    public FontSet Fonts => _backend.Fonts;
+
+    /// <summary>Window pixels to world units and back.</summary>
+    public Viewport Viewport { get; }
+
+    public TextureCache Textures { get; }
+
+    public PostEffect PostEffect { get; } = new();
+
+    /// <summary>What the canvas shows where nothing is drawn.</summary>
+    public Color ClearColor { get; set; } = new(0.11f, 0.12f, 0.14f);
+
+    public DrawList DrawList { get; } = new();
+
+    public FramePhase Phase => FramePhase.AfterLateUpdate;
+
+    public int Order => int.MaxValue;
+
+    /// <summary>The renderer of a runtime; a headless one is made on first use when no window host made one.</summary>
+    public static SceneRenderer For(EngineRuntime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        return runtime.GetSystem<SceneRenderer>() ?? Install(runtime, new NullGraphics(new FontSet(runtime.Options.AssetsFolder)), new Viewport());
+    }
+
+    internal static SceneRenderer Install(EngineRuntime runtime, IGraphicsBackend backend, Viewport viewport)
+    {
+        var renderer = new SceneRenderer(runtime, backend, viewport);
+        runtime.AddSystem(renderer);
+        return renderer;
+    }
+
+    public void Tick(EngineRuntime runtime) => DrawList.Rebuild(_runtime.Scenes);
+
+    /// <summary>Draws the draw list onto the surface; a graphic that throws is logged and skipped.</summary>
+    internal void Draw()
+    {
+        var g = _backend;
+        var clipped = false;
+        var clip = default(Rect);
+        var entries = DrawList.Entries;
+        for (var i = 0; i < entries.Length; i++)
+        {
+            ref readonly var e = ref entries[i];
+            if (e.Alpha <= 0f)
+            {
+                continue;
+            }
+
+            if (e.Clipped != clipped || (clipped && e.ClipRect != clip))
+            {
+                if (clipped)
+                {
+                    g.PopClip();
+                }
+
+                clipped = e.Clipped;
+                clip = e.ClipRect;
+                if (clipped)
+                {
+                    g.PushClip(clip, System.Numerics.Matrix3x2.Identity);
+                }
+            }
+
+            g.Alpha = e.Alpha;
+            try
+            {
+                e.Graphic.Draw(g);
+            }
+            catch (Exception ex)
+            {
+                _runtime.CaughtExceptions++;
+                _runtime.Logger.Exception(ex, e.Graphic.GameObject);
+            }
+        }
+
+        if (clipped)
+        {
+            g.PopClip();
+        }
+
+        g.Alpha = 1f;
+    }
+
+    /// <summary>Frees every texture and font atlas.</summary>
+    internal void Release()
+    {
+        Textures.Clear();
+        _backend.Dispose();
+    }
+}

@@ -1,0 +1,46 @@
+using Engine.Core;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// An image on the GPU (or, headless, just its size). <see cref="Width"/> and <see cref="Height"/>
+/// are the layout size in canvas units; a texture drawn in code may hold more pixels than that so
+/// that it stays sharp on a large window.
+/// </summary>
+public sealed class Texture
+{
+    internal Texture(string name, int width, int height, int pixelWidth, int pixelHeight)
+    {
+        Name = name;
+        Width = width;
+        Height = height;
+        PixelWidth = pixelWidth;
+        PixelHeight = pixelHeight;
+    }
+
+    public string Name { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public int PixelWidth { get; }
+
+    public int PixelHeight { get; }
+
+    /// <summary>The whole image as a source rectangle (texture units, top-left origin, y down).</summary>
+    public Rect Bounds => new(0, 0, Width, Height);
+
+    /// <summary>False once released.</summary>
+    public bool IsValid { get; internal set; } = true;
+
+    internal Raylib_cs.Texture2D Native { get; set; }
+
+    /// <summary>Render textures hold their rows bottom-up.</summary>
+    internal bool FlipY { get; init; }
+
+    /// <summary>The render target a texture drawn in code lives in (freed with it).</summary>
+    internal Raylib_cs.RenderTexture2D? Target { get; init; }
+
+    public override string ToString() => $"{Name} ({Width}x{Height})";
+}
