@@ -8,8 +8,7 @@ const string appName = "CardGames";
 var options = AppOptions.Parse(args, out var error);
 if (options == null)
 {
-    Console.Error.WriteLine($"CardGames: {error}");
-    Console.Error.WriteLine(AppOptions.Usage);
+    Console.Error.WriteLine($"CardGames: {error} (see --help)");
     return 2;
 }
 
@@ -55,9 +54,9 @@ try
         return host.Run(options.Scene, options.RunSeconds);
     }
 
-    // The window host joins here once drawing lands.
-    Console.Error.WriteLine("CardGames: only --headless runs in this build");
-    return 2;
+    using var window = new WindowHost(engineOptions, "Card Games");
+    window.Run(options.Scene, options.RunSeconds, options.Screenshot);
+    return window.Runtime.FatalErrorSeen ? 1 : 0;
 }
 catch (Exception ex)
 {

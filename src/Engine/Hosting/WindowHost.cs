@@ -69,6 +69,7 @@ public sealed class WindowHost : IDisposable
     public void Run(string? startScene = null, float? runSeconds = null, string? screenshotPath = null)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        Runtime.Audio.InitDevice();
         Runtime.Boot(startScene);
         var clock = Stopwatch.StartNew();
         var last = 0.0;
@@ -164,6 +165,7 @@ public sealed class WindowHost : IDisposable
         NotifyQuit();
         _disposed = true;
         Renderer.Release();
+        Runtime.Audio.Shutdown();
         Raylib.CloseWindow();
         Runtime.Dispose();
     }
