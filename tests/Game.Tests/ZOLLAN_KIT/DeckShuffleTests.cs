@@ -4,6 +4,7 @@ using Engine.Hosting;
 namespace Game.Tests.ZollanKit;
 
 using Game.Tests.ZollanKit.Toy;
+
 using ZOLLAN_KIT;
 
 public class DeckShuffleTests

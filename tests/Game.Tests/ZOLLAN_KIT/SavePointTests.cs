@@ -1,6 +1,7 @@
 namespace Game.Tests.ZollanKit;
 
 using Game.Tests.ZollanKit.Toy;
+
 using ZOLLAN_KIT;
 
 public class SavePointTests

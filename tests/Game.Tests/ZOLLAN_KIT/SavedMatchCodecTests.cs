@@ -3,6 +3,7 @@ using System.Text;
 namespace Game.Tests.ZollanKit;
 
 using Game.Tests.ZollanKit.Toy;
+
 using ZOLLAN_KIT;
 
 public class SavedMatchCodecTests

@@ -25,7 +25,12 @@ public sealed class SAFManager : Component
         GameObject.DontDestroyOnLoad(GameObject);
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Forget();
+
+    // A host that stops without destroying its objects must not leave a stale instance behind.
+    protected override void OnApplicationQuit() => Forget();
+
+    private void Forget()
     {
         if (instance == this)
         {

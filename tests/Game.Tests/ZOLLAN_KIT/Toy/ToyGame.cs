@@ -26,7 +26,11 @@ public sealed class ToyGame : Game
             return;
         }
 
-        if (table.Options.Instant)
+        if (table.Options.SkipDeals.Contains(currentGameIndex))
+        {
+            SkipGame();
+        }
+        else if (table.Options.Instant)
         {
             StartGame();
         }
@@ -35,6 +39,8 @@ public sealed class ToyGame : Game
             Invoke(StartGame, ShowTime);
         }
     }
+
+    public override bool CheckGameValidity() => !table.Options.InvalidDeals.Contains(currentGameIndex);
 
     public override void DistributeCards()
     {

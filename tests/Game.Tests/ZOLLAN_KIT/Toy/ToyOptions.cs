@@ -26,6 +26,12 @@ public sealed class ToyOptions
     /// <summary>Deal indices that the game dismisses once, right after dealing.</summary>
     public HashSet<int> DismissDeals { get; init; } = new();
 
+    /// <summary>Deal indices that the game skips at once instead of playing them.</summary>
+    public HashSet<int> SkipDeals { get; init; } = new();
+
+    /// <summary>Deal indices that the game finds invalid at their end.</summary>
+    public HashSet<int> InvalidDeals { get; init; } = new();
+
     /// <summary>Deal index to the starter the game forces at that deal's board.</summary>
     public Dictionary<int, int> ForcedStarters { get; init; } = new();
 

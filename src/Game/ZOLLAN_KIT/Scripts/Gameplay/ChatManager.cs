@@ -1,4 +1,5 @@
 using Engine.Core;
+
 using ZOLLAN_KIT;
 
 /// <summary>
@@ -89,13 +90,10 @@ public sealed class ChatManager : Component
 
     protected override void Awake() => instance = this;
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroy() => Forget();
+
+    // A host that stops without destroying its objects must not leave a stale instance behind.
+    protected override void OnApplicationQuit() => Forget();
 
     private Player? Seat(int index) => players != null && index >= 0 && index < players.Count ? players[index] : null;
 
@@ -138,4 +136,12 @@ public sealed class ChatManager : Component
     }
 
     private void EndExchange() => emojiSequenceRunning = false;
+
+    private void Forget()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
 }

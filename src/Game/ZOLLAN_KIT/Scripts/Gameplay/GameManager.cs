@@ -1,5 +1,7 @@
 using System.Collections;
+
 using Engine.Core;
+
 using StandaloneFeatrues;
 
 namespace ZOLLAN_KIT;
@@ -68,13 +70,10 @@ public sealed class GameManager : Component
 
     protected override void Start() => StartCoroutine(StartSequence());
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroy() => Forget();
+
+    // A host that stops without destroying its objects must not leave a stale instance behind.
+    protected override void OnApplicationQuit() => Forget();
 
     private IEnumerator StartSequence()
     {
@@ -83,5 +82,13 @@ public sealed class GameManager : Component
         m_Deck.Init();
         m_PlayerPool.InitAllPlayers();
         m_GameController.Init(m_PlayerPool.GetPlayers(), m_Deck);
+    }
+
+    private void Forget()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
     }
 }
