@@ -33,7 +33,7 @@ public sealed class EngineRuntime : IDisposable
             Logger.Capture = new List<LogEntry>();
         }
 
-        Time = new TimeState();
+        Time = new TimeState(options.Headless ? DateTime.UtcNow : null);
         Random = new RandomSource(options.Seed);
         Scheduler = new Scheduler(this);
         Scenes = new SceneCollection(this, options.Scenes);
@@ -75,6 +75,9 @@ public sealed class EngineRuntime : IDisposable
     public bool QuitRequested { get; private set; }
 
     public bool Paused { get; private set; }
+
+    /// <summary>Raised after the components heard of a pause (true) or a resume (false).</summary>
+    public event Action<bool>? PauseChanged;
 
     public static EngineRuntime Require() => Current ?? throw new InvalidOperationException("No engine runtime is running.");
 
@@ -186,6 +189,7 @@ public sealed class EngineRuntime : IDisposable
 
         Paused = paused;
         ForEachLiveComponent(c => c.OnApplicationPause(paused));
+        PauseChanged?.Invoke(paused);
         if (paused)
         {
             Prefs.Save();

@@ -13,6 +13,11 @@ public static class Time
 
     public static float UnscaledTimeSinceStart => (float)State.UnscaledTimeSinceStart;
 
+    /// <summary>Local wall-clock time; virtual (it follows the frames) in the headless host.</summary>
+    public static DateTime Now => State.Now;
+
+    public static DateTime UtcNow => State.UtcNow;
+
     public static long FrameCount => State.FrameCount;
 
     public static float TimeScale

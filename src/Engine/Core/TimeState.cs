@@ -3,7 +3,17 @@ namespace Engine.Core;
 /// <summary>The frame clock.</summary>
 public sealed class TimeState
 {
+    private readonly DateTime? _virtualStartUtc;
     private float _timeScale = 1f;
+
+    /// <summary>With a start date the wall clock is virtual: that date plus the unscaled seconds run.</summary>
+    public TimeState(DateTime? virtualStartUtc = null) => _virtualStartUtc = virtualStartUtc?.ToUniversalTime();
+
+    /// <summary>The wall clock in UTC: the machine's, or the virtual one of a headless run.</summary>
+    public DateTime UtcNow => _virtualStartUtc is { } start ? start.AddSeconds(UnscaledTimeSinceStart) : DateTime.UtcNow;
+
+    /// <summary>The wall clock in local time.</summary>
+    public DateTime Now => UtcNow.ToLocalTime();
 
     /// <summary>Scaled seconds of the current frame.</summary>
     public float DeltaTime { get; private set; }

@@ -38,11 +38,9 @@ public sealed class FontSet
             return font;
         }
 
-        byte[]? data = null;
         try
         {
-            data = File.ReadAllBytes(path);
-            font = new Font(Path.GetFileNameWithoutExtension(path), style, data);
+            font = new Font(Path.GetFileNameWithoutExtension(path), style, File.ReadAllBytes(path));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentOutOfRangeException)
         {

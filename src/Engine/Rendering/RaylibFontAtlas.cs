@@ -46,45 +46,94 @@ internal sealed unsafe class RaylibFontAtlas : IDisposable
                 throw new InvalidOperationException($"Cannot rasterise font '{font.Name}'.");
             }
 
-            Rectangle* recs = null;
-            var image = Raylib.GenImageFontAtlas(info, &recs, count, pixelHeight, Padding, 0);
-
-            // Premultiply: every surface blends premultiplied, and the atlas comes as white plus coverage.
-            if (image.Format == PixelFormat.UncompressedGrayAlpha)
+            try
             {
-                var p = (byte*)image.Data;
-                var n = image.Width * image.Height;
-                for (var i = 0; i < n; i++)
-                {
-                    p[2 * i] = p[(2 * i) + 1];
-                }
+                texture = Pack(font, info, count, baseline, glyphs);
             }
-
-            texture = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            Raylib.UnloadImage(image);
-            for (var i = 0; i < count; i++)
+            finally
             {
-                var r = recs[i];
-                var g = info[i];
-                var blank = r.Width <= 0 || r.Height <= 0 || font.Codepoints[i] == ' ' || font.Codepoints[i] == 0xA0;
-                glyphs[i] = new Glyph(
-                    r.X - Padding,
-                    r.Y - Padding,
-                    blank ? 0 : r.Width + (2 * Padding),
-                    blank ? 0 : r.Height + (2 * Padding),
-                    g.OffsetX - Padding,
-                    baseline - g.OffsetY + Padding);
+                Raylib.UnloadFontData(info, count);
             }
-
-            Raylib.UnloadFontData(info, count);
-            Raylib.MemFree(recs);
         }
 
         return new RaylibFontAtlas(texture, scale * font.UnitsPerEm, glyphs);
     }
 
     public void Dispose() => Raylib.UnloadTexture(Texture);
+
+    /// <summary>
+    /// Packs the glyph bitmaps in shelves (tallest first) into one tight gray-alpha texture,
+    /// premultiplied (coverage in both channels) since every surface blends premultiplied.
+    /// </summary>
+    private static Texture2D Pack(Font font, GlyphInfo* info, int count, int baseline, Glyph[] glyphs)
+    {
+        var order = new int[count];
+        var area = 0L;
+        for (var i = 0; i < count; i++)
+        {
+            order[i] = i;
+            area += (long)(info[i].Image.Width + (2 * Padding)) * (info[i].Image.Height + (2 * Padding));
+        }
+
+        Array.Sort(order, (a, b) => info[b].Image.Height.CompareTo(info[a].Image.Height));
+        var width = Math.Clamp(((int)Math.Sqrt(area * 1.15) + 63) / 64 * 64, 64, 4096);
+        var places = new (int X, int Y)[count];
+        int x = 0, y = 0, shelf = 0;
+        foreach (var i in order)
+        {
+            var w = info[i].Image.Width + (2 * Padding);
+            var h = info[i].Image.Height + (2 * Padding);
+            if (x + w > width)
+            {
+                x = 0;
+                y += shelf;
+                shelf = 0;
+            }
+
+            places[i] = (x, y);
+            x += w;
+            shelf = Math.Max(shelf, h);
+        }
+
+        var height = Math.Max(4, (y + shelf + 3) / 4 * 4);
+        var pixels = new byte[width * height * 2];
+        for (var i = 0; i < count; i++)
+        {
+            var image = info[i].Image;
+            var blank = image.Width <= 0 || image.Height <= 0 || font.Codepoints[i] == ' ' || font.Codepoints[i] == 0xA0;
+            var (px, py) = places[i];
+            if (!blank && image.Data != null)
+            {
+                var src = (byte*)image.Data;
+                for (var row = 0; row < image.Height; row++)
+                {
+                    var to = (((py + Padding + row) * width) + px + Padding) * 2;
+                    for (var col = 0; col < image.Width; col++)
+                    {
+                        var v = src[(row * image.Width) + col];
+                        pixels[to + (2 * col)] = v;
+                        pixels[to + (2 * col) + 1] = v;
+                    }
+                }
+            }
+
+            glyphs[i] = new Glyph(
+                px,
+                py,
+                blank ? 0 : image.Width + (2 * Padding),
+                blank ? 0 : image.Height + (2 * Padding),
+                info[i].OffsetX - Padding,
+                baseline - info[i].OffsetY + Padding);
+        }
+
+        fixed (byte* p = pixels)
+        {
+            var atlas = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            var texture = Raylib.LoadTextureFromImage(atlas);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return texture;
+        }
+    }
 
     /// <summary>A glyph's rectangle in the atlas (padding included) and its offset from the pen: right, and up from the baseline.</summary>
     public readonly record struct Glyph(float X, float Y, float Width, float Height, float Left, float Top);

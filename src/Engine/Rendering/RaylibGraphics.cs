@@ -53,6 +53,7 @@ internal sealed unsafe class RaylibGraphics : IGraphicsBackend
     private bool _inCanvas;
     private long _frame;
     private Shader _post;
+    private bool _hasPost;
     private int _postVersion = -1;
 
     public RaylibGraphics(FontSet fonts)
@@ -376,6 +377,7 @@ internal sealed unsafe class RaylibGraphics : IGraphicsBackend
 
             _canvas = Raylib.LoadRenderTexture(viewport.PixelWidth, viewport.PixelHeight);
             Raylib.SetTextureFilter(_canvas.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(_canvas.Texture, TextureWrap.Clamp); // a shaken frame smears its edge rather than wrapping
             _hasCanvas = true;
         }
 
@@ -411,6 +413,16 @@ internal sealed unsafe class RaylibGraphics : IGraphicsBackend
         }
 
         UpdatePostShader(post);
+        var w = _canvas.Texture.Width;
+        var h = _canvas.Texture.Height;
+        var source = new Rectangle(0, 0, w, -h);
+        var destination = new Rectangle(viewport.OffsetX, viewport.OffsetY, w, h);
+        if (!_hasPost)
+        {
+            Raylib.DrawTexturePro(_canvas.Texture, source, destination, Vector2.Zero, 0f, RlColor.White);
+            return;
+        }
+
         foreach (var (name, value) in post.Floats)
         {
             var loc = PostLocation(name);
@@ -432,16 +444,8 @@ internal sealed unsafe class RaylibGraphics : IGraphicsBackend
             Raylib.SetShaderValue(_post, timeLoc, time, ShaderUniformDataType.Float);
         }
 
-        var w = _canvas.Texture.Width;
-        var h = _canvas.Texture.Height;
         Raylib.BeginShaderMode(_post);
-        Raylib.DrawTexturePro(
-            _canvas.Texture,
-            new Rectangle(0, 0, w, -h),
-            new Rectangle(viewport.OffsetX, viewport.OffsetY, w, h),
-            Vector2.Zero,
-            0f,
-            RlColor.White);
+        Raylib.DrawTexturePro(_canvas.Texture, source, destination, Vector2.Zero, 0f, RlColor.White);
         Raylib.EndShaderMode();
     }
 
@@ -573,11 +577,8 @@ internal sealed unsafe class RaylibGraphics : IGraphicsBackend
             _hasCanvas = false;
         }
 
-        if (_postVersion >= 0)
-        {
-            Raylib.UnloadShader(_post);
-            _postVersion = -1;
-        }
+        UnloadPostShader();
+        _postVersion = -1;
     }
 
     // ----- internals -----
@@ -661,28 +662,46 @@ internal sealed unsafe class RaylibGraphics : IGraphicsBackend
             return;
         }
 
-        var shader = Raylib.LoadShaderFromMemory(PostVertexShader, post.FragmentShader);
-        var failed = shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault();
-        if (failed && _postVersion >= 0)
+        _postVersion = post.ShaderVersion;
+        if (TryLoadPostShader(post.FragmentShader, out var shader))
+        {
+            UnloadPostShader();
+            _post = shader;
+            _hasPost = true;
+            return;
+        }
+
+        if (_hasPost)
         {
             Log.Error("The post-pass shader did not compile; keeping the previous one.");
+            return;
         }
-        else
+
+        Log.Error("The post-pass shader did not compile; passing the frame through.");
+        if (TryLoadPostShader(PostEffect.PassThroughShader, out shader))
         {
-            if (failed)
-            {
-                Log.Error("The post-pass shader did not compile; drawing without it.");
-            }
-            else if (_postVersion >= 0)
-            {
-                Raylib.UnloadShader(_post);
-            }
-
             _post = shader;
-            _postLocations.Clear();
+            _hasPost = true;
+        }
+    }
+
+    private static bool TryLoadPostShader(string fragment, out Shader shader)
+    {
+        shader = Raylib.LoadShaderFromMemory(PostVertexShader, fragment);
+
+        // A failed compile yields id 0 (and no locations) or raylib's default shader.
+        return shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault() && shader.Locs != null;
+    }
+
+    private void UnloadPostShader()
+    {
+        if (_hasPost)
+        {
+            Raylib.UnloadShader(_post);
+            _hasPost = false;
         }
 
-        _postVersion = post.ShaderVersion;
+        _postLocations.Clear();
     }
 
     private int PostLocation(string name)

@@ -44,11 +44,21 @@ public sealed class SceneRenderer : IFrameSystem
 
     public int Order => int.MaxValue;
 
-    /// <summary>The renderer of a runtime; a headless one is made on first use when no window host made one.</summary>
+    /// <summary>
+    /// The renderer of a runtime. When no window host made one, a headless one is made on first
+    /// use, its draw list built at once from the scenes as they stand.
+    /// </summary>
     public static SceneRenderer For(EngineRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        return runtime.GetSystem<SceneRenderer>() ?? Install(runtime, new NullGraphics(new FontSet(runtime.Options.AssetsFolder)), new Viewport());
+        if (runtime.GetSystem<SceneRenderer>() is { } renderer)
+        {
+            return renderer;
+        }
+
+        renderer = Install(runtime, new NullGraphics(new FontSet(runtime.Options.AssetsFolder)), new Viewport());
+        renderer.DrawList.Rebuild(runtime.Scenes);
+        return renderer;
     }
 
     internal static SceneRenderer Install(EngineRuntime runtime, IGraphicsBackend backend, Viewport viewport)

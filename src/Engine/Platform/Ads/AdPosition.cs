@@ -1,0 +1,9 @@
+namespace Engine.Platform.Ads;
+
+/// <summary>Where a banner sits on the screen.</summary>
+public enum AdPosition
+{
+    Top,
+    Bottom,
+    Center,
+}

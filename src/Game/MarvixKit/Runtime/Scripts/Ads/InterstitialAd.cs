@@ -1,0 +1,63 @@
+using Engine.Platform.Ads;
+
+using MARVIX.Core;
+
+namespace MARVIX.Ads;
+
+/// <summary>The interstitial: one held at a time; closing the shown one requests the next.</summary>
+public static class InterstitialAd
+{
+    private static readonly PerRun<State> Run = new(() => new State());
+
+    public static AdFloors ADUnitIds => Run.Value.ADUnitIds ??= AdsSettings.LoadUnitIds(static ids => ids.interstitialAd);
+
+    public static FullScreenAd? HeldAd => Run.Value.Slot.Ad;
+
+    public static void LoadAd()
+    {
+        if (Run.Value.Slot.Ad != null)
+        {
+            DestroyAd();
+        }
+
+        RequestAd();
+    }
+
+    public static void RequestAd()
+    {
+        AdsDebug.Line("Loading the interstitial ad.", LogSeverity.Low);
+        Run.Value.Slot.Request();
+    }
+
+    /// <summary>Shows the held interstitial; never requests one.</summary>
+    public static void ShowAd()
+    {
+        if (IsADLoaded())
+        {
+            AdsDebug.Line("Showing interstitial ad.");
+            Run.Value.Slot.Ad!.Show(); // IsADLoaded tested it
+        }
+        else
+        {
+            AdsDebug.Line("Interstitial ad is not ready yet.");
+        }
+    }
+
+    public static bool IsADLoaded() => Run.Value.Slot.CanShow;
+
+    public static void DestroyAd() => Run.Value.Slot.Destroy();
+
+    private sealed class State
+    {
+        public State() => Slot = new FullScreenAdSlot(
+            AdFormat.Interstitial,
+            new SlotNames("interstitial", "Interstitial"),
+            static () => InterstitialAd.ADUnitIds,
+            LoadAd,
+            static ad => FullScreenAdEvents.Attach(ad, "Interstitial ad", onClosed: LoadAd));
+
+        public AdFloors? ADUnitIds;
+
+        public FullScreenAdSlot Slot { get; }
+    }
+}
