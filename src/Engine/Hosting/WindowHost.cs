@@ -1,7 +1,10 @@
 using System.Diagnostics;
+
 using Engine.Core;
 using Engine.Rendering;
+
 using Raylib_cs;
+
 using Color = Engine.Core.Color;
 
 namespace Engine.Hosting;
