@@ -28,6 +28,7 @@ public sealed class LocalAdNetwork : IFrameSystem
     {
         _runtime = runtime;
         Settings = LocalAdNetworkSettings.Load(runtime.Options.DataFolder);
+        Presenter = runtime.Options.Headless ? null : new AdOverlay();
         runtime.PauseChanged += paused => Post(() => AppStateChanged?.Invoke(paused ? AppState.Background : AppState.Foreground));
     }
 
@@ -53,7 +54,7 @@ public sealed class LocalAdNetwork : IFrameSystem
 
     public LocalAdNetworkSettings Settings { get; set; }
 
-    /// <summary>Draws the ads; none in the headless host.</summary>
+    /// <summary>Draws the ads: the <see cref="AdOverlay"/> in a window, none in the headless host.</summary>
     public IAdPresenter? Presenter { get; set; }
 
     /// <summary>Test hook: a load of this format and unit id fails when it answers true.</summary>

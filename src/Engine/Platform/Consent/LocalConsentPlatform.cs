@@ -21,6 +21,7 @@ public sealed class LocalConsentPlatform : IFrameSystem
     {
         _runtime = runtime;
         Settings = LocalConsentSettings.Load(runtime.Options.DataFolder);
+        Presenter = runtime.Options.Headless ? null : new ConsentFormOverlay();
         Status = Stored == ConsentStatus.Obtained ? ConsentStatus.Obtained : ConsentStatus.Unknown;
     }
 
@@ -54,6 +55,9 @@ public sealed class LocalConsentPlatform : IFrameSystem
 
     /// <summary>The form on the screen, waiting for its answer.</summary>
     public ConsentFormSession? ShowingForm { get; private set; }
+
+    /// <summary>True while the form covers the screen and the game must not take input.</summary>
+    public bool BlocksInput => ShowingForm != null;
 
     public FramePhase Phase => FramePhase.BeforeUpdate;
 
