@@ -39,6 +39,10 @@ public class PlayerPicturesTests
         Assert.Same(record.DefaultAvater, record.AvaterLoader!.m_defaultAvater);
         Assert.Equal(record.LocalAvaters, PlayerPictures.LocalAvaters());
         Assert.Equal(cached, SceneRenderer.Current.Textures.Count);
+
+        // With no avatar address the loader settles on the default picture.
+        host.Step(2);
+        Assert.Same(record.DefaultAvater, record.AvaterLoader.AvaterSprite);
     }
 
     [Theory]

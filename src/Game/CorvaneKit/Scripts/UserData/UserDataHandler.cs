@@ -94,7 +94,8 @@ public sealed class UserDataHandler : Component
     /// <summary>The Twenty-Nine variant being played; set before a Twenty-Nine table loads.</summary>
     public GameType CurrentGameType { get; set; } = GameType.Hazari;
 
-    public bool IsReadyToReturnData { get; set; }
+    /// <summary>Lets the avatar loader run; on unless the scene holds it back.</summary>
+    public bool IsReadyToReturnData { get; set; } = true;
 
     public void AddCoin(int v) => SetCoin((long)Coin + v);
 
