@@ -36,21 +36,7 @@ public sealed class LocalAdNetwork : IFrameSystem
     public event Action<AppState>? AppStateChanged;
 
     /// <summary>The network of the running engine, made on first use.</summary>
-    public static LocalAdNetwork Current
-    {
-        get
-        {
-            var runtime = EngineRuntime.Require();
-            var network = runtime.GetSystem<LocalAdNetwork>();
-            if (network == null)
-            {
-                network = new LocalAdNetwork(runtime);
-                runtime.AddSystem(network);
-            }
-
-            return network;
-        }
-    }
+    public static LocalAdNetwork Current => StandIns.Current(static runtime => new LocalAdNetwork(runtime));
 
     public LocalAdNetworkSettings Settings { get; set; }
 

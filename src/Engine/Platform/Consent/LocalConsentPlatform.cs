@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Platform.Ads;
 
 namespace Engine.Platform.Consent;
 
@@ -25,21 +26,7 @@ public sealed class LocalConsentPlatform : IFrameSystem
         Status = Stored == ConsentStatus.Obtained ? ConsentStatus.Obtained : ConsentStatus.Unknown;
     }
 
-    public static LocalConsentPlatform Current
-    {
-        get
-        {
-            var runtime = EngineRuntime.Require();
-            var platform = runtime.GetSystem<LocalConsentPlatform>();
-            if (platform == null)
-            {
-                platform = new LocalConsentPlatform(runtime);
-                runtime.AddSystem(platform);
-            }
-
-            return platform;
-        }
-    }
+    public static LocalConsentPlatform Current => StandIns.Current(static runtime => new LocalConsentPlatform(runtime));
 
     public LocalConsentSettings Settings { get; set; }
 
