@@ -1,8 +1,11 @@
 using System.Diagnostics;
+
 using Engine.Core;
 using Engine.Input;
 using Engine.Rendering;
+
 using Raylib_cs;
+
 using Color = Engine.Core.Color;
 
 namespace Engine.Hosting;

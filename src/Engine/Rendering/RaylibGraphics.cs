@@ -1,6 +1,9 @@
 using System.Numerics;
+
 using Engine.Core;
+
 using Raylib_cs;
+
 using Color = Engine.Core.Color;
 using RlColor = Raylib_cs.Color;
 
