@@ -34,6 +34,13 @@ public interface IGraphics
 
     void StrokeCircle(Vector2 center, float radius, float thickness, Color color, in Matrix3x2 transform);
 
+    /// <summary>
+    /// A ring sector between two radii (a pie when the inner radius is 0): from
+    /// <paramref name="startDegrees"/> (0 along +x, counter-clockwise) over <paramref name="sweepDegrees"/>
+    /// (negative: clockwise). Radial fills and turn rings.
+    /// </summary>
+    void FillArc(Vector2 center, float innerRadius, float outerRadius, float startDegrees, float sweepDegrees, Color color, in Matrix3x2 transform);
+
     void DrawLine(Vector2 from, Vector2 to, float thickness, Color color, in Matrix3x2 transform);
 
     /// <summary>

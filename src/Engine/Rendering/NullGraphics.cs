@@ -45,6 +45,10 @@ internal class NullGraphics : IGraphicsBackend
     {
     }
 
+    public void FillArc(Vector2 center, float innerRadius, float outerRadius, float startDegrees, float sweepDegrees, Color color, in Matrix3x2 transform)
+    {
+    }
+
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color, in Matrix3x2 transform)
     {
     }

@@ -39,6 +39,9 @@ internal sealed class RecordingGraphics : IGraphics
     public void StrokeCircle(Vector2 center, float radius, float thickness, Color color, in Matrix3x2 transform) =>
         Add("stroke-circle", center, transform, radius, color);
 
+    public void FillArc(Vector2 center, float innerRadius, float outerRadius, float startDegrees, float sweepDegrees, Color color, in Matrix3x2 transform) =>
+        Add("arc", center, transform, outerRadius, color);
+
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color, in Matrix3x2 transform) =>
         Add("line", (from + to) / 2, transform, thickness, color);
 
