@@ -1,4 +1,5 @@
 using System.Text;
+
 using Engine.Core;
 using Engine.Input;
 using Engine.Rendering;
