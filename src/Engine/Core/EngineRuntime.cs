@@ -211,6 +211,18 @@ public sealed class EngineRuntime : IDisposable
         }
 
         _disposed = true;
+
+        // Tear every object down, kept ones too, so that singletons clear themselves and any
+        // reference held past this runtime reads as destroyed.
+        try
+        {
+            Scenes.UnloadEverything();
+        }
+        catch (Exception ex)
+        {
+            Logger.Exception(ex, null);
+        }
+
         Audio.Shutdown();
         Logger.Dispose();
         if (Current == this)

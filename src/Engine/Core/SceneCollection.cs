@@ -205,6 +205,22 @@ public sealed class SceneCollection
         SceneLoaded?.Invoke(scene, additive);
     }
 
+    /// <summary>Destroys every loaded scene and the kept objects; the runtime is ending.</summary>
+    internal void UnloadEverything()
+    {
+        foreach (var scene in _loaded.ToArray())
+        {
+            Unload(scene);
+        }
+
+        foreach (var root in KeptScene.Roots.ToArray())
+        {
+            GameObject.DestroyImmediate(root);
+        }
+
+        _untitled = null;
+    }
+
     private void Unload(Scene scene)
     {
         foreach (var root in scene.Roots.ToArray())

@@ -1,11 +1,15 @@
+using System.Numerics;
 using Engine.Core;
+using Engine.Input;
+using Engine.Rendering;
 using Engine.Storage;
 
 namespace Engine.Hosting;
 
 /// <summary>
 /// Runs the engine with no window, GPU or audio device, on a deterministic clock: every frame
-/// advances by <see cref="FrameDelta"/>. Tests drive it frame by frame.
+/// advances by <see cref="FrameDelta"/>. Tests drive it frame by frame, and play the screens with
+/// injected taps, drags, wheel turns, keys and typed text: each injection runs the frames it takes.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -30,6 +34,7 @@ public sealed class HeadlessHost : IDisposable
             Headless = true,
             CaptureLog = true,
         });
+        InstallInput();
     }
 
     /// <summary>A host for the executable's headless mode: the given options, no log capture.</summary>
@@ -37,9 +42,15 @@ public sealed class HeadlessHost : IDisposable
     {
         ArgumentNullException.ThrowIfNull(options);
         Runtime = new EngineRuntime(options);
+        InstallInput();
     }
 
     public EngineRuntime Runtime { get; }
+
+    /// <summary>The scripted pointer and keyboard the injections drive.</summary>
+    public ScriptedInputSource InputSource { get; } = new();
+
+    public InputSystem Input => InputSystem.For(Runtime);
 
     /// <summary>Seconds of one frame.</summary>
     public float FrameDelta { get; set; } = 1f / 60f;
@@ -106,6 +117,117 @@ public sealed class HeadlessHost : IDisposable
 
         return Runtime.FatalErrorSeen ? 1 : 0;
     }
+
+    // ----- input -----
+
+    /// <summary>Presses and releases at a world point (two frames); returns the object the press hit.</summary>
+    public GameObject? Tap(Vector2 world)
+    {
+        PointerDown(world);
+        var hit = Input.Pointer.PressHit;
+        PointerUp();
+        return hit;
+    }
+
+    /// <summary>
+    /// Taps the centre of the first active object with this name, through the real hit test (an overlay
+    /// over it takes the tap); true when the press landed on the object or below it.
+    /// </summary>
+    public bool Tap(string objectName)
+    {
+        var target = FindActive(objectName);
+        var hit = Tap(WorldCenterOf(target));
+        return hit != null && hit.Transform.IsChildOf(target.Transform);
+    }
+
+    /// <summary>Puts the pointer down at a world point and runs a frame.</summary>
+    public void PointerDown(Vector2 world)
+    {
+        InputSource.SetPointer(world, held: true);
+        Step();
+    }
+
+    /// <summary>Moves the pointer (held or not, as it is) and runs a frame.</summary>
+    public void PointerMove(Vector2 world)
+    {
+        InputSource.SetPointer(world, InputSource.PointerHeld);
+        Step();
+    }
+
+    /// <summary>Releases the pointer where it is and runs a frame.</summary>
+    public void PointerUp()
+    {
+        InputSource.SetPointer(InputSource.PointerPosition, held: false);
+        Step();
+    }
+
+    /// <summary>Presses at the first point, moves through the others (a frame per step) and releases at the last.</summary>
+    public void Drag(IReadOnlyList<Vector2> path, int framesPerSegment = 4)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentOutOfRangeException.ThrowIfLessThan(path.Count, 2);
+        ArgumentOutOfRangeException.ThrowIfLessThan(framesPerSegment, 1);
+        PointerDown(path[0]);
+        for (var i = 1; i < path.Count; i++)
+        {
+            for (var k = 1; k <= framesPerSegment; k++)
+            {
+                PointerMove(Vector2.Lerp(path[i - 1], path[i], k / (float)framesPerSegment));
+            }
+        }
+
+        PointerUp();
+    }
+
+    public void Drag(Vector2 from, Vector2 to, int frames = 8) => Drag(new[] { from, to }, frames);
+
+    /// <summary>Turns the wheel over a world point (positive scrolls up) and runs a frame.</summary>
+    public void Scroll(Vector2 world, float notches)
+    {
+        InputSource.SetPointer(world, InputSource.PointerHeld);
+        InputSource.Scroll(notches);
+        Step();
+    }
+
+    /// <summary>Types text (to the input field with the keyboard) and runs a frame.</summary>
+    public void TypeText(string text)
+    {
+        InputSource.Type(text);
+        Step();
+    }
+
+    /// <summary>Presses a key, with modifiers held, and runs a frame.</summary>
+    public void PressKey(Key key, bool shift = false, bool control = false)
+    {
+        InputSource.PressKey(key, shift, control);
+        Step();
+    }
+
+    /// <summary>The device back key (Escape).</summary>
+    public void PressBack() => PressKey(Key.Escape);
+
+    /// <summary>The world centre of an object: of its graphic, else of its rectangle, else its position.</summary>
+    public static Vector2 WorldCenterOf(GameObject go)
+    {
+        ArgumentNullException.ThrowIfNull(go);
+        if (go.GetComponent<Graphic>() is { } g)
+        {
+            return go.Transform.TransformPoint(g.LocalRect.Center);
+        }
+
+        if (go.RectTransform is { } rt)
+        {
+            return rt.TransformPoint(rt.Rect.Center);
+        }
+
+        var p = go.Transform.Position;
+        return new Vector2(p.X, p.Y);
+    }
+
+    private static GameObject FindActive(string name) =>
+        GameObject.Find(name) ?? throw new InvalidOperationException($"No active object named '{name}'.");
+
+    private void InstallInput() => InputSystem.Install(Runtime, InputSource, new MemoryClipboard());
 
     public bool HasLog(string fragment) => Logs.Any(l => l.Message.Contains(fragment, StringComparison.Ordinal));
 

@@ -1,7 +1,11 @@
 using System.Diagnostics;
+
 using Engine.Core;
+using Engine.Input;
 using Engine.Rendering;
+
 using Raylib_cs;
+
 using Color = Engine.Core.Color;
 
 namespace Engine.Hosting;
@@ -38,6 +42,7 @@ public sealed class WindowHost : IDisposable
             Rlgl.DisableBackfaceCulling(); // outlines come in either winding once y is flipped
             _graphics = new RaylibGraphics(new FontSet(options.AssetsFolder));
             Renderer = SceneRenderer.Install(Runtime, _graphics, new Viewport(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+            InputSystem.Install(Runtime, new RaylibInputSource(Renderer.Viewport), new RaylibClipboard());
         }
         catch
         {

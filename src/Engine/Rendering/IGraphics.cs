@@ -1,4 +1,5 @@
 using System.Numerics;
+
 using Engine.Core;
 
 namespace Engine.Rendering;
@@ -32,6 +33,13 @@ public interface IGraphics
     void FillCircle(Vector2 center, float radius, Color color, in Matrix3x2 transform);
 
     void StrokeCircle(Vector2 center, float radius, float thickness, Color color, in Matrix3x2 transform);
+
+    /// <summary>
+    /// A ring sector between two radii (a pie when the inner radius is 0): from
+    /// <paramref name="startDegrees"/> (0 along +x, counter-clockwise) over <paramref name="sweepDegrees"/>
+    /// (negative: clockwise). Radial fills and turn rings.
+    /// </summary>
+    void FillArc(Vector2 center, float innerRadius, float outerRadius, float startDegrees, float sweepDegrees, Color color, in Matrix3x2 transform);
 
     void DrawLine(Vector2 from, Vector2 to, float thickness, Color color, in Matrix3x2 transform);
 

@@ -1,11 +1,15 @@
 using System.Buffers.Binary;
 using System.Numerics;
+
 using Engine.Core;
 
 namespace Engine.Rendering;
 
-/// <summary>The headless surface: draws nothing, measures text with the real font metrics.</summary>
-internal sealed class NullGraphics : IGraphicsBackend
+/// <summary>
+/// The headless surface: draws nothing, measures text with the real font metrics. Not sealed so
+/// that a test can record the text calls.
+/// </summary>
+internal class NullGraphics : IGraphicsBackend
 {
     private int _clipDepth;
 
@@ -41,6 +45,10 @@ internal sealed class NullGraphics : IGraphicsBackend
     {
     }
 
+    public void FillArc(Vector2 center, float innerRadius, float outerRadius, float startDegrees, float sweepDegrees, Color color, in Matrix3x2 transform)
+    {
+    }
+
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color, in Matrix3x2 transform)
     {
     }
@@ -52,7 +60,7 @@ internal sealed class NullGraphics : IGraphicsBackend
     public void DrawTexture(Texture texture, Rect source, Rect destination, Color tint, in Matrix3x2 transform) =>
         ArgumentNullException.ThrowIfNull(texture);
 
-    public void DrawText(ReadOnlySpan<char> text, Font font, float size, Vector2 topLeft, Color color, in Matrix3x2 transform) =>
+    public virtual void DrawText(ReadOnlySpan<char> text, Font font, float size, Vector2 topLeft, Color color, in Matrix3x2 transform) =>
         ArgumentNullException.ThrowIfNull(font);
 
     public Vector2 MeasureText(ReadOnlySpan<char> text, Font font, float size)
@@ -111,7 +119,5 @@ internal sealed class NullGraphics : IGraphicsBackend
 
     public void Release(Texture texture) => texture.IsValid = false;
 
-    public void Dispose()
-    {
-    }
+    public void Dispose() => GC.SuppressFinalize(this);
 }

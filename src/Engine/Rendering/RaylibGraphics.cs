@@ -1,6 +1,9 @@
 using System.Numerics;
+
 using Engine.Core;
+
 using Raylib_cs;
+
 using Color = Engine.Core.Color;
 using RlColor = Raylib_cs.Color;
 
@@ -151,6 +154,78 @@ internal sealed unsafe class RaylibGraphics : IGraphicsBackend
         var n = CircleContour(_q, center, radius + half, count, m);
         CircleContour(_p, center, radius - half, count, m);
         Band(_p, _q, n, thickness * ScaleOf(m), c);
+    }
+
+    public void FillArc(Vector2 center, float innerRadius, float outerRadius, float startDegrees, float sweepDegrees, Color color, in Matrix3x2 transform)
+    {
+        innerRadius = Math.Clamp(innerRadius, 0f, outerRadius);
+        if (outerRadius <= 0f || outerRadius - innerRadius <= 0f || MathF.Abs(sweepDegrees) < 0.01f || !Visible(color, out var c))
+        {
+            return;
+        }
+
+        if (MathF.Abs(sweepDegrees) >= 359.99f)
+        {
+            if (innerRadius <= 0f)
+            {
+                FillCircle(center, outerRadius, color, transform);
+            }
+            else
+            {
+                StrokeCircle(center, (innerRadius + outerRadius) / 2f, outerRadius - innerRadius, color, transform);
+            }
+
+            return;
+        }
+
+        var m = transform * _toPixels;
+        var sweep = sweepDegrees * (MathF.PI / 180f);
+        var start = startDegrees * (MathF.PI / 180f);
+        var n = Math.Clamp((int)MathF.Ceiling(4 * Segments(outerRadius * ScaleOf(m)) * MathF.Abs(sweep) / (2f * MathF.PI)), 2, MaxPoints - 1);
+        var pie = innerRadius <= 0f;
+        for (var i = 0; i <= n; i++)
+        {
+            var (sin, cos) = MathF.SinCos(start + (sweep * i / n));
+            var dir = new Vector2(cos, sin);
+            var outer = Vector2.Transform(center + (dir * outerRadius), m);
+            var inner = Vector2.Transform(center + (dir * innerRadius), m);
+            var d = Vector2.Normalize(outer - inner) * 0.5f;
+
+            // Solid edges half a pixel in, fringes fading out to half a pixel beyond.
+            _r0[i] = pie ? inner : inner + d;
+            _r1[i] = inner - d;
+            _r2[i] = outer - d;
+            _r3[i] = outer + d;
+        }
+
+        var t0 = Vector2.Normalize(_r2[1] - _r2[0]) * 0.5f;
+        var t1 = Vector2.Normalize(_r2[n] - _r2[n - 1]) * 0.5f;
+        _r2[0] += t0;
+        _r2[n] -= t1;
+        if (!pie)
+        {
+            _r0[0] += t0;
+            _r0[n] -= t1;
+        }
+
+        BeginShapes((12 * n) + 8);
+        for (var i = 0; i < n; i++)
+        {
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            Vertex(_r0[i]);
+            Vertex(_r2[i]);
+            Vertex(_r2[i + 1]);
+            Vertex(_r0[i + 1]);
+            FringeQuad(_r2[i], _r2[i + 1], _r3[i + 1], _r3[i], c);
+            if (!pie)
+            {
+                FringeQuad(_r0[i], _r0[i + 1], _r1[i + 1], _r1[i], c);
+            }
+        }
+
+        FringeQuad(_r0[0], _r2[0], _r2[0] - (2f * t0), _r0[0] - (2f * t0), c);
+        FringeQuad(_r0[n], _r2[n], _r2[n] + (2f * t1), _r0[n] + (2f * t1), c);
+        EndShapes();
     }
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color, in Matrix3x2 transform)

@@ -144,7 +144,10 @@ public class LifecycleTests
         Assert.Null(GameObject.Find("later"));
         Assert.NotNull(GameObject.Find("first"));
         host.Dispose();
-        Manager.instance = null;
+
+        // Ending the runtime tears kept objects down too, so the next run starts clean.
+        Assert.Null(Manager.instance);
+        Assert.True(first!.IsDestroyed);
     }
 
     [Fact]

@@ -164,6 +164,21 @@ public sealed class LocalAdNetworkTests
     }
 
     [Fact]
+    public void A_reward_handler_that_throws_is_logged_and_the_ad_still_closes()
+    {
+        using var host = TestScenes.EmptyHost();
+        var network = LocalAdNetwork.Current;
+        var ad = LoadNow(host, AdFormat.Rewarded);
+
+        ad.Show(_ => throw new InvalidOperationException("handler failed"));
+        host.RunFor(network.Settings.RewardedSeconds + network.Settings.AutoCloseDelay + 0.2f);
+
+        Assert.False(host.Runtime.FatalErrorSeen);
+        Assert.Equal(1, host.Runtime.CaughtExceptions);
+        Assert.Null(network.ShowingAd);
+    }
+
+    [Fact]
     public void A_show_fails_for_a_used_ad_and_while_another_ad_shows()
     {
         using var host = TestScenes.EmptyHost();

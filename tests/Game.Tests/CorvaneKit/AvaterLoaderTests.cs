@@ -7,7 +7,8 @@ namespace Game.Tests.CorvaneKit;
 
 public class AvaterLoaderTests
 {
-    private static readonly byte[] Png = [0x89, 0x50, 0x4E, 0x47];
+    private static readonly byte[] OnePixelPng = Convert.FromBase64String(
+        "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mNk+M9QDwADhgGAWjR9awAAAABJRU5ErkJggg==");
 
     [Fact]
     public void AnEmptyAddressGivesTheDefaultPictureWithoutARequest()
@@ -15,36 +16,48 @@ public class AvaterLoaderTests
         var http = new FakeAvaterHttpClient();
         using var host = Start("", http);
 
-        Assert.True(Loader().UsesDefaultAvater);
+        Assert.NotNull(Loader().AvaterSprite);
+        Assert.Same(UserDataHandler.Instance!.DefaultAvater, Loader().AvaterSprite);
         Assert.Empty(http.Requests);
     }
 
     [Fact]
     public void NothingLoadsUntilTheRecordIsReady()
     {
-        var http = new FakeAvaterHttpClient(AvaterDownload.Ok(Png));
+        var http = new FakeAvaterHttpClient(AvaterDownload.Ok(OnePixelPng));
         using var host = Start("https://example.test/a.png", http, ready: false);
         host.Step(10);
         Assert.Empty(http.Requests);
+        Assert.Null(Loader().AvaterSprite);
 
         UserDataHandler.Instance!.IsReadyToReturnData = true;
         host.Step(2);
 
         Assert.Equal(["https://example.test/a.png"], http.Requests);
-        Assert.Equal(Png, Loader().DownloadedPicture);
-        Assert.False(Loader().UsesDefaultAvater);
+        var picture = Loader().AvaterSprite!;
+        Assert.NotSame(Loader().m_defaultAvater, picture);
+        Assert.Equal((1, 1), (picture.Width, picture.Height));
+        Assert.True(File.Exists(Path.Combine(host.DataFolderPath, AvaterLoader.PictureFileName)));
     }
 
-    [Fact]
-    public void AnHttpErrorIsLoggedAndKeepsTheDefault()
+    [Theory]
+    [MemberData(nameof(FailedDownloads))]
+    public void AFailedDownloadIsLoggedAndGivesTheDefault(AvaterDownload answer, string logged)
     {
-        var http = new FakeAvaterHttpClient(AvaterDownload.Failed("HTTP/1.1 404 Not Found"));
-        using var host = Start("https://example.test/missing.png", http);
+        var http = new FakeAvaterHttpClient(answer);
+        using var host = Start("https://example.test/a.png", http);
 
-        Assert.Contains(host.Logs, l => l.Level == LogLevel.Error && l.Message.Contains("HTTP/1.1 404 Not Found", StringComparison.Ordinal));
-        Assert.Null(Loader().DownloadedPicture);
-        Assert.True(Loader().UsesDefaultAvater);
+        Assert.Contains(host.Logs, l => l.Level == LogLevel.Error && l.Message.Contains(logged, StringComparison.Ordinal));
+        Assert.Same(Loader().m_defaultAvater, Loader().AvaterSprite);
     }
+
+    public static TheoryData<AvaterDownload, string> FailedDownloads() => new()
+    {
+        { AvaterDownload.Failed("HTTP/1.1 404 Not Found"), "HTTP/1.1 404 Not Found" },
+        { AvaterDownload.Ok("<html>gone</html>"u8.ToArray()), "not a PNG" },
+        { AvaterDownload.Ok(PngHeader(5000, 5000)), "outside 1 to 2048" },
+        { AvaterDownload.Ok(new byte[AvaterLoader.MaxPictureBytes + 1]), "larger than the cap" },
+    };
 
     [Fact]
     public void ADownloadThatNeverAnswersTimesOutOnTheGameClock()
@@ -57,7 +70,7 @@ public class AvaterLoaderTests
 
         Assert.False(Loader().IsLoading);
         Assert.True(http.LastToken.IsCancellationRequested);
-        Assert.True(Loader().UsesDefaultAvater);
+        Assert.Same(Loader().m_defaultAvater, Loader().AvaterSprite);
         Assert.True(host.HasLog("Request timeout"));
     }
 
@@ -95,6 +108,15 @@ public class AvaterLoaderTests
         var result = await client.GetImageAsync("http://example.test/a.png", AvaterLoader.MaxPictureBytes, CancellationToken.None);
 
         Assert.Equal(1000, result.Bytes!.Length);
+    }
+
+    /// <summary>The signature and header chunk of a PNG of the given size, with no pixels.</summary>
+    private static byte[] PngHeader(int width, int height)
+    {
+        var bytes = OnePixelPng[..33];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), height);
+        return bytes;
     }
 
     private static AvaterLoader Loader() => UserDataHandler.Instance!.AvaterLoader!;

@@ -8,6 +8,26 @@ namespace Game.Tests.MarvixKit;
 public sealed class AdsManagerTests
 {
     [Fact]
+    public void A_later_manager_removes_itself_and_Instance_finds_the_live_one_again_after_a_destroy()
+    {
+        using var host = AdsHost.Start();
+        var first = AdsHost.Manager;
+        var carrier = new GameObject("Second");
+        var second = carrier.AddComponent<AdsManager>();
+        host.Step();
+
+        Assert.True(second.IsDestroyed);
+        Assert.False(carrier.IsDestroyed);
+        Assert.Same(first, AdsManager.Instance);
+
+        GameObject.Destroy(first.GameObject);
+        host.Step();
+        Assert.Null(AdsManager.Instance);
+        var third = new GameObject("Third").AddComponent<AdsManager>();
+        Assert.Same(third, AdsManager.Instance);
+    }
+
+    [Fact]
     public void Timed_interstitials_wait_for_the_pacing_count_and_untimed_ones_neither_test_nor_restart_it()
     {
         using var host = AdsHost.Initialized();

@@ -25,7 +25,8 @@ public class SAFManagerTests
 
         Assert.Same(first, SAFManager.instance);
         Assert.False(first.IsDestroyed);
-        Assert.True(second!.IsDestroyed);
+        Assert.NotNull(second);
+        Assert.True(second.IsDestroyed);
         Assert.NotNull(first.AnalyticsManager);
         first.AnalyticsManager.LogEvents("toy_match_restart", "gameplay", 1, "toy", "match_restart", "", "", "", false);
     }

@@ -113,13 +113,23 @@ public class SavePointTests
     }
 
     [Fact]
-    public void ASavingMatchWithoutAFileNameFailsLoudly()
+    public void ASavingMatchWithoutAFileNameFailsLoudlyInDevelopment()
     {
         using var match = ToyMatch.Start(new ToyOptions { SaveName = "" });
         match.Host.RunFor(4);
 
         Assert.Contains(match.Host.Logs, l => l.Level == Engine.Core.LogLevel.Exception && l.Message.Contains("m_saveFilename", StringComparison.Ordinal));
         Assert.Empty(match.Record.DealStarters);
+    }
+
+    [Fact]
+    public void AReleaseBuildPlaysAMatchWithoutAFileNameButSavesNothing()
+    {
+        using var match = ToyMatch.Start(new ToyOptions { SaveName = "" }, development: false);
+        Assert.True(match.RunToEnd());
+
+        Assert.Contains(match.Host.Logs, l => l.Level == Engine.Core.LogLevel.Error && l.Message.Contains("m_saveFilename", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(match.Host.DataFolderPath, "*.sav"));
     }
 
     private static string Describe(ToyGameData r)

@@ -54,8 +54,9 @@ public class SavedMatchCodecTests
         Assert.Equal((CardType.SPADE, 14, 42), (ace.CardType, ace.Value, ace.points));
         Assert.Equal((CardType.CLUB, 0), (back.NonPlayedCards[2][1].CardType, back.NonPlayedCards[2][1].Value));
         Assert.Null(back.AllGameData[0].extraDataOfAllPlayers);
-        Assert.Equal([2, 0], back.AllGameData[1].extraDataOfAllPlayers!.Keys);
-        Assert.True(float.IsNaN(back.AllGameData[1].extraDataOfAllPlayers![0]));
+        var extra = Assert.IsType<OrderedDictionary<int, float>>(back.AllGameData[1].extraDataOfAllPlayers);
+        Assert.Equal([2, 0], extra.Keys);
+        Assert.True(float.IsNaN(extra[0]));
         Assert.Equal(-20, back.AllGameData[0].scoreOfAllPlayers[1]);
         Assert.Equal(0, back.PreviousRoundData[0].winnerPlayerIndex);
         Assert.Equal([3, 0], back.AllPlayerWinCountInLastGame.Keys);
@@ -87,6 +88,7 @@ public class SavedMatchCodecTests
             { "a renamed kind", Encoding.UTF8.GetBytes(text.Replace("\"ToyGameData\"", "\"OtherGameData\"", StringComparison.Ordinal)) },
             { "a newer format", Encoding.UTF8.GetBytes(text.Replace("\"version\":1", "\"version\":2", StringComparison.Ordinal)) },
             { "an unknown card class", Encoding.UTF8.GetBytes(text.Replace("\"ToyCard\"", "\"System.IO.FileInfo\"", StringComparison.Ordinal)) },
+            { "a seat twice", Encoding.UTF8.GetBytes(text.Replace("\"NonPlayedCards\":{\"$id\":\"2\",\"0\":", "\"NonPlayedCards\":{\"$id\":\"2\",\"0\":[],\"0\":", StringComparison.Ordinal)) },
             { "a member the class lacks", Encoding.UTF8.GetBytes(text.Replace("\"lastLead\"", "\"lostLead\"", StringComparison.Ordinal)) },
         };
     }

@@ -60,7 +60,7 @@ public sealed class FullScreenAdSession
 
     internal void MarkClosed() => IsClosed = true;
 
-    /// <summary>Moves the countdown on; true once it has ended.</summary>
+    /// <summary>Moves the countdown on; at its end a rewarded ad's reward goes out.</summary>
     internal void Advance(float seconds)
     {
         if (IsClosed)
@@ -75,7 +75,10 @@ public sealed class FullScreenAdSession
             if (Format == AdFormat.Rewarded && _onReward != null)
             {
                 RewardEarned = true;
-                _onReward(new Reward(LocalAdNetwork.RewardType, LocalAdNetwork.RewardAmount));
+                var reward = new Reward(LocalAdNetwork.RewardType, LocalAdNetwork.RewardAmount);
+                var onReward = _onReward;
+                // Posted, like every event: the app's handler runs from the frame loop, where a throw is only logged.
+                _network.Post(() => onReward(reward));
             }
         }
     }

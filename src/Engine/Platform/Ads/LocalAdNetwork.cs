@@ -28,6 +28,7 @@ public sealed class LocalAdNetwork : IFrameSystem
     {
         _runtime = runtime;
         Settings = LocalAdNetworkSettings.Load(runtime.Options.DataFolder);
+        Presenter = runtime.Options.Headless ? null : new AdOverlay();
         runtime.PauseChanged += paused => Post(() => AppStateChanged?.Invoke(paused ? AppState.Background : AppState.Foreground));
     }
 
@@ -35,25 +36,11 @@ public sealed class LocalAdNetwork : IFrameSystem
     public event Action<AppState>? AppStateChanged;
 
     /// <summary>The network of the running engine, made on first use.</summary>
-    public static LocalAdNetwork Current
-    {
-        get
-        {
-            var runtime = EngineRuntime.Require();
-            var network = runtime.GetSystem<LocalAdNetwork>();
-            if (network == null)
-            {
-                network = new LocalAdNetwork(runtime);
-                runtime.AddSystem(network);
-            }
-
-            return network;
-        }
-    }
+    public static LocalAdNetwork Current => StandIns.Current(static runtime => new LocalAdNetwork(runtime));
 
     public LocalAdNetworkSettings Settings { get; set; }
 
-    /// <summary>Draws the ads; none in the headless host.</summary>
+    /// <summary>Draws the ads: the <see cref="AdOverlay"/> in a window, none in the headless host.</summary>
     public IAdPresenter? Presenter { get; set; }
 
     /// <summary>Test hook: a load of this format and unit id fails when it answers true.</summary>

@@ -1,8 +1,3 @@
-using System.Text.Json;
-
-using Engine.Core;
-using Engine.Storage;
-
 namespace Engine.Platform.Ads;
 
 /// <summary>
@@ -12,8 +7,6 @@ namespace Engine.Platform.Ads;
 public sealed class LocalAdNetworkSettings
 {
     public const string FileName = "local_ad_network.json";
-
-    private static readonly JsonSerializerOptions ReadOptions = new(JsonFile.Options) { PropertyNameCaseInsensitive = true };
 
     /// <summary>Seconds from Initialize to its completion.</summary>
     public float InitializeSeconds { get; set; } = 0.5f;
@@ -37,20 +30,6 @@ public sealed class LocalAdNetworkSettings
     public float AutoCloseDelay { get; set; } = 0.5f;
 
     /// <summary>The settings file of a data folder, or the defaults when it is absent or unreadable.</summary>
-    public static LocalAdNetworkSettings Load(string dataFolder)
-    {
-        var path = Path.Combine(dataFolder, FileName);
-        if (!File.Exists(path))
-        {
-            return new LocalAdNetworkSettings();
-        }
-
-        if (JsonFile.TryRead<LocalAdNetworkSettings>(path, out var settings, out var error, ReadOptions))
-        {
-            return settings!; // TryRead returns true only with a value
-        }
-
-        Log.Warning($"The local ad network's settings could not be read ({error}); defaults are used.");
-        return new LocalAdNetworkSettings();
-    }
+    public static LocalAdNetworkSettings Load(string dataFolder) =>
+        StandIns.LoadSettings<LocalAdNetworkSettings>(dataFolder, FileName, "The local ad network's settings");
 }

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Platform.Ads;
 
 namespace Engine.Platform.Consent;
 
@@ -21,24 +22,11 @@ public sealed class LocalConsentPlatform : IFrameSystem
     {
         _runtime = runtime;
         Settings = LocalConsentSettings.Load(runtime.Options.DataFolder);
+        Presenter = runtime.Options.Headless ? null : new ConsentFormOverlay();
         Status = Stored == ConsentStatus.Obtained ? ConsentStatus.Obtained : ConsentStatus.Unknown;
     }
 
-    public static LocalConsentPlatform Current
-    {
-        get
-        {
-            var runtime = EngineRuntime.Require();
-            var platform = runtime.GetSystem<LocalConsentPlatform>();
-            if (platform == null)
-            {
-                platform = new LocalConsentPlatform(runtime);
-                runtime.AddSystem(platform);
-            }
-
-            return platform;
-        }
-    }
+    public static LocalConsentPlatform Current => StandIns.Current(static runtime => new LocalConsentPlatform(runtime));
 
     public LocalConsentSettings Settings { get; set; }
 
@@ -54,6 +42,9 @@ public sealed class LocalConsentPlatform : IFrameSystem
 
     /// <summary>The form on the screen, waiting for its answer.</summary>
     public ConsentFormSession? ShowingForm { get; private set; }
+
+    /// <summary>True while the form covers the screen and the game must not take input.</summary>
+    public bool BlocksInput => ShowingForm != null;
 
     public FramePhase Phase => FramePhase.BeforeUpdate;
 

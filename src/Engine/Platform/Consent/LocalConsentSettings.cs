@@ -1,7 +1,4 @@
-using System.Text.Json;
-
-using Engine.Core;
-using Engine.Storage;
+using Engine.Platform.Ads;
 
 namespace Engine.Platform.Consent;
 
@@ -13,8 +10,6 @@ public sealed class LocalConsentSettings
 {
     public const string FileName = "local_consent.json";
 
-    private static readonly JsonSerializerOptions ReadOptions = new(JsonFile.Options) { PropertyNameCaseInsensitive = true };
-
     /// <summary>Off: consent is not required here and the form never shows.</summary>
     public bool FormRequired { get; set; }
 
@@ -24,20 +19,6 @@ public sealed class LocalConsentSettings
     /// <summary>Seconds an update takes.</summary>
     public float UpdateSeconds { get; set; } = 0.3f;
 
-    public static LocalConsentSettings Load(string dataFolder)
-    {
-        var path = Path.Combine(dataFolder, FileName);
-        if (!File.Exists(path))
-        {
-            return new LocalConsentSettings();
-        }
-
-        if (JsonFile.TryRead<LocalConsentSettings>(path, out var settings, out var error, ReadOptions))
-        {
-            return settings!; // TryRead returns true only with a value
-        }
-
-        Log.Warning($"The local consent settings could not be read ({error}); defaults are used.");
-        return new LocalConsentSettings();
-    }
+    public static LocalConsentSettings Load(string dataFolder) =>
+        StandIns.LoadSettings<LocalConsentSettings>(dataFolder, FileName, "The local consent settings");
 }

@@ -31,12 +31,12 @@ public sealed class ToyMatch : IDisposable
     public List<ToyPlayer> Seats => Pool.players.Cast<ToyPlayer>().ToList();
 
     /// <summary>Makes the host and its data folder; <paramref name="beforeBoot"/> may plant files there.</summary>
-    public static ToyMatch Start(ToyOptions options, Action<ToyMatch>? beforeBoot = null, int seed = 12345)
+    public static ToyMatch Start(ToyOptions options, Action<ToyMatch>? beforeBoot = null, int seed = 12345, bool development = true)
     {
         var scenes = new SceneRegistry();
         ToyMatch? match = null;
         scenes.Register(SceneName, 0, _ => match!.Build(options)); // match is set before the scene is booted
-        match = new ToyMatch(new HeadlessHost(scenes, seed: seed) { FrameDelta = 0.05f });
+        match = new ToyMatch(new HeadlessHost(scenes, seed: seed, development: development) { FrameDelta = 0.05f });
         beforeBoot?.Invoke(match);
         match.Host.Boot();
         return match;

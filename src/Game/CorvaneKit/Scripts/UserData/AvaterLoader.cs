@@ -1,6 +1,9 @@
+using System.Buffers.Binary;
 using System.Collections;
 
 using Engine.Core;
+using Engine.Rendering;
+using Engine.Storage;
 
 /// <summary>
 /// Produces the player's avatar picture: one downloaded from the record's address, or the default.
@@ -11,9 +14,23 @@ public sealed class AvaterLoader : Component
     /// <summary>Largest picture accepted, in bytes.</summary>
     public const int MaxPictureBytes = 2 * 1024 * 1024;
 
+    /// <summary>Largest side of a downloaded picture, in pixels.</summary>
+    public const int MaxPictureSide = 2048;
+
+    /// <summary>The downloaded picture is kept under this name in the data folder.</summary>
+    public const string PictureFileName = "avater_download.png";
+
     public string m_targetURL = "";
 
+    private Texture? m_avaterSprite;
+
+    /// <summary>The picture used when there is no address or the download fails.</summary>
+    public Texture? m_defaultAvater;
+
     private HttpAvaterClient? _ownClient;
+
+    /// <summary>The loaded picture; empty until a load finishes.</summary>
+    public Texture? AvaterSprite => m_avaterSprite;
 
     /// <summary>The HTTP seam; the real client unless a test sets a fake.</summary>
     public IAvaterHttpClient? Http { get; set; }
@@ -21,16 +38,10 @@ public sealed class AvaterLoader : Component
     /// <summary>Seconds on the unscaled game clock before a download is given up.</summary>
     public float TimeoutSeconds { get; set; } = 10f;
 
-    /// <summary>The downloaded picture's bytes; empty until a download succeeds.</summary>
-    public byte[]? DownloadedPicture { get; private set; }
-
-    /// <summary>True once a load finished with the default picture (no address, or a failed download).</summary>
-    public bool UsesDefaultAvater { get; private set; }
-
     /// <summary>True while a download runs.</summary>
     public bool IsLoading { get; private set; }
 
-    /// <summary>Downloads <see cref="m_targetURL"/>, or takes the default picture when there is no address.</summary>
+    /// <summary>Downloads <see cref="m_targetURL"/>, or takes the default picture when there is no address; a failed download also takes the default.</summary>
     public void LoadAvater()
     {
         if (string.IsNullOrEmpty(m_targetURL))
@@ -41,6 +52,8 @@ public sealed class AvaterLoader : Component
 
         StartCoroutine(Download(m_targetURL));
     }
+
+    protected override void Awake() => m_defaultAvater ??= PlayerPictures.DefaultAvater();
 
     protected override void Start() => StartCoroutine(LoadWhenRecordIsReady());
 
@@ -85,17 +98,66 @@ public sealed class AvaterLoader : Component
 
         cancel.Dispose();
         IsLoading = false;
-        if (result is { Succeeded: true, Bytes.Length: <= MaxPictureBytes })
+        var error = result.Error;
+        if (result.Succeeded)
         {
-            DownloadedPicture = result.Bytes;
-            UsesDefaultAvater = false;
+            error = MakePicture(result.Bytes!); // Succeeded means the bytes are there
         }
-        else
+
+        if (error != null)
         {
-            Log.Error(result.Error ?? "The picture is larger than the cap", GameObject);
+            Log.Error(error, GameObject);
             UseDefault();
         }
     }
 
-    private void UseDefault() => UsesDefaultAvater = true;
+    /// <summary>Turns a downloaded PNG into the picture; the error text when it cannot.</summary>
+    private string? MakePicture(byte[] bytes)
+    {
+        if (bytes.Length > MaxPictureBytes)
+        {
+            return "The picture is larger than the cap";
+        }
+
+        if (!IsPng(bytes, out var width, out var height))
+        {
+            return "The downloaded file is not a PNG picture";
+        }
+
+        if (width < 1 || height < 1 || width > MaxPictureSide || height > MaxPictureSide)
+        {
+            return $"The picture's size {width}x{height} is outside 1 to {MaxPictureSide} pixels";
+        }
+
+        try
+        {
+            var path = Path.Combine(EngineRuntime.Require().Options.DataFolder, PictureFileName);
+            AtomicFile.WriteAllBytes(path, bytes);
+            var textures = SceneRenderer.Current.Textures;
+            textures.Remove(path);
+            m_avaterSprite = textures.Load(path);
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            return "The picture could not be loaded: " + ex.Message;
+        }
+    }
+
+    /// <summary>The PNG signature and the size from its header chunk.</summary>
+    private static bool IsPng(ReadOnlySpan<byte> bytes, out long width, out long height)
+    {
+        ReadOnlySpan<byte> signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+        width = height = 0;
+        if (bytes.Length < 24 || !bytes[..8].SequenceEqual(signature) || !bytes[12..16].SequenceEqual("IHDR"u8))
+        {
+            return false;
+        }
+
+        width = BinaryPrimitives.ReadUInt32BigEndian(bytes[16..]);
+        height = BinaryPrimitives.ReadUInt32BigEndian(bytes[20..]);
+        return true;
+    }
+
+    private void UseDefault() => m_avaterSprite = m_defaultAvater;
 }

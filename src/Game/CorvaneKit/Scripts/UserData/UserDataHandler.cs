@@ -1,6 +1,7 @@
 using CorvaneKit;
 
 using Engine.Core;
+using Engine.Rendering;
 
 /// <summary>
 /// The player record: name, id, coins, avatar, one record per game type, level and rank title.
@@ -17,6 +18,7 @@ public sealed class UserDataHandler : Component
 
     private readonly List<Action> _coinListeners = new();
     private EngineRuntime? _runtime;
+    private int _localAvaterIndex;
 
     /// <summary>The live record; empty until one has woken, and for a record of an engine run that has ended.</summary>
     public static UserDataHandler? Instance =>
@@ -53,7 +55,12 @@ public sealed class UserDataHandler : Component
 
     public int Coin { get; private set; } = DefaultCoin;
 
-    public int LocalAvaterIndex { get; private set; }
+    /// <summary>Index of the chosen picture in <see cref="LocalAvaters"/>; a stored index outside the list reads as 0.</summary>
+    public int LocalAvaterIndex
+    {
+        get => _localAvaterIndex >= 0 && _localAvaterIndex < LocalAvaters.Count ? _localAvaterIndex : 0;
+        private set => _localAvaterIndex = value;
+    }
 
     public int UserLevel { get; private set; } = 1;
 
@@ -69,6 +76,15 @@ public sealed class UserDataHandler : Component
     /// <summary>Coins credited for one earned reward video.</summary>
     public int RewardCoin { get; set; } = 500;
 
+    /// <summary>The fallback avatar picture; the one drawn in code unless the scene gives another.</summary>
+    public Texture? DefaultAvater { get; set; }
+
+    /// <summary>The pictures the player chooses from; screens show <c>LocalAvaters[LocalAvaterIndex]</c>.</summary>
+    public List<Texture> LocalAvaters { get; set; } = new();
+
+    /// <summary>Flag pictures; Twenty-Nine draws its bots' flags from them.</summary>
+    public List<Texture> CountryFlags { get; set; } = new();
+
     public int[] OnlinePlayersAvatarIndex { get; } = new int[4];
 
     public int[] OnlinePlayersNameIndex { get; } = new int[4];
@@ -78,7 +94,8 @@ public sealed class UserDataHandler : Component
     /// <summary>The Twenty-Nine variant being played; set before a Twenty-Nine table loads.</summary>
     public GameType CurrentGameType { get; set; } = GameType.Hazari;
 
-    public bool IsReadyToReturnData { get; set; }
+    /// <summary>Lets the avatar loader run; on unless the scene holds it back.</summary>
+    public bool IsReadyToReturnData { get; set; } = true;
 
     public void AddCoin(int v) => SetCoin((long)Coin + v);
 
@@ -129,12 +146,29 @@ public sealed class UserDataHandler : Component
         }
 
         _runtime = EngineRuntime.Current;
+        DrawMissingPictures();
         Load();
     }
 
     protected override void OnDestroy()
     {
         SingleInstance.Release(this, ref _instance);
+    }
+
+    private void DrawMissingPictures()
+    {
+        DefaultAvater ??= PlayerPictures.DefaultAvater();
+        if (LocalAvaters.Count == 0)
+        {
+            LocalAvaters = PlayerPictures.LocalAvaters();
+        }
+
+        if (CountryFlags.Count == 0)
+        {
+            CountryFlags = CountryFlagLoader?.CountryFlags is { Count: > 0 } flags
+                ? flags.Select(f => f.CountryImg).ToList()
+                : PlayerPictures.CountryFlags().Select(f => f.CountryImg).ToList();
+        }
     }
 
     private void Load()

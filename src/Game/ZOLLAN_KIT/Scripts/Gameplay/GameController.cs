@@ -246,11 +246,7 @@ public abstract class GameController : Component
             AtomicFile.WriteAllBytes(SessionDataLocation, Codec.Write(mGameData));
             Log.Info("Gamedata Saved");
         }
-        catch (IOException ex)
-        {
-            Log.Error("Could not save the match: " + ex.Message, GameObject);
-        }
-        catch (UnauthorizedAccessException ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Error("Could not save the match: " + ex.Message, GameObject);
         }
@@ -277,15 +273,7 @@ public abstract class GameController : Component
             problem = SavedMatchValidator.Check(record, players.Count, cards, IsValidSavedCall)
                 ?? (IsValidSavedRecord(record) ? null : "the game's own fields do not fit");
         }
-        catch (InvalidDataException ex)
-        {
-            problem = ex.Message;
-        }
-        catch (IOException ex)
-        {
-            problem = ex.Message;
-        }
-        catch (UnauthorizedAccessException ex)
+        catch (Exception ex) when (ex is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             problem = ex.Message;
         }
@@ -358,11 +346,7 @@ public abstract class GameController : Component
             File.Delete(SessionDataLocation);
             return true;
         }
-        catch (IOException ex)
-        {
-            Log.Error("Could not delete the saved match: " + ex.Message, GameObject);
-        }
-        catch (UnauthorizedAccessException ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Error("Could not delete the saved match: " + ex.Message, GameObject);
         }

@@ -62,6 +62,7 @@ public sealed class SavedMatchCodec
             IncludeFields = true,
             ReferenceHandler = ReferenceHandler.Preserve,
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+            AllowDuplicateProperties = false,
             NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
             TypeInfoResolver = resolver,
         };

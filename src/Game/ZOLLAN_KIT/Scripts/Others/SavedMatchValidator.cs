@@ -20,20 +20,9 @@ public static class SavedMatchValidator
         }
 
         var cards = new CardLedger(deck);
-        foreach (var (seat, hand) in record.NonPlayedCards)
+        if (CheckEntries(record.NonPlayedCards, seatCount, cards, "a hand") is { } hands)
         {
-            if (!IsSeat(seat, seatCount) || hand == null)
-            {
-                return $"a hand for seat {seat}";
-            }
-
-            foreach (var card in hand)
-            {
-                if (cards.Take(card) is { } why)
-                {
-                    return why;
-                }
-            }
+            return hands;
         }
 
         foreach (var trick in record.PreviousRoundData)
@@ -43,7 +32,7 @@ public static class SavedMatchValidator
                 return "a broken finished trick";
             }
 
-            if (CheckTrick(trick, seatCount, cards) is { } why)
+            if (CheckEntries(trick.playedCards, seatCount, cards, "a trick entry") is { } why)
             {
                 return why;
             }
@@ -54,7 +43,7 @@ public static class SavedMatchValidator
             return "a broken current trick";
         }
 
-        if (CheckTrick(record.CurrentRoundData, seatCount, cards) is { } current)
+        if (CheckEntries(record.CurrentRoundData.playedCards, seatCount, cards, "a trick entry") is { } current)
         {
             return current;
         }
@@ -78,13 +67,14 @@ public static class SavedMatchValidator
         return null;
     }
 
-    private static string? CheckTrick(RoundData trick, int seatCount, CardLedger cards)
+    /// <summary>Hands and trick entries alike: seat index to a list of cards.</summary>
+    private static string? CheckEntries(OrderedDictionary<int, List<ICard>> entries, int seatCount, CardLedger cards, string what)
     {
-        foreach (var (seat, played) in trick.playedCards)
+        foreach (var (seat, played) in entries)
         {
             if (!IsSeat(seat, seatCount) || played == null)
             {
-                return $"a trick entry for seat {seat}";
+                return $"{what} for seat {seat}";
             }
 
             foreach (var card in played)

@@ -1,0 +1,9 @@
+namespace Engine.Input;
+
+/// <summary>The system clipboard (text only).</summary>
+public interface IClipboard
+{
+    string GetText();
+
+    void SetText(string text);
+}

@@ -1,0 +1,7 @@
+namespace Engine.Input;
+
+/// <summary>The pointer went down and came up on this object.</summary>
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData eventData);
+}

@@ -1,0 +1,7 @@
+namespace Engine.Input;
+
+/// <summary>The wheel turned over this object.</summary>
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData eventData);
+}

@@ -1,0 +1,12 @@
+namespace Engine.UI;
+
+public enum ParticleShape
+{
+    Circle,
+
+    /// <summary>Small spinning rectangles.</summary>
+    Confetti,
+
+    /// <summary>Four-pointed sparkles.</summary>
+    Spark,
+}

@@ -1,0 +1,40 @@
+namespace Engine.UI;
+
+/// <summary>A list of parameterless listeners (a button's click). Listeners added during a call wait for the next one.</summary>
+public sealed class UiEvent
+{
+    private readonly List<Action> _listeners = new();
+
+    public int ListenerCount => _listeners.Count;
+
+    public void AddListener(Action listener)
+    {
+        ArgumentNullException.ThrowIfNull(listener);
+        _listeners.Add(listener);
+    }
+
+    /// <summary>Removes the last registration of this listener.</summary>
+    public void RemoveListener(Action listener)
+    {
+        var i = _listeners.LastIndexOf(listener);
+        if (i >= 0)
+        {
+            _listeners.RemoveAt(i);
+        }
+    }
+
+    public void RemoveAllListeners() => _listeners.Clear();
+
+    public void Invoke()
+    {
+        if (_listeners.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var l in _listeners.ToArray())
+        {
+            l();
+        }
+    }
+}

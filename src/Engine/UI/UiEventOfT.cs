@@ -1,0 +1,40 @@
+namespace Engine.UI;
+
+/// <summary>A list of listeners taking one value (a slider's value, a field's text).</summary>
+public sealed class UiEvent<T>
+{
+    private readonly List<Action<T>> _listeners = new();
+
+    public int ListenerCount => _listeners.Count;
+
+    public void AddListener(Action<T> listener)
+    {
+        ArgumentNullException.ThrowIfNull(listener);
+        _listeners.Add(listener);
+    }
+
+    /// <summary>Removes the last registration of this listener.</summary>
+    public void RemoveListener(Action<T> listener)
+    {
+        var i = _listeners.LastIndexOf(listener);
+        if (i >= 0)
+        {
+            _listeners.RemoveAt(i);
+        }
+    }
+
+    public void RemoveAllListeners() => _listeners.Clear();
+
+    public void Invoke(T value)
+    {
+        if (_listeners.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var l in _listeners.ToArray())
+        {
+            l(value);
+        }
+    }
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Platform.Ads;
+using Engine.Platform.Consent;
+using Engine.Rendering;
+
+namespace Engine.Tests.Platform;
+
+public sealed class AdOverlayTests
+{
+    private Vector2? _press;
+
+    [Fact]
+    public void A_rewarded_ad_is_a_labelled_panel_over_everything_counting_down_to_its_reward()
+    {
+        using var host = Host(out var network, out var overlay);
+        var ad = LoadNow(host, AdFormat.Rewarded);
+        var rewards = 0;
+
+        ad.Show(_ => rewards++);
+        host.Step();
+        var panel = overlay.Panel!;
+        Assert.Equal("Reward in 5 s", panel.CountdownText);
+        Assert.True(panel.CloseButtonShown);
+        Assert.Equal("Skip (no reward)", panel.CloseButtonText);
+        Assert.Equal("AdPanel", SceneRenderer.Current.DrawList.FindTopmost(new Vector2(-600f, -300f))!.Transform.Parent!.GameObject.Name);
+        Assert.Contains(Texts(panel), t => t == "AD");
+        Assert.Contains(Texts(panel), t => t == "Advertisement");
+
+        host.RunFor(network.Settings.RewardedSeconds + 0.1f);
+        Assert.Equal("Reward earned", panel.CountdownText);
+        Assert.Equal("Close", panel.CloseButtonText);
+        Assert.Equal(1, rewards);
+        Press(host, panel.CloseButton!);
+
+        Assert.Null(network.ShowingAd);
+        Assert.Null(overlay.Panel);
+        Assert.True(panel.IsDestroyed);
+    }
+
+    [Fact]
+    public void An_interstitial_offers_its_close_button_only_when_its_countdown_ends()
+    {
+        using var host = Host(out var network, out var overlay);
+        LoadNow(host, AdFormat.Interstitial).Show();
+        host.Step();
+        var panel = overlay.Panel!;
+        Assert.Equal("Close in 3 s", panel.CountdownText);
+        Assert.False(panel.CloseButtonShown);
+
+        host.RunFor(network.Settings.FullScreenSeconds);
+        Assert.Equal("You may close the ad", panel.CountdownText);
+        Assert.True(panel.CloseButtonShown);
+        Press(host, panel.CloseButton!);
+
+        Assert.Null(network.ShowingAd);
+    }
+
+    [Fact]
+    public void A_shown_loaded_banner_is_a_thin_strip_at_the_top_and_a_hidden_one_is_not_drawn()
+    {
+        using var host = Host(out var network, out var overlay);
+        var view = new BannerView("test/banner", AdSize.Banner, AdPosition.Top);
+        view.LoadAd(new AdRequest());
+        host.RunFor(network.Settings.LoadSeconds + 0.1f);
+
+        var strip = overlay.Strips.Single().RectTransform!;
+        Assert.Equal(new Vector2(320f, 50f), strip.SizeDelta);
+        Assert.Equal((Viewport.CanvasHeight / 2f) - 25f, strip.Position.Y);
+        view.Hide();
+        host.Step();
+        Assert.Empty(overlay.Strips);
+    }
+
+    [Theory]
+    [InlineData("Consent", true)]
+    [InlineData("Decline", false)]
+    public void The_consent_form_is_two_buttons_and_either_answers_it(string button, bool consent)
+    {
+        using var host = Host(out _, out _);
+        var platform = LocalConsentPlatform.Current;
+        var overlay = new ConsentFormOverlay(() => _press);
+        platform.Presenter = overlay;
+        platform.Settings.FormRequired = true;
+        platform.Update(new ConsentRequestParameters(), _ => { });
+        host.RunFor(1f);
+        platform.LoadAndShowConsentFormIfRequired(_ => { });
+        Assert.True(platform.BlocksInput);
+        var view = overlay.View!;
+
+        Press(host, (button == "Consent" ? view.ConsentButton! : view.DeclineButton!).RectTransform!);
+
+        Assert.Equal(consent, platform.PersonalizedAds);
+        Assert.Null(overlay.View);
+        Assert.False(platform.BlocksInput);
+    }
+
+    private static IEnumerable<string> Texts(Component root) => root.GetComponentsInChildren<SimpleText>().Select(t => t.Text);
+
+    private static FullScreenAd LoadNow(HeadlessHost host, AdFormat format)
+    {
+        FullScreenAd? loaded = null;
+        FullScreenAd.Load(format, "test/unit", new AdRequest(), (ad, _) => loaded = ad);
+        Assert.True(host.RunUntil(() => loaded != null, 5f));
+        return loaded!;
+    }
+
+    private HeadlessHost Host(out LocalAdNetwork network, out AdOverlay overlay)
+    {
+        var host = TestScenes.EmptyHost();
+        network = LocalAdNetwork.Current;
+        network.Settings.AutoClose = false;
+        overlay = new AdOverlay(() => _press);
+        network.Presenter = overlay;
+        return host;
+    }
+
+    private void Press(HeadlessHost host, RectTransform target)
+    {
+        _press = Vector2.Transform(target.Rect.Center, target.LocalToWorld);
+        host.Step();
+        _press = null;
+        host.Step();
+    }
+}
