@@ -157,6 +157,14 @@ public sealed class InputField : Selectable, IPointerClickHandler, IDragHandler,
         TargetGraphic ??= GetComponent<Graphic>();
     }
 
+    /// <summary>The text dims with the field when it is disabled.</summary>
+    protected override void ApplyTint(Color tint)
+    {
+        base.ApplyTint(tint);
+        Dim(TextComponent, tint);
+        Dim(Placeholder, tint);
+    }
+
     protected internal override void OnEnable()
     {
         base.OnEnable();
