@@ -23,6 +23,7 @@ public static class GameSceneRegistry
         }
 
         r.Register(WidgetGallerySceneBuilder.SceneName, WidgetGallerySceneBuilder.Build);
+        r.Register(KitDemoSceneBuilder.Name, KitDemoSceneBuilder.Build);
         return r;
     }
 }
