@@ -43,6 +43,11 @@ public interface IGraphics
 
     void DrawLine(Vector2 from, Vector2 to, float thickness, Color color, in Matrix3x2 transform);
 
+    /// <summary>Fills a convex polygon (points in order, either winding; at most 256 points). Surfaces that draw nothing need not implement it.</summary>
+    void FillConvexPolygon(ReadOnlySpan<Vector2> points, Color color, in Matrix3x2 transform)
+    {
+    }
+
     /// <summary>
     /// Draws part of a texture into a rectangle. The source is in texture units from the image's
     /// top-left corner, y down (the image's own convention); the destination is local, y up.

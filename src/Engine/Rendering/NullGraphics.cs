@@ -53,6 +53,10 @@ internal class NullGraphics : IGraphicsBackend
     {
     }
 
+    public void FillConvexPolygon(ReadOnlySpan<Vector2> points, Color color, in Matrix3x2 transform)
+    {
+    }
+
     public void DrawTexture(Texture texture, Rect source, Rect destination, Color tint, in Matrix3x2 transform) =>
         ArgumentNullException.ThrowIfNull(texture);
 

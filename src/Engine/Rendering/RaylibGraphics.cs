@@ -260,6 +260,23 @@ internal sealed unsafe class RaylibGraphics : IGraphicsBackend
         FillConvex(_p, 4, c);
     }
 
+    public void FillConvexPolygon(ReadOnlySpan<Vector2> points, Color color, in Matrix3x2 transform)
+    {
+        if (points.Length < 3 || !Visible(color, out var c))
+        {
+            return;
+        }
+
+        var m = transform * _toPixels;
+        var n = Math.Min(points.Length, MaxPoints / 2);
+        for (var i = 0; i < n; i++)
+        {
+            _p[i] = Vector2.Transform(points[i], m);
+        }
+
+        FillConvex(_p, n, c);
+    }
+
     // ----- textures and text -----
 
     public void DrawTexture(Texture texture, Rect source, Rect destination, Color tint, in Matrix3x2 transform)

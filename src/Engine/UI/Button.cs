@@ -40,9 +40,9 @@ public sealed class Button : Selectable, IPointerClickHandler
     protected override void ApplyTint(Color tint)
     {
         base.ApplyTint(tint);
-        if (Label is { } label && !ReferenceEquals(label, TargetGraphic))
+        if (!ReferenceEquals(Label, TargetGraphic))
         {
-            label.StateTint = new Color(1f, 1f, 1f, Math.Min(1f, tint.A + 0.15f));
+            Dim(Label, tint);
         }
     }
 }

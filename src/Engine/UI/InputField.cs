@@ -1,4 +1,5 @@
 using System.Text;
+
 using Engine.Core;
 using Engine.Input;
 using Engine.Rendering;
@@ -11,7 +12,7 @@ namespace Engine.UI;
 /// The text is always shown plain (tags as typed). <see cref="OnValueChanged"/> fires on every change,
 /// also when <see cref="Text"/> is set from code; <see cref="OnEndEdit"/> when the field loses the keyboard.
 /// </summary>
-public sealed class InputField : Selectable, IPointerClickHandler, IDragHandler, IKeyboardFocus
+public sealed class InputField : Selectable, IDragHandler, IKeyboardFocus
 {
     private string _text = string.Empty;
     private int _limit;
@@ -139,10 +140,6 @@ public sealed class InputField : Selectable, IPointerClickHandler, IDragHandler,
         }
     }
 
-    public void OnPointerClick(PointerEventData eventData)
-    {
-    }
-
     public void OnDrag(PointerEventData eventData)
     {
         if (IsFocused)
@@ -155,6 +152,14 @@ public sealed class InputField : Selectable, IPointerClickHandler, IDragHandler,
     protected internal override void Awake()
     {
         TargetGraphic ??= GetComponent<Graphic>();
+    }
+
+    /// <summary>The text dims with the field when it is disabled.</summary>
+    protected override void ApplyTint(Color tint)
+    {
+        base.ApplyTint(tint);
+        Dim(TextComponent, tint);
+        Dim(Placeholder, tint);
     }
 
     protected internal override void OnEnable()

@@ -152,6 +152,15 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         }
     }
 
+    /// <summary>Gives a part (a caption) only the fade of a tint, so that it dims with a disabled control but keeps its colour.</summary>
+    protected static void Dim(ITintable? part, Color tint)
+    {
+        if (part != null)
+        {
+            part.StateTint = new Color(1f, 1f, 1f, Math.Min(1f, tint.A + 0.15f));
+        }
+    }
+
     /// <summary>Moves toward the tint of the current state.</summary>
     protected void RefreshState(bool instant)
     {

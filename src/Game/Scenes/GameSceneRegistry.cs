@@ -22,6 +22,8 @@ public static class GameSceneRegistry
             r.Register(name, index++, s => PlaceholderSceneBuilder.Build(s));
         }
 
+        r.Register(WidgetGallerySceneBuilder.SceneName, WidgetGallerySceneBuilder.Build);
+        r.Register(KitDemoSceneBuilder.Name, KitDemoSceneBuilder.Build);
         return r;
     }
 }

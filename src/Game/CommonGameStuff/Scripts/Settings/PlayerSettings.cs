@@ -1,0 +1,62 @@
+using System.Text.Json;
+
+using Engine.Core;
+using Engine.Storage;
+
+namespace ZOLLAN_KIT;
+
+/// <summary>
+/// Typed settings files: <c>&lt;data&gt;/&lt;key&gt;.settings</c>, one JSON object whose members are the
+/// record's fields in declared order, written without whitespace.
+/// </summary>
+public static class PlayerSettings
+{
+    public const string Extension = ".settings";
+
+    /// <summary>Fields by their own names, no whitespace; members absent from a file keep their defaults.</summary>
+    public static readonly JsonSerializerOptions Json = new()
+    {
+        IncludeFields = true,
+        WriteIndented = false,
+    };
+
+    public static string PathOf(string key) => Path.Combine(EngineRuntime.Require().Options.DataFolder, key + Extension);
+
+    public static bool HasKey(string key) => File.Exists(PathOf(key));
+
+    /// <summary>
+    /// The stored record, or the type's default when there is no file. A file that does not read as the
+    /// record (damaged, cut short, not JSON) also gives the default, with a warning, so that its owner
+    /// writes a good one in its place.
+    /// </summary>
+    public static T? Load<T>(string key)
+    {
+        if (!HasKey(key))
+        {
+            return default;
+        }
+
+        var path = PathOf(key);
+        try
+        {
+            var value = JsonSerializer.Deserialize<T>(File.ReadAllText(path), Json);
+            if (value == null)
+            {
+                Log.Warning($"The settings file {Path.GetFileName(path)} holds no record; defaults are used.");
+            }
+
+            return value;
+        }
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.Warning($"The settings file {Path.GetFileName(path)} could not be read ({ex.Message}); defaults are used.");
+            return default;
+        }
+    }
+
+    /// <summary>Writes the record as the whole file, atomically: a crash leaves the old file or the new one.</summary>
+    public static void Save<T>(string key, T record)
+    {
+        AtomicFile.WriteAllText(PathOf(key), JsonSerializer.Serialize(record, Json));
+    }
+}

@@ -1,0 +1,123 @@
+using Engine.Core;
+using Engine.Rendering;
+
+namespace ZOLLAN_KIT;
+
+/// <summary>Makes the card pictures of the table scene from the card template chosen when it is created.</summary>
+public sealed class CardBuilder : Component
+{
+    public const string CARD_FRONT_STYLE_INDEX = "CardFrontStyleIndex";
+
+    public Texture? m_Icon_Club;
+    public Texture? m_Icon_Diamond;
+    public Texture? m_Icon_Heart;
+    public Texture? m_Icon_Spade;
+    public Texture? m_Image_King;
+    public Texture? m_Image_Queen;
+    public Texture? m_Image_Jack;
+    public Texture? m_Image_Jocker;
+
+    /// <summary>One template per front style (scene value).</summary>
+    public List<CardVisual> m_CardTemplates = new();
+
+    /// <summary>New cards are created visible when true, inactive when false (scene value).</summary>
+    public bool isActiveCardsInFirstTime;
+
+    /// <summary>The template every card of this scene is built from.</summary>
+    public CardVisual cardTemplate = null!; // chosen in Awake from m_CardTemplates
+
+    public static CardBuilder? instance { get; private set; }
+
+    /// <summary>Fills in the drawn suit icons and pictures (for scenes that carry the standard template).</summary>
+    public void UseDrawnPictures()
+    {
+        m_Icon_Club = CardArt.SuitIcon(CardType.CLUB);
+        m_Icon_Diamond = CardArt.SuitIcon(CardType.DIAMOND);
+        m_Icon_Heart = CardArt.SuitIcon(CardType.HEART);
+        m_Icon_Spade = CardArt.SuitIcon(CardType.SPADE);
+        m_Image_King = CardArt.Picture(CourtPictures.Figure.King);
+        m_Image_Queen = CardArt.Picture(CourtPictures.Figure.Queen);
+        m_Image_Jack = CardArt.Picture(CourtPictures.Figure.Jack);
+        m_Image_Jocker = CardArt.Picture(CourtPictures.Figure.Joker);
+    }
+
+    /// <summary>A new card picture under <paramref name="parent"/>, drawn for the card.</summary>
+    public GameObject BuildCard(ICard card, Transform parent)
+    {
+        ArgumentNullException.ThrowIfNull(card);
+        var go = GameObject.Instantiate(cardTemplate.GameObject, parent);
+        try
+        {
+            SetupCard(go.GetComponent<CardVisual>()!, card); // a copy of the template carries its CardVisual
+        }
+        catch
+        {
+            GameObject.Destroy(go);
+            throw;
+        }
+
+        go.SetActive(isActiveCardsInFirstTime);
+        return go;
+    }
+
+    /// <summary>A new card picture under the builder itself.</summary>
+    public GameObject BuildCard(ICard card) => BuildCard(card, Transform);
+
+    /// <summary>Chooses the suit icon and picture for the card and draws its face.</summary>
+    public void SetupCard(CardVisual cardVisual, ICard card)
+    {
+        ArgumentNullException.ThrowIfNull(cardVisual);
+        ArgumentNullException.ThrowIfNull(card);
+        var icon = card.CardType switch
+        {
+            CardType.CLUB => m_Icon_Club,
+            CardType.DIAMOND => m_Icon_Diamond,
+            CardType.HEART => m_Icon_Heart,
+            CardType.SPADE => m_Icon_Spade,
+            _ => null,
+        };
+        var middle = card.Value switch
+        {
+            >= 2 and <= 10 or 14 => null,
+            0 => m_Image_Jocker,
+            11 => m_Image_Jack,
+            12 => m_Image_Queen,
+            13 => m_Image_King,
+            _ => throw new ArgumentOutOfRangeException(nameof(card), card.Value, "Card's value is invalid"),
+        };
+        cardVisual.Init(card.Value, card.CardType, icon, middle);
+    }
+
+    protected override void Awake()
+    {
+        instance = this;
+        var index = EngineRuntime.Require().Prefs.GetInt(CARD_FRONT_STYLE_INDEX, 0);
+        if (index < 0 || index >= m_CardTemplates.Count)
+        {
+            // A stored index the scene has no template for would leave the table without cards.
+            Log.Warning($"{CARD_FRONT_STYLE_INDEX} {index} has no card template; the first one is used.", GameObject);
+            index = 0;
+        }
+
+        if (m_CardTemplates.Count == 0)
+        {
+            Log.Error("The card builder has no card template.", GameObject);
+            return;
+        }
+
+        cardTemplate = m_CardTemplates[index];
+    }
+
+    protected override void OnDestroy() => Forget();
+
+    // A host that stops without destroying its objects must not leave a stale instance behind.
+    protected override void OnApplicationQuit() => Forget();
+
+    private void Forget()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+}
