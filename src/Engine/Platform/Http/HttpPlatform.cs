@@ -2,17 +2,19 @@ using Engine.Core;
 
 namespace Engine.Platform.Http;
 
-/// <summary>The HTTP client of the running engine: the desktop client unless a test sets a fake.</summary>
+/// <summary>
+/// The HTTP client of the running engine: the desktop client in a window, none in the headless host
+/// (its runs stay repeatable and its tests never reach the network), or whatever a test sets.
+/// </summary>
 public sealed class HttpPlatform : IFrameSystem
 {
     // One client for the process, as the .NET client wants: it pools its connections.
     private static readonly Lazy<DesktopHttpClient> Desktop = new(() => new DesktopHttpClient());
 
+    private readonly bool _headless;
     private IHttpClient? _client;
 
-    private HttpPlatform()
-    {
-    }
+    private HttpPlatform(bool headless) => _headless = headless;
 
     public static HttpPlatform Current
     {
@@ -22,7 +24,7 @@ public sealed class HttpPlatform : IFrameSystem
             var platform = runtime.GetSystem<HttpPlatform>();
             if (platform == null)
             {
-                platform = new HttpPlatform();
+                platform = new HttpPlatform(runtime.Options.Headless);
                 runtime.AddSystem(platform);
             }
 
@@ -32,7 +34,7 @@ public sealed class HttpPlatform : IFrameSystem
 
     public IHttpClient Client
     {
-        get => _client ??= Desktop.Value;
+        get => _client ??= _headless ? NoNetwork.Instance : Desktop.Value;
         set => _client = value;
     }
 
@@ -43,5 +45,15 @@ public sealed class HttpPlatform : IFrameSystem
     public void Tick(EngineRuntime runtime)
     {
         // Nothing runs per frame: the platform is a frame system so that each engine run has its own.
+    }
+
+    private sealed class NoNetwork : IHttpClient
+    {
+        public const string Error = "The headless host makes no network requests";
+
+        public static readonly NoNetwork Instance = new();
+
+        public Task<HttpResponse> GetAsync(HttpRequest request, CancellationToken cancellationToken = default) =>
+            Task.FromResult(HttpResponse.Failed(Error));
     }
 }
