@@ -2,9 +2,9 @@ using System.Numerics;
 
 using Engine.Core;
 using Engine.Hosting;
-using Engine.Rendering;
 using Engine.Platform.Ads;
 using Engine.Platform.Consent;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Engine.Tests.Platform;

@@ -97,7 +97,7 @@ public sealed class AdPanelView : Component
         var textX = iconX + (iconSize / 2f) + 32f;
         var textWidth = (size.X / 2f) - 32f - textX;
         var textCentre = textX + (textWidth / 2f);
-        var title = OverlayParts.Text(content.Transform, "Title", "Local test ad", new Vector2(textWidth, 48f), new Vector2(textCentre, 62f), UiPalette.TextTitle, UiPalette.Text, FontStyle.Bold);
+        var title = OverlayParts.Text(content.Transform, "Title", Title(session.Format), new Vector2(textWidth, 48f), new Vector2(textCentre, 62f), UiPalette.TextTitle, UiPalette.Text, FontStyle.Bold);
         title.Alignment = Align.MiddleLeft;
         var kind = OverlayParts.Text(content.Transform, "Kind", Describe(session.Format), new Vector2(textWidth, 56f), new Vector2(textCentre, 6f), UiPalette.TextBody, UiPalette.Text with { A = 0.85f });
         kind.Alignment = Align.MiddleLeft;
@@ -109,12 +109,15 @@ public sealed class AdPanelView : Component
         return button;
     }
 
-    private static string Describe(AdFormat format) => format switch
+    private static string Title(AdFormat format) => format switch
     {
-        AdFormat.Rewarded => "Rewarded ad: watch to the end to earn the reward",
+        AdFormat.Rewarded => "Rewarded ad",
         AdFormat.AppOpen => "App-open ad",
         _ => "Interstitial ad",
     };
+
+    private static string Describe(AdFormat format) =>
+        format == AdFormat.Rewarded ? "Watch to the end to earn your reward." : "A test ad of the local ad network.";
 
     private void Refresh()
     {
@@ -129,8 +132,10 @@ public sealed class AdPanelView : Component
             ? (rewarded ? (_session.RewardEarned ? "Reward earned" : "Watched") : "You may close the ad")
             : (rewarded ? $"Reward in {seconds} s" : $"Close in {seconds} s");
         _countdown.Color = _session.RewardEarned ? UiPalette.Accent : UiPalette.Text;
-        _ring!.FillAmount = _session.Seconds > 0f ? _session.Remaining / _session.Seconds : 0f;
+        // The ring drains with the countdown and comes back whole, with a tick, once it is over.
+        _ring!.FillAmount = _session.CountdownComplete || _session.Seconds <= 0f ? 1f : _session.Remaining / _session.Seconds;
         _ringSeconds!.Text = _session.CountdownComplete ? "✓" : seconds;
+        _ringSeconds.Color = _session.CountdownComplete ? UiPalette.Accent : UiPalette.Text;
 
         _close!.GameObject.SetActive(_session.CanClose);
         var skip = rewarded && !_session.CountdownComplete;

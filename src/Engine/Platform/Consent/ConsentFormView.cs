@@ -10,9 +10,9 @@ namespace Engine.Platform.Consent;
 /// <summary>The consent form on the canvas: a heading, the question and two buttons on a card, over a blocker that takes every other tap.</summary>
 public sealed class ConsentFormView : Component
 {
-    private static readonly Vector2 CardSize = new(720f, 360f);
+    private static readonly Vector2 CardSize = new(720f, 330f);
     private static readonly Vector2 ButtonSize = new(290f, 60f);
-    private const float ButtonsY = -110f;
+    private const float ButtonsY = -90f;
 
     public ConsentFormSession? Form { get; private set; }
 
@@ -24,8 +24,8 @@ public sealed class ConsentFormView : Component
     {
         var root = OverlayParts.CoveringLayer("ConsentForm", OverlayParts.ConsentLayer);
         var card = OverlayParts.Card(root, CardSize).Transform;
-        OverlayParts.Text(card, "Title", ConsentFormSession.Title, new Vector2(CardSize.X - 80f, 50f), new Vector2(0f, 110f), UiPalette.TextTitle, UiPalette.Text, FontStyle.Bold);
-        OverlayParts.Text(card, "Message", ConsentFormSession.Message, new Vector2(CardSize.X - 120f, 80f), new Vector2(0f, 25f), UiPalette.TextHeading - 2f, UiPalette.TextMuted);
+        OverlayParts.Text(card, "Title", ConsentFormSession.Title, new Vector2(CardSize.X - 80f, 50f), new Vector2(0f, 95f), UiPalette.TextTitle, UiPalette.Text, FontStyle.Bold);
+        OverlayParts.Text(card, "Message", ConsentFormSession.Message, new Vector2(CardSize.X - 56f, 70f), new Vector2(0f, 22f), UiPalette.TextHeading - 2f, UiPalette.TextMuted);
 
         var view = root.GameObject.AddComponent<ConsentFormView>();
         view.Form = form;
