@@ -7,7 +7,8 @@ namespace Engine.Core;
 /// <summary>
 /// Deep copy of an object tree with its components. References that point into the template tree
 /// are redirected to the copies; lists and arrays are copied so copies never share them; delegates
-/// are dropped, because a listener bound to the template's objects would be wrong for the copy.
+/// are dropped, because a listener bound to the template's objects would be wrong for the copy, and for the
+/// same reason listener lists (<see cref="IFreshOnClone"/>) start empty.
 /// </summary>
 internal static class ObjectCloner
 {
@@ -131,6 +132,8 @@ internal static class ObjectCloner
         {
             case Delegate:
                 return null;
+            case IFreshOnClone fresh:
+                return fresh.FreshCopy();
             case GameObject or Component or Transform:
                 return map.TryGetValue(value, out var mapped) ? mapped : value;
             case Array array when array.Rank == 1:

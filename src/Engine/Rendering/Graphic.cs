@@ -32,5 +32,14 @@ public abstract class Graphic : Component, IColorable, IFadable
     }
 
     /// <summary>True when a world point falls on this graphic (its rectangle by default).</summary>
-    public virtual bool ContainsWorldPoint(Vector2 world) => LocalRect.Contains(Transform.InverseTransformPoint(world));
+    public virtual bool ContainsWorldPoint(Vector2 world)
+    {
+        // A graphic scaled to nothing on an axis covers no point (and has no inverse to map one back).
+        if (!Matrix3x2.Invert(Transform.LocalToWorld, out var toLocal))
+        {
+            return false;
+        }
+
+        return LocalRect.Contains(Vector2.Transform(world, toLocal));
+    }
 }

@@ -1,4 +1,5 @@
 using System.Text;
+
 using Engine.Core;
 using Engine.Input;
 using Engine.Rendering;
@@ -11,7 +12,7 @@ namespace Engine.UI;
 /// The text is always shown plain (tags as typed). <see cref="OnValueChanged"/> fires on every change,
 /// also when <see cref="Text"/> is set from code; <see cref="OnEndEdit"/> when the field loses the keyboard.
 /// </summary>
-public sealed class InputField : Selectable, IPointerClickHandler, IDragHandler, IKeyboardFocus
+public sealed class InputField : Selectable, IDragHandler, IKeyboardFocus
 {
     private string _text = string.Empty;
     private int _limit;
@@ -137,10 +138,6 @@ public sealed class InputField : Selectable, IPointerClickHandler, IDragHandler,
         {
             CaretPosition = index;
         }
-    }
-
-    public void OnPointerClick(PointerEventData eventData)
-    {
     }
 
     public void OnDrag(PointerEventData eventData)

@@ -1,4 +1,5 @@
 using System.Numerics;
+
 using Engine.Core;
 using Engine.Rendering;
 
@@ -13,6 +14,8 @@ public sealed class Label : Graphic, ITintable
 {
     private TextLayout? _layout;
     private LayoutKey _layoutKey;
+    private LayoutKey _preferredKey;
+    private Vector2 _preferred = new(float.NaN);
 
     public Label()
     {
@@ -53,8 +56,16 @@ public sealed class Label : Graphic, ITintable
     {
         get
         {
-            var layout = TextLayout.Build(Runs(), Context(1f), null);
-            return new Vector2(layout.Width, layout.Height);
+            // Fitters ask every frame; measure again only when the text or its style changed.
+            var key = new LayoutKey(Text, RichText, FontSize, Style, Font, false, Vector2.Zero, TextOverflow.Overflow, 0f, LineSpacing, 1f);
+            if (float.IsNaN(_preferred.X) || key != _preferredKey)
+            {
+                var layout = TextLayout.Build(Runs(), Context(1f), null);
+                _preferred = new Vector2(layout.Width, layout.Height);
+                _preferredKey = key;
+            }
+
+            return _preferred;
         }
     }
 

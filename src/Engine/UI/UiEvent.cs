@@ -1,11 +1,16 @@
+using Engine.Core;
+
 namespace Engine.UI;
 
 /// <summary>A list of parameterless listeners (a button's click). Listeners added during a call wait for the next one.</summary>
-public sealed class UiEvent
+public sealed class UiEvent : IFreshOnClone
 {
     private readonly List<Action> _listeners = new();
 
     public int ListenerCount => _listeners.Count;
+
+    /// <summary>A copy of its object starts with no listeners: these belong to the template.</summary>
+    object IFreshOnClone.FreshCopy() => new UiEvent();
 
     public void AddListener(Action listener)
     {

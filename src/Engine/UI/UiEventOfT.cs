@@ -1,11 +1,16 @@
+using Engine.Core;
+
 namespace Engine.UI;
 
 /// <summary>A list of listeners taking one value (a slider's value, a field's text).</summary>
-public sealed class UiEvent<T>
+public sealed class UiEvent<T> : IFreshOnClone
 {
     private readonly List<Action<T>> _listeners = new();
 
     public int ListenerCount => _listeners.Count;
+
+    /// <summary>A copy of its object starts with no listeners: these belong to the template.</summary>
+    object IFreshOnClone.FreshCopy() => new UiEvent<T>();
 
     public void AddListener(Action<T> listener)
     {

@@ -35,11 +35,10 @@ public static class KitDemoSceneBuilder
         for (var z = 0; z < zoom.Length; z++)
         {
             var go = builder.BuildCard(new Card { CardType = zoom[z].Item1, Value = zoom[z].Item2 }, root.Transform);
-            go.Transform.LocalScale = new Vector3(2.2f);
-            go.RectTransform!.AnchoredPosition = new Vector2(-480 + (z * 340), 0);
+            go.Transform.LocalScale = new Vector3(1.1f);
+            go.RectTransform!.AnchoredPosition = new Vector2(-540 + (z * 172), -220);
         }
 
-        if (zoom.Length > 0) { return; }
         var i = 0;
         foreach (var suit in new[] { CardType.SPADE, CardType.HEART, CardType.CLUB, CardType.DIAMOND })
         {

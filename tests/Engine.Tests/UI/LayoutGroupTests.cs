@@ -1,4 +1,5 @@
 using System.Numerics;
+
 using Engine.Core;
 using Engine.Tests.Rendering;
 using Engine.UI;
@@ -98,5 +99,28 @@ public class LayoutGroupTests
         Assert.Equal(new Rect(left, 160, 60, 40), WorldRect(boxes![0]));
         Assert.Equal(new Rect(left + 70, 160, 60, 40), WorldRect(boxes[1]));
         Assert.Equal(new Rect(left, 160 - 46, 60, 40), WorldRect(boxes[columns]));
+    }
+
+    [Fact]
+    public void A_fitter_on_a_label_follows_its_text()
+    {
+        Label? chip = null;
+        using var host = RenderingHost.Start(() =>
+        {
+            chip = UiFactory.Label(null, "Chip", "Nil", new Vector2(10, 10));
+            chip.Wrap = false;
+            var fit = chip.GameObject.AddComponent<ContentSizeFitter>();
+            fit.HorizontalFit = FitMode.PreferredSize;
+            fit.VerticalFit = FitMode.PreferredSize;
+        });
+        host.Step();
+        var small = chip!.RectTransform!.Size;
+
+        chip.Text = "Nil and a much longer bid";
+        host.Step();
+
+        Assert.Equal(chip.PreferredSize, chip.RectTransform.Size);
+        Assert.True(chip.RectTransform.Size.X > small.X * 3f);
+        Assert.Equal(small.Y, chip.RectTransform.Size.Y);
     }
 }

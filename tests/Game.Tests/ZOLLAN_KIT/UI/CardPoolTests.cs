@@ -62,26 +62,24 @@ public class CardPoolTests
     [InlineData(40.01f, true)]
     public void ADragPlaysTheCardOnlyWhenReleasedMoreThanFortyAboveThePivot(float above, bool plays)
     {
-        using var table = CardTable.Start();
+        using var table = CardTable.Start(pool => pool.CardSpacing = 200f);
         var cards = table.Deal(3);
         var chosen = new List<List<ICard>>();
         var pool = table.Pool;
+        pool.FlipAllCards();
         pool.GetPlayedCardsFromPlayerInput(chosen.Add, dragToPlay: true);
+        table.Host.RunFor(0.5f);
         var card = pool.RevealedCards[1];
 
-        // The pointer sits where the card should end up; the drag takes the card there.
-        var world = pool.Transform.TransformPoint(new Vector2(0f, pool.pivot.LocalPosition.Y + above));
-        pool.touchScreenPosition = () => pool.mainCam.WorldToScreen(world);
-        card.OnBeginDrag();
-        card.OnDrag();
-        card.Transform.LocalPosition = card.Transform.LocalPosition with { Y = pool.pivot.LocalPosition.Y + above };
-        card.OnPointerUp();
-        card.OnPointerClick();
-        card.OnEndDrag();
+        // The pool sits at the world origin: the card follows the pointer to the release point.
+        var release = new Vector2(30f, pool.pivot.LocalPosition.Y + above);
+        table.Host.Drag(card.Transform.Position.Flat(), release);
 
         Assert.Equal(plays ? 1 : 0, chosen.Count);
+        Assert.Equal(1, table.Count("Drag End"));
         if (plays)
         {
+            Assert.Equal(release, card.Transform.LocalPosition.Flat());
             Assert.Same(cards[1], Assert.Single(chosen[0]));
         }
         else
@@ -92,17 +90,20 @@ public class CardPoolTests
     }
 
     [Fact]
-    public void TheDraggedCardFollowsThePointer()
+    public void ATapChoosesTheCardUnderThePointer()
     {
-        using var table = CardTable.Start();
-        table.Deal(2);
+        using var table = CardTable.Start(pool => pool.CardSpacing = 200f);
+        var cards = table.Deal(3);
+        var chosen = new List<ICard>();
         var pool = table.Pool;
-        pool.GetPlayedCardsFromPlayerInput(_ => { }, dragToPlay: true);
-        pool.touchScreenPosition = () => pool.mainCam.WorldToScreen(new Vector2(120f, -40f));
+        pool.FlipAllCards();
+        pool.GetPlayedCardsFromPlayerInput(c => chosen.AddRange(c), dragToPlay: true);
+        table.Host.RunFor(0.5f);
 
-        pool.RevealedCards[0].OnDrag();
+        table.Host.Tap(pool.RevealedCards[2].Transform.Position.Flat());
 
-        Assert.Equal(new Vector3(120f, -40f, 0f), pool.RevealedCards[0].Transform.Position);
+        Assert.Equal([cards[2]], chosen);
+        Assert.Equal(1, table.Count(CardVisual.ClickedLog));
     }
 
     [Fact]

@@ -90,3 +90,9 @@ public sealed class CardTable : IDisposable
         public override string ToString() => $"{CardType} {Value}";
     }
 }
+
+/// <summary>The x and y of a point.</summary>
+internal static class PointExtensions
+{
+    public static Vector2 Flat(this Vector3 v) => new(v.X, v.Y);
+}

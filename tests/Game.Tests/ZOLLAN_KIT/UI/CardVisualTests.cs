@@ -1,6 +1,7 @@
 using System.Numerics;
 
 using Engine.Core;
+using Engine.UI;
 
 namespace Game.Tests.ZollanKit.UI;
 
@@ -38,16 +39,16 @@ public class CardVisualTests
         var seven = table.Visual(CardType.HEART, 7);
         var joker = table.Visual(CardType.NONE, 0);
 
-        Assert.Same(b.m_Icon_Spade, king.m_Icon0.Texture);
-        Assert.Same(b.m_Image_King, king.m_MiddleImageKingQueenJack.Texture);
-        Assert.Same(b.m_Image_King, king.m_MiddleImage.Texture);
-        Assert.All(seven.m_PatternChildren, p => Assert.Same(b.m_Icon_Heart, p.Texture));
-        Assert.Same(b.m_Icon_Heart, seven.m_MiddleImage.Texture);
+        Assert.Same(b.m_Icon_Spade, king.m_Icon0.Sprite);
+        Assert.Same(b.m_Image_King, king.m_MiddleImageKingQueenJack.Sprite);
+        Assert.Same(b.m_Image_King, king.m_MiddleImage.Sprite);
+        Assert.All(seven.m_PatternChildren, p => Assert.Same(b.m_Icon_Heart, p.Sprite));
+        Assert.Same(b.m_Icon_Heart, seven.m_MiddleImage.Sprite);
         Assert.Equal(seven.m_MiddleImageScale1, seven.m_MiddleImage.Transform.LocalScale);
 
         // The joker: no suit icon, its picture as the middle symbol at the picture scale, red.
-        Assert.Null(joker.m_Icon0.Texture);
-        Assert.Same(b.m_Image_Jocker, joker.m_MiddleImage.Texture);
+        Assert.Null(joker.m_Icon0.Sprite);
+        Assert.Same(b.m_Image_Jocker, joker.m_MiddleImage.Sprite);
         Assert.Equal(joker.m_MiddleImageScale0, joker.m_MiddleImage.Transform.LocalScale);
         Assert.True(joker.m_MiddleImage.GameObject.ActiveSelf);
         Assert.Equal(joker.m_Red, joker.m_Text0.Color);
@@ -189,9 +190,10 @@ public class CardVisualTests
         card.SetDisabled(true, () => calls.Add("first"));
         card.SetDisabled(true, () => calls.Add("second"));
 
-        card.OnDisabledOverlayClick();
+        var cover = card.m_DisabledOverlay.GetComponent<Button>()!;
+        cover.OnClick.Invoke();
         card.SetDisabled(false);
-        card.OnDisabledOverlayClick();
+        cover.OnClick.Invoke();
 
         Assert.Equal(["second"], calls);
         Assert.False(card.Disabled);
@@ -199,19 +201,46 @@ public class CardVisualTests
     }
 
     [Fact]
-    public void ACopyDoesNotShareTheTemplatesListeners()
+    public void CopiesShareNoListenersWithTheTemplateOrEachOther()
     {
         using var table = CardTable.Start();
         var template = table.Builder.cardTemplate;
+        var calls = new List<string>();
+        template.OnPointerClickEvent.AddListener(() => calls.Add("template"));
+
+        var a = table.Visual(CardType.CLUB, 3);
+        var b = table.Visual(CardType.CLUB, 4);
+        a.SetDisabled(true, () => calls.Add("a"));
+        b.SetDisabled(true, () => calls.Add("b"));
+        a.OnPointerClick();
+        a.m_DisabledOverlay.GetComponent<Button>()!.OnClick.Invoke();
+
+        Assert.Equal(["a"], calls);
+        Assert.NotSame(template.m_Front, a.m_Front);
+        Assert.Same(a.GameObject, a.m_Front.GameObject.Transform.Parent!.GameObject);
+    }
+
+    [Fact]
+    public void ATapOnTheTableReachesTheCardOrItsCoverThroughTheHitTest()
+    {
+        using var table = CardTable.Start(activeCards: true);
+        var card = table.Visual(CardType.HEART, 6);
+        card.Transform.LocalPosition = new Vector3(-300f, 0f, 0f);
+        var face = card.m_Front.GameObject;
         var taps = 0;
-        template.OnPointerClickEvent.AddListener(() => taps++);
+        var covered = 0;
+        card.OnPointerClickEvent.AddListener(() => taps++);
+        table.Host.Step();
 
-        var card = table.Visual(CardType.CLUB, 3);
-        card.OnPointerClick();
+        Assert.Same(face, table.Host.Tap(card.Transform.Position.Flat()));
+        card.Flip(0f);
+        Assert.Same(card.m_Back.GameObject, table.Host.Tap(card.Transform.Position.Flat()));
+        card.SetDisabled(true, () => covered++);
+        Assert.Same(card.m_DisabledOverlay, table.Host.Tap(card.Transform.Position.Flat()));
 
-        Assert.Equal(0, taps);
-        Assert.NotSame(template.m_Front, card.m_Front);
-        Assert.Same(card.GameObject, card.m_Front.GameObject.Transform.Parent!.GameObject);
+        // Nothing of the card is hit beside it, not even its sides turned edge-on.
+        Assert.Null(table.Host.Tap(new Vector2(300f, 0f)));
+        Assert.Equal((2, 1), (taps, covered));
     }
 
     [Fact]
@@ -223,7 +252,7 @@ public class CardVisualTests
 
         card.InitLuckyRoundIntro(8, table.Builder.m_Icon_Heart, table.Builder.m_Icon_Heart, jokerPicture, isJoker: false);
         Assert.Equal(("8", false), (card.m_Text0.Text, jokerPicture.ActiveSelf));
-        Assert.Same(table.Builder.m_Icon_Heart, card.m_MiddleImage.Texture);
+        Assert.Same(table.Builder.m_Icon_Heart, card.m_MiddleImage.Sprite);
 
         card.InitLuckyRoundIntro(0, null, null, jokerPicture, isJoker: true);
         Assert.Equal((false, false, true), (card.m_Text0.GameObject.ActiveSelf, card.m_Icon0.GameObject.ActiveSelf, jokerPicture.ActiveSelf));

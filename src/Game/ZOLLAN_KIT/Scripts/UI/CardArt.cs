@@ -2,12 +2,13 @@ using System.Numerics;
 
 using Engine.Core;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace ZOLLAN_KIT;
 
 /// <summary>
 /// The card pictures, each drawn once into a cached texture of the running renderer: suit icons, the
-/// court and joker pictures, the patterned back and the soft shadow under a card.
+/// court and joker pictures, the white face, the patterned back and the soft shadow under a card.
 /// </summary>
 public static class CardArt
 {
@@ -26,24 +27,34 @@ public static class CardArt
     private static readonly Color BackRed = Color.FromHex("#A3192E");
     private static readonly Color BackLine = Color.FromHex("#C4485A");
     private static readonly Color BackCream = Color.FromHex("#F4DDAE");
+    private static readonly Color Edge = Color.FromHex("#BDBDBD");
 
-    public static Texture SuitIcon(CardType type) =>
+    public static Sprite SuitIcon(CardType type) => new(
         Cache.GetOrCreate("card.suit." + type, IconSize, IconSize, g =>
-            SuitShapes.Draw(g, type, new Vector2(IconSize / 2f), IconSize * 0.94f, SuitShapes.ColorOf(type), Matrix3x2.Identity), 4f);
+            SuitShapes.Draw(g, type, new Vector2(IconSize / 2f), IconSize * 0.94f, SuitShapes.ColorOf(type), Matrix3x2.Identity), 4f));
 
-    public static Texture Picture(CourtPictures.Figure figure) =>
-        Cache.GetOrCreate("card.picture." + figure, CourtPictures.Width, CourtPictures.Height, g => CourtPictures.Draw(g, figure), Resolution);
+    public static Sprite Picture(CourtPictures.Figure figure) => new(
+        Cache.GetOrCreate("card.picture." + figure, CourtPictures.Width, CourtPictures.Height, g => CourtPictures.Draw(g, figure), Resolution));
 
-    public static Texture Back() =>
-        Cache.GetOrCreate("card.back", (int)CardWidth, (int)CardHeight, DrawBack, Resolution);
+    public static Sprite Back() => new(Cache.GetOrCreate("card.back", (int)CardWidth, (int)CardHeight, DrawBack, Resolution));
+
+    /// <summary>The white face the corner indexes, pips and pictures are drawn on.</summary>
+    public static Sprite Face() => new(Cache.GetOrCreate("card.face", (int)CardWidth, (int)CardHeight, DrawFace, Resolution));
 
     /// <summary>A blurred dark card shape, <see cref="ShadowSpread"/> units larger on every side.</summary>
-    public static Texture Shadow() =>
-        Cache.GetOrCreate("card.shadow", (int)(CardWidth + (2 * ShadowSpread)), (int)(CardHeight + (2 * ShadowSpread)), DrawShadow, 1f);
+    public static Sprite Shadow() => new(
+        Cache.GetOrCreate("card.shadow", (int)(CardWidth + (2 * ShadowSpread)), (int)(CardHeight + (2 * ShadowSpread)), DrawShadow, 1f));
 
     public static Vector2 ShadowSize => new(CardWidth + (2 * ShadowSpread), CardHeight + (2 * ShadowSpread));
 
     private static TextureCache Cache => SceneRenderer.Current.Textures;
+
+    private static void DrawFace(IGraphics g)
+    {
+        var card = new Rect(0.6f, 0.6f, CardWidth - 1.2f, CardHeight - 1.2f);
+        g.FillRoundedRect(card, CornerRadius, Color.White, Matrix3x2.Identity);
+        g.StrokeRoundedRect(card, CornerRadius, 1.2f, Edge, Matrix3x2.Identity);
+    }
 
     private static void DrawBack(IGraphics g)
     {
@@ -73,7 +84,7 @@ public static class CardArt
         SuitShapes.Draw(g, CardType.HEART, c + new Vector2(11f, 0f), 15f, BackCream, m);
         SuitShapes.Draw(g, CardType.DIAMOND, c + new Vector2(0f, -11f), 15f, BackCream, m);
         SuitShapes.Draw(g, CardType.CLUB, c + new Vector2(-11f, 0f), 15f, BackCream, m);
-        g.StrokeRoundedRect(card, CornerRadius, 1.2f, Color.FromHex("#BDBDBD"), m);
+        g.StrokeRoundedRect(new Rect(0.6f, 0.6f, CardWidth - 1.2f, CardHeight - 1.2f), CornerRadius, 1.2f, Edge, m);
     }
 
     private static void DrawShadow(IGraphics g)

@@ -1,5 +1,5 @@
 using Engine.Core;
-using Engine.Rendering;
+using Engine.UI;
 
 namespace ZOLLAN_KIT;
 
@@ -8,14 +8,14 @@ public sealed class CardBuilder : Component
 {
     public const string CARD_FRONT_STYLE_INDEX = "CardFrontStyleIndex";
 
-    public Texture? m_Icon_Club;
-    public Texture? m_Icon_Diamond;
-    public Texture? m_Icon_Heart;
-    public Texture? m_Icon_Spade;
-    public Texture? m_Image_King;
-    public Texture? m_Image_Queen;
-    public Texture? m_Image_Jack;
-    public Texture? m_Image_Jocker;
+    public Sprite? m_Icon_Club;
+    public Sprite? m_Icon_Diamond;
+    public Sprite? m_Icon_Heart;
+    public Sprite? m_Icon_Spade;
+    public Sprite? m_Image_King;
+    public Sprite? m_Image_Queen;
+    public Sprite? m_Image_Jack;
+    public Sprite? m_Image_Jocker;
 
     /// <summary>One template per front style (scene value).</summary>
     public List<CardVisual> m_CardTemplates = new();

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 
 using Engine.Core;
-using Engine.Rendering;
+using Engine.Input;
 using Engine.Tweening;
 
 namespace ZOLLAN_KIT;
@@ -59,8 +59,6 @@ public class CardPool : Component, ICardPool
     public List<ICard> playedCards = new();
     public List<CardVisual> playedCardVisual = new();
 
-    private Viewport? _mainCam;
-
     public OrderedDictionary<ICard, CardVisual> InstantiatedCards => instantiatedCards;
 
     public float RevealDuration => m_revealDuration;
@@ -68,12 +66,6 @@ public class CardPool : Component, ICardPool
     public float UpdatePosMoveDuration => m_UpdatePosMoveDuration;
 
     public float UpdatePosRotateDuration => m_UpdatePosRotateDuration;
-
-    /// <summary>Screen pixels to world units: the table's camera.</summary>
-    public Viewport mainCam => _mainCam ??= SceneRenderer.Current.Viewport;
-
-    /// <summary>The first touch's position in window pixels (the pointer; tests put their own).</summary>
-    public Func<Vector2> touchScreenPosition { get; set; } = static () => Vector2.Zero;
 
     private Vector3 PivotLocal => pivot.LocalPosition;
 
@@ -369,13 +361,12 @@ public class CardPool : Component, ICardPool
         }
     }
 
-    /// <summary>The dragged card follows the pointer.</summary>
+    /// <summary>The dragged card follows the pointer (the first touch, in world units).</summary>
     public void OnCardDrag(CardVisual cardVisual)
     {
         ArgumentNullException.ThrowIfNull(cardVisual);
         Settle(cardVisual);
-        var world = mainCam.ScreenToWorld(touchScreenPosition());
-        cardVisual.Transform.Position = new Vector3(world, 0f);
+        cardVisual.Transform.Position = new Vector3(UserInput.PointerPosition, 0f);
     }
 
     /// <summary>A drag plays the card when it ends more than 40 units above the pivot on an enabled card.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 
 using Engine.Core;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace ZOLLAN_KIT;
 
@@ -21,8 +22,6 @@ public static class CardTemplate
     private const float PipColumn = 30f;
     private const float PipRow = 72f;
 
-    private static readonly Color Paper = Color.FromHex("#FFFFFF");
-    private static readonly Color Edge = Color.FromHex("#C4C4C4");
     private static readonly Color Cover = new(0.08f, 0.09f, 0.13f, 0.5f);
 
     /// <summary>Where pip slot i sits on the face: left column 0-3, centre column 4-6, right column 7-10, middle sides 11-12.</summary>
@@ -55,12 +54,16 @@ public static class CardTemplate
         card.m_MiddleImageScale0 = Vector3.One;
         card.m_MiddleImageScale1 = SuitMiddleScale;
 
-        var shadow = Image(root.Transform, "Shadow", CardArt.ShadowSize, new Vector2(3f, -5f));
-        shadow.Texture = CardArt.Shadow();
+        var shadow = Picture(root.Transform, "Shadow", CardArt.ShadowSize, new Vector2(3f, -5f));
+        shadow.Sprite = CardArt.Shadow();
         shadow.PreserveAspect = false;
 
-        var front = Part(root.Transform, "Front", new Vector2(CardArt.CardWidth, CardArt.CardHeight), Vector2.Zero);
-        front.GameObject.AddComponent(new CardPanel { Color = Paper, OutlineThickness = 1.2f, OutlineColor = Edge });
+        // The face is a picture too: a side turned edge-on then draws nothing at all.
+        var paper = Picture(root.Transform, "Front", new Vector2(CardArt.CardWidth, CardArt.CardHeight), Vector2.Zero);
+        paper.Sprite = CardArt.Face();
+        paper.PreserveAspect = false;
+        paper.RaycastTarget = true;
+        var front = paper.RectTransform!; // made with a rectangle
         card.m_Front = front;
 
         var pattern = Part(front, "Pattern", new Vector2(CardArt.CardWidth, CardArt.CardHeight), Vector2.Zero);
@@ -68,7 +71,7 @@ public static class CardTemplate
         for (var i = 0; i < CardVisual.PatternSlots; i++)
         {
             var at = PipPosition(i);
-            var pip = Image(pattern, "Pip " + i, new Vector2(PipSize), at);
+            var pip = Picture(pattern, "Pip " + i, new Vector2(PipSize), at);
 
             // Pips below the middle are printed upside down.
             if (at.Y < 0f)
@@ -80,29 +83,30 @@ public static class CardTemplate
         }
 
         var pictureSize = new Vector2(CourtPictures.Width, CourtPictures.Height);
-        card.m_MiddleImage = Image(front, "Middle", pictureSize, Vector2.Zero);
-        card.m_MiddleImageKingQueenJack = Image(front, "Court", pictureSize, Vector2.Zero);
+        card.m_MiddleImage = Picture(front, "Middle", pictureSize, Vector2.Zero);
+        card.m_MiddleImageKingQueenJack = Picture(front, "Court", pictureSize, Vector2.Zero);
         card.m_MiddleImageKingQueenJack.GameObject.SetActive(false);
-        card.m_MiddleImageJOKER = Image(front, "JokerPicture", pictureSize, Vector2.Zero);
-        card.m_MiddleImageJOKER.Texture = CardArt.Picture(CourtPictures.Figure.Joker);
+        card.m_MiddleImageJOKER = Picture(front, "JokerPicture", pictureSize, Vector2.Zero);
+        card.m_MiddleImageJOKER.Sprite = CardArt.Picture(CourtPictures.Figure.Joker);
         card.m_MiddleImageJOKER.GameObject.SetActive(false);
 
         var indexX = (-CardArt.CardWidth / 2f) + 20f;
         card.m_Text0 = Index(front, "Text0", new Vector2(indexX, 86f), 0f);
-        card.m_Icon0 = Image(front, "Icon0", new Vector2(22f), new Vector2(indexX, 62f));
+        card.m_Icon0 = Picture(front, "Icon0", new Vector2(22f), new Vector2(indexX, 62f));
         card.m_Text1 = Index(front, "Text1", new Vector2(-indexX, -86f), 180f);
-        card.m_Icon1 = Image(front, "Icon1", new Vector2(22f), new Vector2(-indexX, -62f));
+        card.m_Icon1 = Picture(front, "Icon1", new Vector2(22f), new Vector2(-indexX, -62f));
         card.m_Icon1.Transform.LocalRotationZ = 180f;
 
-        var back = Image(root.Transform, "Back", new Vector2(CardArt.CardWidth, CardArt.CardHeight), Vector2.Zero);
-        back.Texture = CardArt.Back();
+        var back = Picture(root.Transform, "Back", new Vector2(CardArt.CardWidth, CardArt.CardHeight), Vector2.Zero);
+        back.Sprite = CardArt.Back();
         back.PreserveAspect = false;
         back.RaycastTarget = true;
         back.Transform.LocalScale = new Vector3(0f, 1f, 1f);
         card.m_Back = back.RectTransform!; // made with a rectangle above
 
         var overlay = Part(root.Transform, "DisabledOverlay", new Vector2(CardArt.CardWidth, CardArt.CardHeight), Vector2.Zero);
-        overlay.GameObject.AddComponent(new CardPanel { Color = Cover });
+        var cover = overlay.GameObject.AddComponent(new Image { Color = Cover, CornerRadius = CardArt.CornerRadius });
+        overlay.GameObject.AddComponent<Button>().TargetGraphic = cover;
         overlay.GameObject.SetActive(false);
         card.m_DisabledOverlay = overlay.GameObject;
         return card;
@@ -117,17 +121,21 @@ public static class CardTemplate
         return rect;
     }
 
-    private static CardImage Image(Transform parent, string name, Vector2 size, Vector2 at)
-    {
-        var image = Part(parent, name, size, at).GameObject.AddComponent<CardImage>();
-        image.RaycastTarget = false;
-        return image;
-    }
+    private static Image Picture(Transform parent, string name, Vector2 size, Vector2 at) =>
+        Part(parent, name, size, at).GameObject.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
 
-    private static SimpleText Index(Transform parent, string name, Vector2 at, float rotation)
+    private static Label Index(Transform parent, string name, Vector2 at, float rotation)
     {
         var rect = Part(parent, name, new Vector2(44f, 30f), at);
         rect.LocalRotationZ = rotation;
-        return rect.GameObject.AddComponent(new SimpleText { FontSize = IndexTextSize, Style = FontStyle.Bold, RaycastTarget = false });
+        return rect.GameObject.AddComponent(new Label
+        {
+            FontSize = IndexTextSize,
+            Style = FontStyle.Bold,
+            Wrap = false,
+            RichText = false,
+            Overflow = TextOverflow.Overflow,
+            RaycastTarget = false,
+        });
     }
 }

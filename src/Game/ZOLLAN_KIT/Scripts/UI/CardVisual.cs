@@ -2,8 +2,9 @@ using System.Globalization;
 using System.Numerics;
 
 using Engine.Core;
-using Engine.Rendering;
+using Engine.Input;
 using Engine.Tweening;
+using Engine.UI;
 
 namespace ZOLLAN_KIT;
 
@@ -11,28 +12,28 @@ namespace ZOLLAN_KIT;
 /// One card picture on the table: draws its face for a value and suit, turns over, shows a disabled
 /// cover, and relays the pointer's taps and drags to the listeners the card pool sets.
 /// </summary>
-public sealed class CardVisual : Component
+public sealed class CardVisual : Component, IPointerClickHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public const string ClickedLog = "Clicked &&&&&&&&&&&&&&&&&&&&&";
     public const int PatternSlots = 13;
 
     // ----- parts of the template -----
 
-    public CardImage m_Icon0 = null!; // template part, set by the template's builder
-    public CardImage m_Icon1 = null!; // template part
-    public SimpleText m_Text0 = null!; // template part
-    public SimpleText m_Text1 = null!; // template part
+    public Image m_Icon0 = null!; // template part, set by the template's builder
+    public Image m_Icon1 = null!; // template part
+    public Label m_Text0 = null!; // template part
+    public Label m_Text1 = null!; // template part
     public Color m_Red = new(1f, 0f, 0f, 1f);
     public Color m_Black = new(0f, 0f, 0f, 1f);
 
     /// <summary>The large middle symbol.</summary>
-    public CardImage m_MiddleImage = null!; // template part
+    public Image m_MiddleImage = null!; // template part
 
     /// <summary>The face picture of a jack, queen or king.</summary>
-    public CardImage m_MiddleImageKingQueenJack = null!; // template part
+    public Image m_MiddleImageKingQueenJack = null!; // template part
 
     /// <summary>The picture the JOKER style shows.</summary>
-    public CardImage m_MiddleImageJOKER = null!; // template part
+    public Image m_MiddleImageJOKER = null!; // template part
 
     /// <summary>The middle symbol's local scale when it shows a face picture.</summary>
     public Vector3 m_MiddleImageScale0 = Vector3.One;
@@ -43,23 +44,20 @@ public sealed class CardVisual : Component
     public RectTransform m_Front = null!; // template part
     public RectTransform m_Back = null!; // template part
     public GameObject m_PatternParent = null!; // template part
-    public CardImage[] m_PatternChildren = new CardImage[PatternSlots];
+    public Image[] m_PatternChildren = new Image[PatternSlots];
     public Easing m_FlipPhase0Ease = Easing.ExpoIn;
     public Easing m_FlipPhase1Ease = Easing.ExpoOut;
 
-    /// <summary>Lies over the whole card while it is disabled and takes its taps.</summary>
+    /// <summary>Lies over the whole card while it is disabled and takes its taps with its button.</summary>
     public GameObject m_DisabledOverlay = null!; // template part
 
     // ----- pointer events, raised by the relays below -----
 
-    public CardEvent OnPointerClickEvent = new();
-    public CardEvent OnPointerUpEvent = new();
-    public CardEvent OnBeginDragEvent = new();
-    public CardEvent OnDragEvent = new();
-    public CardEvent OnEndDragEvent = new();
-
-    /// <summary>The disabled cover's own tap listeners.</summary>
-    public CardEvent m_DisabledOverlayClick = new();
+    public UiEvent OnPointerClickEvent = new();
+    public UiEvent OnPointerUpEvent = new();
+    public UiEvent OnBeginDragEvent = new();
+    public UiEvent OnDragEvent = new();
+    public UiEvent OnEndDragEvent = new();
 
     // ----- state -----
 
@@ -107,7 +105,7 @@ public sealed class CardVisual : Component
     };
 
     /// <summary>Draws the face of a card and ends in the DETAILED style.</summary>
-    public void Init(int value, CardType type, Texture? icon, Texture? middleImage)
+    public void Init(int value, CardType type, Sprite? icon, Sprite? middleImage)
     {
         var text = ValueText(value);
         cardValue = value;
@@ -121,23 +119,23 @@ public sealed class CardVisual : Component
         m_Text0.Color = color;
         m_Text1.Color = color;
 
-        m_Icon0.Texture = icon;
-        m_Icon1.Texture = icon;
+        m_Icon0.Sprite = icon;
+        m_Icon1.Sprite = icon;
         foreach (var slot in m_PatternChildren)
         {
-            slot.Texture = icon;
+            slot.Sprite = icon;
         }
 
         if (middleImage == null)
         {
-            m_MiddleImage.Texture = icon;
-            m_MiddleImageKingQueenJack.Texture = icon;
+            m_MiddleImage.Sprite = icon;
+            m_MiddleImageKingQueenJack.Sprite = icon;
             m_MiddleImage.Transform.LocalScale = m_MiddleImageScale1;
         }
         else
         {
-            m_MiddleImage.Texture = middleImage;
-            m_MiddleImageKingQueenJack.Texture = middleImage;
+            m_MiddleImage.Sprite = middleImage;
+            m_MiddleImageKingQueenJack.Sprite = middleImage;
             m_MiddleImage.Transform.LocalScale = m_MiddleImageScale0;
         }
 
@@ -219,15 +217,16 @@ public sealed class CardVisual : Component
     {
         disabled = toggle;
         m_DisabledOverlay.SetActive(toggle);
-        m_DisabledOverlayClick.RemoveAllListeners();
+        var button = m_DisabledOverlay.GetComponent<Button>()!; // the template's cover carries its button
+        button.OnClick.RemoveAllListeners();
         if (clickCallback != null)
         {
-            m_DisabledOverlayClick.AddListener(clickCallback);
+            button.OnClick.AddListener(clickCallback);
         }
     }
 
     /// <summary>Dresses the Lucky Round intro card.</summary>
-    public void InitLuckyRoundIntro(int value, Texture? icon, Texture? middleImage, GameObject? jokerImg, bool isJoker)
+    public void InitLuckyRoundIntro(int value, Sprite? icon, Sprite? middleImage, GameObject? jokerImg, bool isJoker)
     {
         if (isJoker)
         {
@@ -239,8 +238,8 @@ public sealed class CardVisual : Component
         }
 
         m_Text0.Text = value.ToString(CultureInfo.InvariantCulture);
-        m_Icon0.Texture = icon;
-        m_MiddleImage.Texture = middleImage;
+        m_Icon0.Sprite = icon;
+        m_MiddleImage.Sprite = middleImage;
         jokerImg?.SetActive(false);
     }
 
@@ -290,20 +289,18 @@ public sealed class CardVisual : Component
         }
     }
 
-    /// <summary>A tap on the disabled cover.</summary>
-    public void OnDisabledOverlayClick() => m_DisabledOverlayClick.Invoke();
+    // The platform's pointer events of the card, routed to the relays above.
+    void IPointerClickHandler.OnPointerClick(PointerEventData eventData) => OnPointerClick();
 
-    protected override void OnCloned(Component template)
-    {
-        // A copy gets listener lists of its own; the template's listeners belong to the template.
-        OnPointerClickEvent = new CardEvent();
-        OnPointerUpEvent = new CardEvent();
-        OnBeginDragEvent = new CardEvent();
-        OnDragEvent = new CardEvent();
-        OnEndDragEvent = new CardEvent();
-        m_DisabledOverlayClick = new CardEvent();
-        _flip = default;
-    }
+    void IPointerUpHandler.OnPointerUp(PointerEventData eventData) => OnPointerUp();
+
+    void IBeginDragHandler.OnBeginDrag(PointerEventData eventData) => OnBeginDrag();
+
+    void IDragHandler.OnDrag(PointerEventData eventData) => OnDrag();
+
+    void IEndDragHandler.OnEndDrag(PointerEventData eventData) => OnEndDrag();
+
+    protected override void OnCloned(Component template) => _flip = default;
 
     private static void SetScaleX(Transform t, float x) => t.LocalScale = t.LocalScale with { X = x };
 
