@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Platform.Ads;
 
 namespace Engine.Platform.Http;
 
@@ -16,21 +17,7 @@ public sealed class HttpPlatform : IFrameSystem
 
     private HttpPlatform(bool headless) => _headless = headless;
 
-    public static HttpPlatform Current
-    {
-        get
-        {
-            var runtime = EngineRuntime.Require();
-            var platform = runtime.GetSystem<HttpPlatform>();
-            if (platform == null)
-            {
-                platform = new HttpPlatform(runtime.Options.Headless);
-                runtime.AddSystem(platform);
-            }
-
-            return platform;
-        }
-    }
+    public static HttpPlatform Current => StandIns.Current(static runtime => new HttpPlatform(runtime.Options.Headless));
 
     public IHttpClient Client
     {
