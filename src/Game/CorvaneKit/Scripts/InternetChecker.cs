@@ -34,7 +34,7 @@ public sealed class InternetChecker : Component
     public bool InternetAvailable => IsInternetAvailable;
 
     /// <summary>The device check: false without a network, else whether the system sees a usable one.</summary>
-    public static bool IsNetworkAvailable => NetworkState.Current.IsNetworkAvailable;
+    public bool IsNetworkAvailable => NetworkState.Current.IsNetworkAvailable;
 
     /// <summary>Runs one check and hands its result to <paramref name="callback"/> on the main thread.</summary>
     public void CheckInternetConnection(Action<bool> callback)
