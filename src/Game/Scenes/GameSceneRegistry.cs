@@ -8,7 +8,7 @@ public static class GameSceneRegistry
     public static SceneRegistry Create()
     {
         var r = new SceneRegistry();
-        r.Register(SceneNames.Lobby, 0, s => PlaceholderSceneBuilder.Build(s));
+        r.Register(SceneNames.Lobby, 0, LobbySceneBuilder.Build);
         r.Register(SceneNames.TwentyNine, 1, s => PlaceholderSceneBuilder.Build(s));
         var index = 2;
         foreach (var name in new[]
