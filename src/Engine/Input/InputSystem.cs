@@ -86,6 +86,27 @@ public sealed class InputSystem : IFrameSystem
     /// <summary>Keys pressed this frame, repeats included, in order.</summary>
     public IReadOnlyList<Key> KeysPressed => _frame.KeysPressed;
 
+    /// <summary>
+    /// Takes this frame's back press, so that nothing after the caller sees it: for a screen that covers
+    /// the game (a full-screen ad, a form). True when there was one.
+    /// </summary>
+    public bool ConsumeBack()
+    {
+        if (!BackPressed)
+        {
+            return false;
+        }
+
+        BackPressed = false;
+        _pressed.Remove(Key.Escape);
+        if (Focus == null)
+        {
+            _pressed.Remove(Key.Backspace);
+        }
+
+        return true;
+    }
+
     /// <summary>Gives the keyboard to a widget (null: to nobody); the one that had it is told.</summary>
     public void SetFocus(IKeyboardFocus? focus)
     {

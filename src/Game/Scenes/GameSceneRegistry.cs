@@ -24,6 +24,7 @@ public static class GameSceneRegistry
 
         r.Register(WidgetGallerySceneBuilder.SceneName, WidgetGallerySceneBuilder.Build);
         r.Register(KitDemoSceneBuilder.Name, KitDemoSceneBuilder.Build);
+        r.Register(AdsDemoSceneBuilder.SceneName, AdsDemoSceneBuilder.Build);
         return r;
     }
 }

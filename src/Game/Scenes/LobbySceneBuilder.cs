@@ -6,6 +6,10 @@ using Engine.UI;
 
 using IdentityAndSocial;
 
+using MARVIX.Ads;
+
+using StandaloneFeatrues;
+
 namespace Game.Scenes;
 
 /// <summary>
@@ -15,6 +19,20 @@ namespace Game.Scenes;
 /// </summary>
 public static class LobbySceneBuilder
 {
+    // ----- ApplyRemoteConfigSettings: the switches until a fetch answers, and for a run offline at launch -----
+    public const bool RemoteShowAppOpen = true;
+    public const bool RemoteShowBanner = true;
+    public const bool RemoteShowInterstitial = true;
+    public const bool RemoteShowReward = true;
+
+    // ----- AdsManager -----
+    public const bool AdsDebugLines = false;
+
+    // ----- SAFManager -----
+    public const string StandaloneFeaturesUrl = "";
+    public const int StandaloneFeaturesTimeoutSeconds = 3;
+    public const string StandaloneFeaturesCachePrefix = "tavrel";
+
     // ----- lobby placeholder -----
     private static readonly string[] Games = ["Callbreak", "Call Bridge", "Spades", "Hearts", "Twenty-Nine", "Hazari", "Nine Card"];
     private static readonly Vector2 TileSize = new(150f, 96f);
@@ -25,6 +43,7 @@ public static class LobbySceneBuilder
         ArgumentNullException.ThrowIfNull(scene);
         AddLaunch();
         AddCommonServices();
+        AddServices();
         AddLobbyPlaceholder();
         AddOverlays();
         Log.Info("Lobby scene built");
@@ -43,6 +62,60 @@ public static class LobbySceneBuilder
     {
         CommonSceneObjects.AddSettingsSwitches();
         CommonSceneObjects.AddSounds();
+    }
+
+    /// <summary>
+    /// The services, in launch order: player record, remote switches, consent then ads, analytics, the
+    /// standalone-features hub. Each is kept across scenes, so a later lobby adds only what is missing.
+    /// The connectivity poll belongs to each lobby.
+    /// </summary>
+    public static void AddServices()
+    {
+        if (UserDataHandler.Instance == null)
+        {
+            var record = new GameObject("UserDataHandler");
+            record.AddComponent<AvaterLoader>();
+            record.AddComponent<CountryFlagLoader>();
+            record.AddComponent<UserDataHandler>();
+        }
+
+        if (ApplyRemoteConfigSettings.Instance == null)
+        {
+            var remote = new GameObject("ApplyRemoteConfigSettings").AddComponent<ApplyRemoteConfigSettings>();
+            remote.REMOTE_SHOW_APPOPEN = RemoteShowAppOpen;
+            remote.REMOTE_SHOW_BANNER = RemoteShowBanner;
+            remote.REMOTE_SHOW_INTERSTIAL = RemoteShowInterstitial;
+            remote.REMOTE_SHOW_REWARD = RemoteShowReward;
+        }
+
+        if (AdsManager.Instance == null)
+        {
+            var ads = new GameObject("AdsManager");
+            ads.AddComponent<AdsManager>().enableDebug = AdsDebugLines;
+            ads.AddComponent<ConsentController>();
+            GameObject.DontDestroyOnLoad(ads);
+        }
+
+        if (FirebaseAnalyticsController.Instance == null)
+        {
+            new GameObject("FirebaseAnalyticsController").AddComponent<FirebaseAnalyticsController>();
+        }
+
+        if (SAFManager.instance == null)
+        {
+            var go = new GameObject("SAFManager");
+            var hub = go.AddComponent<SAFManager>();
+            hub.dataUrl = StandaloneFeaturesUrl;
+            hub.requestTimeout = StandaloneFeaturesTimeoutSeconds;
+            hub.SavedFileName = StandaloneFeaturesCachePrefix;
+            hub.AdManager = go.AddComponent<AdManager>();
+            hub.AnalyticsManager = go.AddComponent<AnalyticsManager>();
+            hub.UpdateManager = go.AddComponent<AppUpdateManager>();
+            hub.CrosspromoManager = go.AddComponent<CrossPromotionManager>();
+            hub.NotificationManager = go.AddComponent<LocalNotificationManager>();
+        }
+
+        new GameObject("InternetChecker").AddComponent<CorvaneKit.InternetChecker>();
     }
 
     /// <summary>Stands in for the lobby screen: the app's name and the seven games, not playable yet.</summary>

@@ -48,15 +48,26 @@ public sealed class DesktopHttpClientTests
         Assert.Equal(0, handler.Calls);
     }
 
-    [Fact]
-    public async Task A_request_past_its_time_out_fails_as_a_time_out()
+    [Theory]
+    [InlineData(false, HttpResponse.TimeoutError)]
+    [InlineData(true, "Request cancelled")]
+    public async Task A_cancelled_request_is_a_time_out_unless_the_caller_cancelled_it(bool callerCancels, string error)
     {
-        // A zero time-out has passed before the handler runs: no real waiting.
-        using var client = new DesktopHttpClient(new Handler(_ => new HttpResponseMessage(HttpStatusCode.OK)));
+        // The handler gives up as the client does when a deadline fires: no real waiting.
+        using var caller = new CancellationTokenSource();
+        using var client = new DesktopHttpClient(new Handler(_ =>
+        {
+            if (callerCancels)
+            {
+                caller.Cancel();
+            }
 
-        var response = await client.GetAsync(new HttpRequest("https://example.com/a", TimeSpan.Zero, 100));
+            throw new TaskCanceledException();
+        }));
 
-        Assert.Equal(HttpResponse.TimeoutError, response.Error);
+        var response = await client.GetAsync(new HttpRequest("https://example.com/a", TimeSpan.FromSeconds(5), 100), caller.Token);
+
+        Assert.Equal(error, response.Error);
     }
 
     private static HttpResponseMessage Streamed(byte[] body) =>

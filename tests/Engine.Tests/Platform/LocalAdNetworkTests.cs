@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Input;
 using Engine.Platform.Ads;
 
 namespace Engine.Tests.Platform;
@@ -143,6 +144,38 @@ public sealed class LocalAdNetworkTests
 
         Assert.Equal(rewarded ? 1 : 0, rewards.Count);
         Assert.Equal(rewarded, session.RewardEarned);
+    }
+
+    [Theory]
+    [InlineData(AdFormat.Interstitial, 1f, false)]
+    [InlineData(AdFormat.Interstitial, 3.2f, true)]
+    [InlineData(AdFormat.Rewarded, 1f, false)]
+    [InlineData(AdFormat.Rewarded, 5.2f, true)]
+    public void The_back_key_never_reaches_the_game_under_an_ad_and_closes_it_only_once_its_countdown_is_over(AdFormat format, float after, bool closes)
+    {
+        using var host = TestScenes.EmptyHost();
+        var network = LocalAdNetwork.Current;
+        network.Settings.AutoClose = false;
+        var game = BackCounter.Add();
+        var ad = LoadNow(host, format);
+        var rewards = 0;
+        ad.Show(_ => rewards++);
+
+        host.RunFor(after);
+        host.PressBack();
+        if (!closes)
+        {
+            host.PressKey(Key.Backspace);
+        }
+
+        host.Step();
+
+        Assert.Equal(0, game.Backs);
+        Assert.Equal(closes, network.ShowingAd == null);
+        Assert.Equal(format == AdFormat.Rewarded && closes ? 1 : 0, rewards);
+        ad.Destroy();
+        host.PressBack();
+        Assert.Equal(1, game.Backs);
     }
 
     [Fact]

@@ -50,6 +50,10 @@ public sealed class LocalConsentPlatformTests : IDisposable
             host.RunFor(1f);
             Assert.False(answered);
             Assert.False(platform.CanRequestAds());
+            var game = BackCounter.Add();
+            host.PressBack();
+            Assert.NotNull(platform.ShowingForm);
+            Assert.Equal(0, game.Backs);
 
             platform.ShowingForm!.Answer(consent);
             host.Step();

@@ -56,7 +56,7 @@ public class AvaterLoaderTests
         { AvaterDownload.Failed("HTTP/1.1 404 Not Found"), "HTTP/1.1 404 Not Found" },
         { AvaterDownload.Ok("<html>gone</html>"u8.ToArray()), "not a PNG" },
         { AvaterDownload.Ok(PngHeader(5000, 5000)), "outside 1 to 2048" },
-        { AvaterDownload.Ok(new byte[AvaterLoader.MaxPictureBytes + 1]), "larger than the cap" },
+        { AvaterDownload.Ok(new byte[AvaterLoader.MaxPictureBytes + 1]), "larger than" },
     };
 
     [Fact]

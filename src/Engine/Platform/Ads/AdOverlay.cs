@@ -1,17 +1,14 @@
-using System.Numerics;
-
 using Engine.Core;
 
 namespace Engine.Platform.Ads;
 
-/// <summary>Draws the local network's ads on the canvas: the full-screen panel and the banner strips.</summary>
+/// <summary>
+/// Draws the local network's ads on the canvas with the UI widgets: the full-screen panel, whose
+/// blocker keeps every tap from the game, and the banner strips. Taps come through the pointer input.
+/// </summary>
 public sealed class AdOverlay : IAdPresenter
 {
-    private readonly Func<Vector2?> _pointer;
     private GameObject? _banners;
-
-    /// <param name="pointer">Where a press landed this frame (world units), or null; the window's mouse by default.</param>
-    public AdOverlay(Func<Vector2?>? pointer = null) => _pointer = pointer ?? WindowPointer.PressedThisFrame;
 
     /// <summary>The panel of the full-screen ad showing, or null.</summary>
     public AdPanelView? Panel { get; private set; }
@@ -24,7 +21,7 @@ public sealed class AdOverlay : IAdPresenter
     {
         ArgumentNullException.ThrowIfNull(session);
         GameObject.Destroy(Panel?.GameObject);
-        Panel = AdPanelView.Build(session, _pointer);
+        Panel = AdPanelView.Build(session);
     }
 
     public void FullScreenClosed(FullScreenAdSession session)
@@ -46,10 +43,12 @@ public sealed class AdOverlay : IAdPresenter
             return;
         }
 
-        _banners = OverlayParts.Root("AdBanners", OverlayParts.BannerLayer);
+        // No blocker: the game goes on taking taps around the strips.
+        var layer = OverlayParts.Layer("AdBanners", OverlayParts.BannerLayer);
+        _banners = layer.GameObject;
         foreach (var banner in visible)
         {
-            BannerStripView.Build(_banners, banner, _pointer);
+            BannerStripView.Build(layer, banner);
         }
     }
 }

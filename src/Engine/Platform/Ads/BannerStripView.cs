@@ -2,17 +2,19 @@ using System.Numerics;
 
 using Engine.Core;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace Engine.Platform.Ads;
 
-/// <summary>A banner on the canvas: a thin strip labelled as an ad at its screen position.</summary>
+/// <summary>A banner on the canvas: a thin strip labelled as an ad at its screen position; a tap on it is the banner's click.</summary>
 public sealed class BannerStripView : Component
 {
-    private Func<Vector2?> _pointer = static () => null;
-
     public BannerView? Banner { get; private set; }
 
-    internal static BannerStripView Build(GameObject parent, BannerView banner, Func<Vector2?> pointer)
+    /// <summary>The strip itself.</summary>
+    public Button? Button { get; private set; }
+
+    internal static BannerStripView Build(Transform parent, BannerView banner)
     {
         var size = new Vector2(banner.Size.Width, banner.Size.Height);
         var edge = (Viewport.CanvasHeight - size.Y) / 2f;
@@ -22,23 +24,27 @@ public sealed class BannerStripView : Component
             AdPosition.Bottom => -edge,
             _ => 0f,
         };
-        var strip = OverlayParts.Panel(parent, "Banner", new Vector2(0f, y), size, OverlayParts.Card, radius: 6f);
-        strip.OutlineThickness = 2f;
-        strip.OutlineColor = OverlayParts.Badge;
-        var badge = OverlayParts.Panel(strip.GameObject, "AdBadge", new Vector2((-size.X / 2f) + 26f, 0f), new Vector2(40f, size.Y - 16f), OverlayParts.Badge, radius: 6f);
-        OverlayParts.Label(badge.GameObject, "Label", "AD", Vector2.Zero, badge.RectTransform!.SizeDelta, 18f, Color.Black, FontStyle.Bold);
-        OverlayParts.Label(strip.GameObject, "Text", "Test banner ad", new Vector2(20f, 0f), new Vector2(size.X - 60f, size.Y), 20f, Color.White);
+        var strip = UiFactory.Panel(parent, "BannerAd", size, new Vector2(0f, y), UiPalette.SurfaceRaised, UiPalette.RadiusSmall);
+        strip.OutlineThickness = 1.5f;
+        strip.OutlineColor = UiPalette.Accent with { A = 0.8f };
+        var button = strip.GameObject.AddComponent<Button>();
+        button.TargetGraphic = strip;
+        button.OnClick.AddListener(banner.Click);
+
+        var badgeHeight = Math.Min(26f, size.Y - 16f);
+        var badgeWidth = badgeHeight * 1.7f;
+        var badgeX = (-size.X / 2f) + 10f + (badgeWidth / 2f);
+        OverlayParts.AdBadge(strip.Transform, new Vector2(badgeWidth, badgeHeight), new Vector2(badgeX, 0f));
+        var textLeft = badgeX + (badgeWidth / 2f) + 12f;
+        var textWidth = (size.X / 2f) - 12f - textLeft;
+        var text = OverlayParts.Text(strip.Transform, "Text", "Test banner ad", new Vector2(textWidth, size.Y), new Vector2(textLeft + (textWidth / 2f), 0f), Math.Min(UiPalette.TextBody, size.Y * 0.42f), UiPalette.Text, FontStyle.Bold);
+        text.Alignment = Align.MiddleLeft;
+        text.Wrap = false;
+        text.Overflow = TextOverflow.Shrink;
+
         var view = strip.GameObject.AddComponent<BannerStripView>();
         view.Banner = banner;
-        view._pointer = pointer;
+        view.Button = button;
         return view;
-    }
-
-    protected internal override void Update()
-    {
-        if (_pointer() is { } press && GetComponent<ShapeGraphic>() is { } strip && strip.ContainsWorldPoint(press))
-        {
-            Banner?.Click();
-        }
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 
 using Engine.Core;
+using Engine.Input;
 
 namespace Engine.Platform.Ads;
 
@@ -59,7 +60,10 @@ public sealed class LocalAdNetwork : IFrameSystem
     /// <summary>The full-screen ad on the screen; while it shows, scaled time stands still.</summary>
     public FullScreenAdSession? ShowingAd { get; private set; }
 
-    /// <summary>True while something covers the screen and the game must not take input.</summary>
+    /// <summary>
+    /// True while something covers the screen and the game must not take input: the overlay's blocker
+    /// takes the taps and the network swallows the back key.
+    /// </summary>
     public bool BlocksInput => ShowingAd != null;
 
     /// <summary>The banner views made and not destroyed, oldest first.</summary>
@@ -102,6 +106,14 @@ public sealed class LocalAdNetwork : IFrameSystem
         }
 
         session.Advance(runtime.Time.UnscaledDeltaTime);
+
+        // The back key never reaches the game under an ad; once the countdown is over it closes the ad
+        // like its close button, but it never skips a rewarded ad's countdown (the reward would be lost).
+        if (InputSystem.For(runtime).ConsumeBack() && session.CountdownComplete)
+        {
+            session.Close();
+        }
+
         if (AutoClose && session.CountdownComplete && session.Elapsed >= session.Seconds + Settings.AutoCloseDelay)
         {
             session.Close();
@@ -158,6 +170,7 @@ public sealed class LocalAdNetwork : IFrameSystem
         ShowingAd = session;
         _timeScaleBeforeAd = _runtime.Time.TimeScale;
         _runtime.Time.TimeScale = 0f;
+        InputSystem.For(_runtime).SetFocus(null); // no typing into the game under the ad
         Presenter?.FullScreenOpened(session);
         Post(() => ad.RaiseOpened());
     }

@@ -2,10 +2,11 @@ using System.Numerics;
 
 using Engine.Core;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace Engine.Platform.Ads;
 
-/// <summary>The pieces the platform stand-ins draw their screens from: kept top-layer roots, panels, labels.</summary>
+/// <summary>The pieces the platform stand-ins build their screens from: kept top layers, the covering blocker, cards and badges.</summary>
 internal static class OverlayParts
 {
     /// <summary>Above every game layer: banners, then full-screen ads, then the consent form.</summary>
@@ -13,57 +14,53 @@ internal static class OverlayParts
     public const int FullScreenLayer = 31000;
     public const int ConsentLayer = 32000;
 
-    public static readonly Color Backdrop = new(0.02f, 0.02f, 0.03f, 0.94f);
-    public static readonly Color Card = new(0.16f, 0.18f, 0.24f);
-    public static readonly Color Badge = new(0.98f, 0.78f, 0.18f);
-    public static readonly Color Button = new(0.22f, 0.55f, 0.95f);
-    public static readonly Color Muted = new(0.75f, 0.78f, 0.85f);
+    /// <summary>What a covering screen dims the game with: nearly opaque, the game only shows through faintly.</summary>
+    public static readonly Color Backdrop = UiPalette.SurfaceSunken with { A = 0.95f };
 
-    /// <summary>A kept object covering the canvas in its own draw layer.</summary>
-    public static GameObject Root(string name, int layer)
+    /// <summary>A kept canvas layer over the whole canvas.</summary>
+    public static RectTransform Layer(string name, int sortingOrder)
     {
-        var root = new GameObject(name, ui: true);
-        root.RectTransform!.SizeDelta = Viewport.WorldBounds.Size; // made with ui: true
-        root.AddComponent<Canvas>().SortingOrder = layer;
-        GameObject.DontDestroyOnLoad(root);
+        var root = UiFactory.CanvasLayer(name, sortingOrder);
+        GameObject.DontDestroyOnLoad(root.GameObject);
         return root;
     }
 
-    public static ShapeGraphic Panel(GameObject parent, string name, Vector2 position, Vector2 size, Color color, float radius = 0f)
+    /// <summary>A kept layer whose blocker takes every tap that misses what is drawn over it, so nothing under it responds.</summary>
+    public static RectTransform CoveringLayer(string name, int sortingOrder)
     {
-        var go = Child(parent, name, position, size);
-        var shape = go.AddComponent<ShapeGraphic>();
-        shape.Color = color;
-        shape.CornerRadius = radius;
-        return shape;
+        var root = Layer(name, sortingOrder);
+        UiFactory.Blocker(root, "Blocker", Backdrop);
+        return root;
     }
 
-    public static SimpleText Label(GameObject parent, string name, string text, Vector2 position, Vector2 size, float fontSize, Color color, FontStyle style = FontStyle.Regular)
+    /// <summary>The raised, rounded card a covering screen shows its content on.</summary>
+    public static Image Card(Transform parent, Vector2 size)
     {
-        var go = Child(parent, name, position, size);
-        var label = go.AddComponent<SimpleText>();
-        label.Text = text;
-        label.FontSize = fontSize;
+        var card = UiFactory.Panel(parent, "Card", size, default, UiPalette.Surface, UiPalette.RadiusLarge);
+        card.OutlineThickness = 1.5f;
+        card.OutlineColor = UiPalette.Border;
+        card.ShadowOffset = new Vector2(0f, -8f);
+        card.ShadowColor = UiPalette.Shadow with { A = 0.6f };
+        card.RaycastTarget = false;
+        return card;
+    }
+
+    /// <summary>The gold "AD" tag every ad carries.</summary>
+    public static Image AdBadge(Transform parent, Vector2 size, Vector2 position)
+    {
+        var badge = UiFactory.Panel(parent, "AdBadge", size, position, UiPalette.Accent, Math.Min(UiPalette.RadiusSmall, size.Y / 2f));
+        badge.RaycastTarget = false;
+        var label = UiFactory.Label(badge.Transform, "Label", "AD", size, default, size.Y * 0.6f, FontStyle.Bold);
+        label.Color = UiPalette.TextDark;
+        return badge;
+    }
+
+    /// <summary>A label that takes no taps, in a colour.</summary>
+    public static Label Text(Transform parent, string name, string text, Vector2 size, Vector2 position, float fontSize, Color color, FontStyle style = FontStyle.Regular)
+    {
+        var label = UiFactory.Label(parent, name, text, size, position, fontSize, style);
         label.Color = color;
-        label.Style = style;
-        label.RaycastTarget = false;
+        label.RichText = false;
         return label;
-    }
-
-    /// <summary>A rounded button with its label as a child.</summary>
-    public static ShapeGraphic ButtonWithLabel(GameObject parent, string name, string text, Vector2 position, Vector2 size, Color color)
-    {
-        var button = Panel(parent, name, position, size, color, radius: size.Y / 2f);
-        Label(button.GameObject, "Label", text, Vector2.Zero, size, 26f, Color.White, FontStyle.Bold);
-        return button;
-    }
-
-    private static GameObject Child(GameObject parent, string name, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name, parent.Transform, ui: true);
-        var rect = go.RectTransform!; // made with ui: true
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return go;
     }
 }

@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 
 using Engine.Core;
+using Engine.Platform.Ads;
 
 namespace Engine.Platform.Analytics;
 
@@ -28,21 +29,7 @@ public sealed class AnalyticsPlatform : IFrameSystem
         _path = Path.Combine(runtime.Options.DataFolder, FileName);
     }
 
-    public static AnalyticsPlatform Current
-    {
-        get
-        {
-            var runtime = EngineRuntime.Require();
-            var platform = runtime.GetSystem<AnalyticsPlatform>();
-            if (platform == null)
-            {
-                platform = new AnalyticsPlatform(runtime);
-                runtime.AddSystem(platform);
-            }
-
-            return platform;
-        }
-    }
+    public static AnalyticsPlatform Current => StandIns.Current(static runtime => new AnalyticsPlatform(runtime));
 
     /// <summary>Test hook: what the dependency check answers.</summary>
     public DependencyStatus Answer { get; set; } = DependencyStatus.Available;

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Input;
 using Engine.Platform.Ads;
 
 namespace Engine.Platform.Consent;
@@ -43,7 +44,7 @@ public sealed class LocalConsentPlatform : IFrameSystem
     /// <summary>The form on the screen, waiting for its answer.</summary>
     public ConsentFormSession? ShowingForm { get; private set; }
 
-    /// <summary>True while the form covers the screen and the game must not take input.</summary>
+    /// <summary>True while the form covers the screen and the game must not take input (its blocker takes the taps, the platform the back key).</summary>
     public bool BlocksInput => ShowingForm != null;
 
     public FramePhase Phase => FramePhase.BeforeUpdate;
@@ -112,6 +113,7 @@ public sealed class LocalConsentPlatform : IFrameSystem
             Post(() => completion(null));
         });
         ShowingForm = form;
+        InputSystem.For(_runtime).SetFocus(null);
         Presenter?.FormShown(form);
     }
 
@@ -126,7 +128,11 @@ public sealed class LocalConsentPlatform : IFrameSystem
 
     public void Tick(EngineRuntime runtime)
     {
-        // Nothing runs per frame: the platform is a frame system so that each engine run has its own.
+        // The form must be answered with its buttons: the back key neither dismisses it nor reaches the game.
+        if (ShowingForm != null)
+        {
+            InputSystem.For(runtime).ConsumeBack();
+        }
     }
 
     private void Post(Action action, float seconds = 0f) => _runtime.Scheduler.Delay(seconds, action, owner: null, unscaled: true);

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Platform.Ads;
 
 namespace Engine.Platform.Links;
 
@@ -13,21 +14,7 @@ public sealed class LinkOpener : IFrameSystem
 
     private LinkOpener(bool headless) => Launcher = headless ? null : new DesktopLinkLauncher();
 
-    public static LinkOpener Current
-    {
-        get
-        {
-            var runtime = EngineRuntime.Require();
-            var opener = runtime.GetSystem<LinkOpener>();
-            if (opener == null)
-            {
-                opener = new LinkOpener(runtime.Options.Headless);
-                runtime.AddSystem(opener);
-            }
-
-            return opener;
-        }
-    }
+    public static LinkOpener Current => StandIns.Current(static runtime => new LinkOpener(runtime.Options.Headless));
 
     /// <summary>What starts the handler; none: the address is only logged.</summary>
     public ILinkLauncher? Launcher { get; set; }

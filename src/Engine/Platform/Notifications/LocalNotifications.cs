@@ -1,6 +1,7 @@
 using System.Globalization;
 
 using Engine.Core;
+using Engine.Platform.Ads;
 
 namespace Engine.Platform.Notifications;
 
@@ -19,21 +20,7 @@ public sealed class LocalNotifications : IFrameSystem
     {
     }
 
-    public static LocalNotifications Current
-    {
-        get
-        {
-            var runtime = EngineRuntime.Require();
-            var platform = runtime.GetSystem<LocalNotifications>();
-            if (platform == null)
-            {
-                platform = new LocalNotifications();
-                runtime.AddSystem(platform);
-            }
-
-            return platform;
-        }
-    }
+    public static LocalNotifications Current => StandIns.Current(static _ => new LocalNotifications());
 
     public IReadOnlyCollection<NotificationChannel> Channels => _channels.Values;
 

@@ -1,6 +1,7 @@
 using System.Net.NetworkInformation;
 
 using Engine.Core;
+using Engine.Platform.Ads;
 using Engine.Platform.Http;
 
 namespace Engine.Platform.Reachability;
@@ -22,21 +23,7 @@ public sealed class NetworkState : IFrameSystem
     {
     }
 
-    public static NetworkState Current
-    {
-        get
-        {
-            var runtime = EngineRuntime.Require();
-            var state = runtime.GetSystem<NetworkState>();
-            if (state == null)
-            {
-                state = new NetworkState();
-                runtime.AddSystem(state);
-            }
-
-            return state;
-        }
-    }
+    public static NetworkState Current => StandIns.Current(static _ => new NetworkState());
 
     /// <summary>Test hook: the state to report in place of the operating system's.</summary>
     public NetworkReachability? Simulated { get; set; }

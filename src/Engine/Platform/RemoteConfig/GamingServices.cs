@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Platform.Ads;
 
 namespace Engine.Platform.RemoteConfig;
 
@@ -12,21 +13,7 @@ public sealed class GamingServices : IFrameSystem
 
     private GamingServices(EngineRuntime runtime) => _runtime = runtime;
 
-    public static GamingServices Current
-    {
-        get
-        {
-            var runtime = EngineRuntime.Require();
-            var services = runtime.GetSystem<GamingServices>();
-            if (services == null)
-            {
-                services = new GamingServices(runtime);
-                runtime.AddSystem(services);
-            }
-
-            return services;
-        }
-    }
+    public static GamingServices Current => StandIns.Current(static runtime => new GamingServices(runtime));
 
     /// <summary>Test hook: initialisation fails with this message.</summary>
     public string? InitializeError { get; set; }

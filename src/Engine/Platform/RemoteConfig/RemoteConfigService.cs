@@ -1,6 +1,7 @@
 using System.Text.Json;
 
 using Engine.Core;
+using Engine.Platform.Ads;
 using Engine.Storage;
 
 namespace Engine.Platform.RemoteConfig;
@@ -27,21 +28,7 @@ public sealed class RemoteConfigService : IFrameSystem
     /// <summary>Raised on the main thread after each fetch.</summary>
     public event Action<ConfigResponse>? FetchCompleted;
 
-    public static RemoteConfigService Current
-    {
-        get
-        {
-            var runtime = EngineRuntime.Require();
-            var service = runtime.GetSystem<RemoteConfigService>();
-            if (service == null)
-            {
-                service = new RemoteConfigService(runtime);
-                runtime.AddSystem(service);
-            }
-
-            return service;
-        }
-    }
+    public static RemoteConfigService Current => StandIns.Current(static runtime => new RemoteConfigService(runtime));
 
     /// <summary>The values of the last fetch (none before one).</summary>
     public RuntimeConfig AppConfig { get; private set; } = RuntimeConfig.Empty;
@@ -92,7 +79,7 @@ public sealed class RemoteConfigService : IFrameSystem
                 AppConfig = new RuntimeConfig(values);
                 try
                 {
-                    AtomicFile.WriteAllText(CachePath, JsonSerializer.Serialize(values, JsonFile.Options));
+                    JsonFile.Write(CachePath, values);
                 }
                 catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
                 {
@@ -125,46 +112,28 @@ public sealed class RemoteConfigService : IFrameSystem
         values = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
         try
         {
-            var info = new FileInfo(path);
-            if (info.Length > MaxFileBytes)
+            if (new FileInfo(path).Length > MaxFileBytes)
             {
                 error = $"larger than {MaxFileBytes} bytes";
                 return false;
             }
-
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path), new JsonDocumentOptions
-            {
-                CommentHandling = JsonCommentHandling.Skip,
-                AllowTrailingCommas = true,
-                MaxDepth = 16,
-            });
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                error = "not an object";
-                return false;
-            }
-
-            foreach (var p in doc.RootElement.EnumerateObject())
-            {
-                values[p.Name] = p.Value.Clone();
-            }
-
-            error = null;
-            return true;
-        }
-        catch (JsonException ex)
-        {
-            error = ex.Message;
         }
         catch (IOException ex)
         {
             error = ex.Message;
-        }
-        catch (UnauthorizedAccessException ex)
-        {
-            error = ex.Message;
+            return false;
         }
 
-        return false;
+        if (!JsonFile.TryRead<Dictionary<string, JsonElement>>(path, out var read, out error))
+        {
+            return false;
+        }
+
+        foreach (var (key, value) in read!) // TryRead returns true only with a value
+        {
+            values[key] = value;
+        }
+
+        return true;
     }
 }

@@ -4,8 +4,6 @@ using Engine.Core;
 using Engine.Platform.Reachability;
 using Engine.Platform.RemoteConfig;
 
-using MARVIX.Ads;
-
 /// <summary>
 /// The four remote ad switches. At launch, when the device reports a network, it signs in to the
 /// gaming services and fetches the remote configuration; the fetch's origin decides the switches
@@ -76,15 +74,10 @@ public sealed class ApplyRemoteConfigSettings : Component
             _instance = null; // one of an ended run, or destroyed
         }
 
-        if (!SingleInstance.Claim(this, ref _instance))
+        if (SingleInstance.Claim(this, ref _instance))
         {
-            return;
+            _runtime = EngineRuntime.Current;
         }
-
-        _runtime = EngineRuntime.Current;
-
-        // The ads library reads the app-open switch itself on each return to the foreground.
-        RemoteAdSwitches.AppOpenSource = static () => Instance?.REMOTE_SHOW_APPOPEN ?? true;
     }
 
     protected override void Start()

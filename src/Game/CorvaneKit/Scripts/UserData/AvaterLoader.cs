@@ -1,7 +1,7 @@
-using System.Buffers.Binary;
 using System.Collections;
 
 using Engine.Core;
+using Engine.Platform.Http;
 using Engine.Rendering;
 using Engine.Storage;
 
@@ -114,19 +114,9 @@ public sealed class AvaterLoader : Component
     /// <summary>Turns a downloaded PNG into the picture; the error text when it cannot.</summary>
     private string? MakePicture(byte[] bytes)
     {
-        if (bytes.Length > MaxPictureBytes)
+        if (PngHeader.Check(bytes, MaxPictureBytes, MaxPictureSide) is { } refused)
         {
-            return "The picture is larger than the cap";
-        }
-
-        if (!IsPng(bytes, out var width, out var height))
-        {
-            return "The downloaded file is not a PNG picture";
-        }
-
-        if (width < 1 || height < 1 || width > MaxPictureSide || height > MaxPictureSide)
-        {
-            return $"The picture's size {width}x{height} is outside 1 to {MaxPictureSide} pixels";
+            return refused;
         }
 
         try
@@ -142,21 +132,6 @@ public sealed class AvaterLoader : Component
         {
             return "The picture could not be loaded: " + ex.Message;
         }
-    }
-
-    /// <summary>The PNG signature and the size from its header chunk.</summary>
-    private static bool IsPng(ReadOnlySpan<byte> bytes, out long width, out long height)
-    {
-        ReadOnlySpan<byte> signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
-        width = height = 0;
-        if (bytes.Length < 24 || !bytes[..8].SequenceEqual(signature) || !bytes[12..16].SequenceEqual("IHDR"u8))
-        {
-            return false;
-        }
-
-        width = BinaryPrimitives.ReadUInt32BigEndian(bytes[16..]);
-        height = BinaryPrimitives.ReadUInt32BigEndian(bytes[20..]);
-        return true;
     }
 
     private void UseDefault() => m_avaterSprite = m_defaultAvater;

@@ -1,76 +1,24 @@
-using System.Globalization;
-using System.Net.Http.Headers;
+using Engine.Platform.Http;
 
-/// <summary>The real HTTP fetch: http and https only, a size cap while reading, cancellable.</summary>
+/// <summary>The real HTTP fetch: the engine's desktop client (http and https only, a size cap while reading, cancellable).</summary>
 public sealed class HttpAvaterClient : IAvaterHttpClient, IDisposable
 {
-    private readonly HttpClient _http;
+    private readonly DesktopHttpClient _http;
+    private readonly TimeSpan _timeout;
 
     public HttpAvaterClient(HttpMessageHandler? handler = null, TimeSpan? timeout = null)
     {
-        _http = handler != null ? new HttpClient(handler, disposeHandler: true) : new HttpClient();
+        _http = new DesktopHttpClient(handler);
 
         // A backstop under the loader's own deadline on the game clock.
-        _http.Timeout = timeout ?? TimeSpan.FromSeconds(30);
-        _http.DefaultRequestHeaders.Accept.Add(new MediaTypeWithQualityHeaderValue("image/*"));
+        _timeout = timeout ?? TimeSpan.FromSeconds(30);
     }
 
     public async Task<AvaterDownload> GetImageAsync(string url, long maxBytes, CancellationToken cancellationToken)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
-        {
-            return AvaterDownload.Failed($"Not an http or https address: {url}");
-        }
-
-        try
-        {
-            using var response = await _http.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cancellationToken).ConfigureAwait(false);
-            if (!response.IsSuccessStatusCode)
-            {
-                return AvaterDownload.Failed(string.Create(CultureInfo.InvariantCulture, $"HTTP/1.1 {(int)response.StatusCode} {response.ReasonPhrase}"));
-            }
-
-            if (response.Content.Headers.ContentLength > maxBytes)
-            {
-                return TooLarge(maxBytes);
-            }
-
-            var stream = await response.Content.ReadAsStreamAsync(cancellationToken).ConfigureAwait(false);
-            await using (stream.ConfigureAwait(false))
-            {
-                using var body = new MemoryStream();
-                var buffer = new byte[81920];
-                int read;
-                while ((read = await stream.ReadAsync(buffer, cancellationToken).ConfigureAwait(false)) > 0)
-                {
-                    // The length header may lie or be absent: count what actually arrives.
-                    if (body.Length + read > maxBytes)
-                    {
-                        return TooLarge(maxBytes);
-                    }
-
-                    body.Write(buffer, 0, read);
-                }
-
-                return AvaterDownload.Ok(body.ToArray());
-            }
-        }
-        catch (OperationCanceledException)
-        {
-            return AvaterDownload.Failed("Request timeout");
-        }
-        catch (HttpRequestException ex)
-        {
-            return AvaterDownload.Failed(ex.Message);
-        }
-        catch (IOException ex)
-        {
-            return AvaterDownload.Failed(ex.Message);
-        }
+        var response = await _http.GetAsync(new HttpRequest(url, _timeout, maxBytes) { Accept = "image/*" }, cancellationToken).ConfigureAwait(false);
+        return response.Succeeded ? AvaterDownload.Ok(response.Body!) : AvaterDownload.Failed(response.Error ?? "Request failed"); // a success has a body
     }
 
     public void Dispose() => _http.Dispose();
-
-    private static AvaterDownload TooLarge(long maxBytes) =>
-        AvaterDownload.Failed(string.Create(CultureInfo.InvariantCulture, $"The picture is larger than {maxBytes} bytes"));
 }

@@ -4,21 +4,21 @@ namespace MARVIX.Ads;
 
 /// <summary>
 /// The remote ad switches as the ads library itself reads them (only the app-open one, on the way back
-/// to the foreground). The remote-settings component installs its answer here when it starts; until
-/// it does, or when it is gone, the switch reads on.
+/// to the foreground): the live <see cref="ApplyRemoteConfigSettings"/>, unless a source is installed
+/// here; without either the switch reads on.
 /// </summary>
 public static class RemoteAdSwitches
 {
     private static readonly PerRun<Sources> Run = new(() => new Sources());
 
-    /// <summary>Answers <c>REMOTE_SHOW_APPOPEN</c>.</summary>
+    /// <summary>Answers <c>REMOTE_SHOW_APPOPEN</c> in place of the remote-settings component.</summary>
     public static Func<bool>? AppOpenSource
     {
         get => Run.Value.AppOpen;
         set => Run.Value.AppOpen = value;
     }
 
-    public static bool ShowAppOpen => AppOpenSource?.Invoke() ?? true;
+    public static bool ShowAppOpen => AppOpenSource?.Invoke() ?? ApplyRemoteConfigSettings.Instance?.REMOTE_SHOW_APPOPEN ?? true;
 
     private sealed class Sources
     {
