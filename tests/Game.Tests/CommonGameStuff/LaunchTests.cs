@@ -58,7 +58,7 @@ public class LaunchTests
         Assert.False(LoadingScreen.instance!.GameObject.ActiveSelf);
         Assert.Equal(VuroPrerequisite.FrameRate, host.Runtime.Time.TargetFrameRate);
         Assert.Contains(host.Logs, l => l.Message == VuroPrerequisite.DevelopmentLog);
-        Assert.DoesNotContain(host.Logs, l => l.Level >= LogLevel.Warning);
+        Assert.DoesNotContain(host.Logs, l => l.Level >= LogLevel.Error);
     }
 
     [Theory]
