@@ -1,0 +1,39 @@
+using System.Globalization;
+using System.Numerics;
+
+using Engine.Core;
+using Engine.Rendering;
+
+/// <summary>A vertical colour gradient over the object's rectangle (a screen's backdrop), drawn once per pair of colours.</summary>
+public sealed class GradientBackground : Graphic
+{
+    private const int Steps = 256;
+
+    public GradientBackground()
+    {
+        RaycastTarget = false;
+    }
+
+    public Color ColorTop { get; set; } = Color.White;
+
+    public Color ColorBottom { get; set; } = Color.Black;
+
+    public override void Draw(IGraphics g)
+    {
+        ArgumentNullException.ThrowIfNull(g);
+        var top = ColorTop;
+        var bottom = ColorBottom;
+        var key = string.Create(CultureInfo.InvariantCulture, $"gradient.{top.ToHex()}.{bottom.ToHex()}");
+        var texture = SceneRenderer.Current.Textures.GetOrCreate(key, 2, Steps, s => Bands(s, top, bottom), 1f);
+        g.DrawTexture(texture, LocalRect, new Color(1f, 1f, 1f, Color.A), Transform.LocalToWorld);
+    }
+
+    private static void Bands(IGraphics g, Color top, Color bottom)
+    {
+        for (var i = 0; i < Steps; i++)
+        {
+            var color = Color.Lerp(bottom, top, (i + 0.5f) / Steps);
+            g.FillRect(new Rect(0f, i, 2f, 1f), color, Matrix3x2.Identity);
+        }
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+
+using Engine.Core;
+using Engine.Tweening;
+using Engine.UI;
+
+/// <summary>A short message that slides in from its hidden place to a target point and, when asked, slides back out.</summary>
+public sealed class ToastNotification : Component
+{
+    public const string IdleText = "Toast Notification";
+
+    public float m_AnimationDuration = 0.25f;
+
+    /// <summary>How long an auto-hiding toast stays when the caller gives a negative duration.</summary>
+    public float m_ShowDuration = 1f;
+
+    /// <summary>Where the shown toast sits (a sibling rectangle; its local position).</summary>
+    public RectTransform m_TargetPoint = null!; // scene reference
+
+    public Label m_Text = null!; // scene reference
+
+    public RectTransform thisRect = null!; // this object's rectangle, taken in Awake
+
+    /// <summary>The hidden place, recorded when the toast is created.</summary>
+    public Vector3 initialPos;
+
+    public Tween showSeq;
+    public Tween hideSeq;
+
+    public static ToastNotification? instance { get; private set; }
+
+    /// <summary>Shows the text; with auto-hide it leaves after the duration (<see cref="m_ShowDuration"/> when negative).</summary>
+    public void Show(string text, bool autoHide, float duration)
+    {
+        if (showSeq.IsAlive)
+        {
+            showSeq.Finish();
+        }
+
+        // A hide on its way (maybe just started by the show completed above) would put the idle text
+        // over the new message when it ends.
+        if (hideSeq.IsAlive)
+        {
+            hideSeq.Stop();
+        }
+
+        m_Text.Text = text;
+        showSeq = Tweens.NewSequence()
+            .WithTarget(this)
+            .Then(thisRect.MoveLocalTo(m_TargetPoint.LocalPosition, m_AnimationDuration).WithEase(Easing.BackOut));
+        if (autoHide)
+        {
+            showSeq.ThenWait(duration < 0f ? m_ShowDuration : duration).ThenCall(Hide);
+        }
+    }
+
+    /// <summary>Slides the toast out; once gone its text reads "Toast Notification".</summary>
+    public void Hide()
+    {
+        if (hideSeq.IsAlive)
+        {
+            hideSeq.Stop();
+        }
+
+        hideSeq = Tweens.NewSequence()
+            .WithTarget(this)
+            .Then(thisRect.MoveLocalTo(initialPos, m_AnimationDuration).WithEase(Easing.BackIn))
+            .ThenCall(() => m_Text.Text = IdleText);
+    }
+
+    protected override void Awake()
+    {
+        instance = this;
+        thisRect = RectTransform!; // the toast is a UI object
+        initialPos = thisRect.LocalPosition with { Z = 0f };
+    }
+
+    protected override void OnDestroy() => Forget();
+
+    // A host that stops without destroying its objects must not leave a stale instance behind.
+    protected override void OnApplicationQuit() => Forget();
+
+    private void Forget()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+}
