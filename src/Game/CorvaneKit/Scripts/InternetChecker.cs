@@ -1,12 +1,13 @@
 using Engine.Core;
+using Engine.Platform;
 using Engine.Platform.Reachability;
 
 namespace CorvaneKit;
 
 /// <summary>
-/// Polls the device's connectivity for as long as its object lives: the network state first, then a
-/// GET of a public page. One check at a time, and a pause between them so that a public page is not
-/// asked for every frame. Nothing in the game reads the result.
+/// Keeps the screen awake and polls the device's connectivity for as long as its object lives: the
+/// network state first, then a GET of a public page. One check at a time, and a pause between them
+/// so that a public page is not asked for every frame. Nothing in the game reads the result.
 /// </summary>
 public sealed class InternetChecker : Component
 {
@@ -45,6 +46,7 @@ public sealed class InternetChecker : Component
 
     protected override void Start()
     {
+        Screen.SleepTimeout = Screen.NeverSleep;
         if (instance == null)
         {
             _instance = this;
