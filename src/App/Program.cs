@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Storage;
+
 using Game.Scenes;
 
 const string appName = "CardGames";

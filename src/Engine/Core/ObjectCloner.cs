@@ -137,27 +137,27 @@ internal static class ObjectCloner
             case GameObject or Component or Transform:
                 return map.TryGetValue(value, out var mapped) ? mapped : value;
             case Array array when array.Rank == 1:
-            {
-                var copy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length); // one-dimensional arrays have an element type
-                for (var i = 0; i < array.Length; i++)
                 {
-                    var item = array.GetValue(i);
-                    copy.SetValue(item == null ? null : MapItem(item, map), i);
-                }
+                    var copy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length); // one-dimensional arrays have an element type
+                    for (var i = 0; i < array.Length; i++)
+                    {
+                        var item = array.GetValue(i);
+                        copy.SetValue(item == null ? null : MapItem(item, map), i);
+                    }
 
-                return copy;
-            }
+                    return copy;
+                }
 
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-            {
-                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!; // List<T> has a capacity constructor
-                foreach (var item in list)
                 {
-                    copy.Add(item == null ? null : MapItem(item, map));
-                }
+                    var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!; // List<T> has a capacity constructor
+                    foreach (var item in list)
+                    {
+                        copy.Add(item == null ? null : MapItem(item, map));
+                    }
 
-                return copy;
-            }
+                    return copy;
+                }
 
             default:
                 return value;

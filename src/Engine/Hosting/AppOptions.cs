@@ -55,17 +55,17 @@ public sealed class AppOptions
 
                     break;
                 case "--seed":
-                {
-                    var v = Value();
-                    if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed))
                     {
-                        error = $"--seed needs a whole number, not '{v}'";
-                        return null;
-                    }
+                        var v = Value();
+                        if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed))
+                        {
+                            error = $"--seed needs a whole number, not '{v}'";
+                            return null;
+                        }
 
-                    o.Seed = seed;
-                    break;
-                }
+                        o.Seed = seed;
+                        break;
+                    }
 
                 case "--scene":
                     o.Scene = Value();
@@ -80,17 +80,17 @@ public sealed class AppOptions
                     o.Headless = true;
                     break;
                 case "--run-seconds":
-                {
-                    var v = Value();
-                    if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !(s > 0) || float.IsInfinity(s))
                     {
-                        error = $"--run-seconds needs a positive number of seconds, not '{v}'";
-                        return null;
-                    }
+                        var v = Value();
+                        if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !(s > 0) || float.IsInfinity(s))
+                        {
+                            error = $"--run-seconds needs a positive number of seconds, not '{v}'";
+                            return null;
+                        }
 
-                    o.RunSeconds = s;
-                    break;
-                }
+                        o.RunSeconds = s;
+                        break;
+                    }
 
                 case "--screenshot":
                     o.Screenshot = Value();

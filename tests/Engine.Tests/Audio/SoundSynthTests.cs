@@ -38,7 +38,7 @@ public sealed class SoundSynthTests
     [Fact]
     public void Noise_is_the_same_for_a_seed_and_differs_across_seeds()
     {
-        Tone Noise(int seed) => new() { Waveform = Waveform.Noise, Duration = 0.05f, Seed = seed, Attack = 0f, Decay = 0f, Volume = 1f };
+        static Tone Noise(int seed) => new() { Waveform = Waveform.Noise, Duration = 0.05f, Seed = seed, Attack = 0f, Decay = 0f, Volume = 1f };
 
         var a = SoundSynth.Tone(Noise(7)).Samples.ToArray();
         Assert.Equal(a, SoundSynth.Tone(Noise(7)).Samples.ToArray());

@@ -41,7 +41,8 @@ public class LifecycleTests
             AddProbe(root, "root", journal);
             AddProbe(new GameObject("child", root.Transform), "child", journal);
             AddProbe(new GameObject("second"), "second", journal);
-        }));
+        }
+        ));
         using var host = new HeadlessHost(registry).Boot();
         host.Step();
 
@@ -68,7 +69,8 @@ public class LifecycleTests
                 var kept = new GameObject("kept");
                 AddProbe(kept, "kept", journal);
                 GameObject.DontDestroyOnLoad(kept);
-            }),
+            }
+        ),
             ("second", _ => AddProbe(new GameObject("new"), "new", journal)));
         using var host = new HeadlessHost(registry).Boot();
         host.Step();
@@ -134,8 +136,10 @@ public class LifecycleTests
     public void FirstInstanceWinsAcrossSceneLoads()
     {
         var registry = TestScenes.Registry(
-            ("a", _ => { new GameObject("first").AddComponent<Manager>(); }),
-            ("b", _ => { new GameObject("later").AddComponent<Manager>(); }));
+            ("a", _ => { new GameObject("first").AddComponent<Manager>(); }
+        ),
+            ("b", _ => { new GameObject("later").AddComponent<Manager>(); }
+        ));
         using var host = new HeadlessHost(registry).Boot();
         var first = Manager.instance;
         SceneManager.LoadScene("b");
@@ -199,7 +203,8 @@ public class LifecycleTests
             var go = new GameObject("sleeper");
             AddProbe(go, "s", journal);
             go.SetActive(false);
-        }));
+        }
+        ));
         using var host = new HeadlessHost(registry).Boot();
         host.Step();
         Assert.Empty(journal);

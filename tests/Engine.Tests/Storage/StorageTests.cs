@@ -77,7 +77,8 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void LogLinesGoToTheFileAndReleaseBuildsOnlyWriteErrors()
     {
-        using (var host = new HeadlessHost(TestScenes.Registry(("empty", _ => { })), _folder, development: false))
+        using (var host = new HeadlessHost(TestScenes.Registry(("empty", _ => { }
+        )), _folder, development: false))
         {
             Log.Info("hidden line");
             Log.Error("shown <color=red>error</color>");

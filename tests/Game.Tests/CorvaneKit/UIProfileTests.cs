@@ -1,4 +1,5 @@
 using CorvaneKit;
+
 using Engine.Core;
 using Engine.Hosting;
 using Engine.UI;

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Hosting;
+
 using Game.Scenes;
 
 namespace Game.Tests.Scenes;

@@ -1,12 +1,13 @@
 using Engine.Core;
+using Engine.Platform;
 using Engine.Platform.Reachability;
 
 namespace CorvaneKit;
 
 /// <summary>
-/// Polls the device's connectivity for as long as its object lives: the network state first, then a
-/// GET of a public page. One check at a time, and a pause between them so that a public page is not
-/// asked for every frame. Nothing in the game reads the result.
+/// Keeps the screen awake and polls the device's connectivity for as long as its object lives: the
+/// network state first, then a GET of a public page. One check at a time, and a pause between them
+/// so that a public page is not asked for every frame. Nothing in the game reads the result.
 /// </summary>
 public sealed class InternetChecker : Component
 {
@@ -34,7 +35,7 @@ public sealed class InternetChecker : Component
     public bool InternetAvailable => IsInternetAvailable;
 
     /// <summary>The device check: false without a network, else whether the system sees a usable one.</summary>
-    public static bool IsNetworkAvailable => NetworkState.Current.IsNetworkAvailable;
+    public bool IsNetworkAvailable => NetworkState.Current.IsNetworkAvailable;
 
     /// <summary>Runs one check and hands its result to <paramref name="callback"/> on the main thread.</summary>
     public void CheckInternetConnection(Action<bool> callback)
@@ -45,6 +46,7 @@ public sealed class InternetChecker : Component
 
     protected override void Start()
     {
+        Screen.SleepTimeout = Screen.NeverSleep;
         if (instance == null)
         {
             _instance = this;

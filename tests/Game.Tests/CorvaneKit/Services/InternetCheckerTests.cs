@@ -1,3 +1,4 @@
+using Engine.Platform;
 using Engine.Platform.Http;
 using Engine.Platform.Reachability;
 
