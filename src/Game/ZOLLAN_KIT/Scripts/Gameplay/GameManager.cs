@@ -21,7 +21,7 @@ public sealed class GameManager : Component
     /// <summary>The game's analytics prefix (scene value).</summary>
     public string AnalyticsPrefix = "";
 
-    /// <summary>The scene's loader; without one the restart reloads the active scene itself.</summary>
+    /// <summary>What the restart reloads the scene through; the scene's loader when not set.</summary>
     public ISceneReloader? m_SceneReloader;
 
     public static GameManager? instance { get; private set; }
@@ -40,26 +40,14 @@ public sealed class GameManager : Component
             m_GameController.RemoveSavedGameData();
         }
 
-        if (m_SceneReloader != null)
+        var reloader = m_SceneReloader ?? SceneLoader.instance;
+        if (reloader == null)
         {
-            m_SceneReloader.ReloadCurrentGameScene();
+            Log.Error("The scene has no scene loader to restart the match with.", GameObject);
             return;
         }
 
-        var active = SceneManager.GetActiveScene();
-        if (active == null)
-        {
-            return;
-        }
-
-        if (active.BuildIndex >= 0)
-        {
-            SceneManager.LoadScene(active.BuildIndex);
-        }
-        else
-        {
-            SceneManager.LoadScene(active.Name);
-        }
+        reloader.ReloadCurrentGameScene();
     }
 
     protected override void Awake()
