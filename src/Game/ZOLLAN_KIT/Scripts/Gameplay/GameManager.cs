@@ -21,7 +21,7 @@ public sealed class GameManager : Component
     /// <summary>The game's analytics prefix (scene value).</summary>
     public string AnalyticsPrefix = "";
 
-    /// <summary>What the restart reloads the scene through; the scene's loader when not set.</summary>
+    /// <summary>The scene's loader; without one the restart reloads the active scene itself.</summary>
     public ISceneReloader? m_SceneReloader;
 
     public static GameManager? instance { get; private set; }
@@ -40,14 +40,13 @@ public sealed class GameManager : Component
             m_GameController.RemoveSavedGameData();
         }
 
-        var reloader = m_SceneReloader ?? SceneLoader.instance;
-        if (reloader == null)
+        if (m_SceneReloader != null)
         {
-            Log.Error("The scene has no scene loader to restart the match with.", GameObject);
+            m_SceneReloader.ReloadCurrentGameScene();
             return;
         }
 
-        reloader.ReloadCurrentGameScene();
+        SceneLoader.ReloadActiveScene();
     }
 
     protected override void Awake()
