@@ -7,6 +7,8 @@ using Engine.UI;
 /// <summary>A short message that slides in from its hidden place to a target point and, when asked, slides back out.</summary>
 public sealed class ToastNotification : Component
 {
+    private static ToastNotification? _instance;
+
     public const string IdleText = "Toast Notification";
 
     public float m_AnimationDuration = 0.25f;
@@ -27,7 +29,7 @@ public sealed class ToastNotification : Component
     public Tween showSeq;
     public Tween hideSeq;
 
-    public static ToastNotification? instance { get; private set; }
+    public static ToastNotification? instance => _instance;
 
     /// <summary>Shows the text; with auto-hide it leaves after the duration (<see cref="m_ShowDuration"/> when negative).</summary>
     public void Show(string text, bool autoHide, float duration)
@@ -70,21 +72,14 @@ public sealed class ToastNotification : Component
 
     protected override void Awake()
     {
-        instance = this;
+        _instance = this;
         thisRect = RectTransform!; // the toast is a UI object
         initialPos = thisRect.LocalPosition with { Z = 0f };
     }
 
-    protected override void OnDestroy() => Forget();
+    protected override void OnDestroy() => SingleInstance.Release(this, ref _instance);
 
     // A host that stops without destroying its objects must not leave a stale instance behind.
-    protected override void OnApplicationQuit() => Forget();
+    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
 
-    private void Forget()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
 }

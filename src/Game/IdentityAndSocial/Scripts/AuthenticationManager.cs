@@ -8,13 +8,15 @@ namespace IdentityAndSocial;
 /// </summary>
 public sealed class AuthenticationManager : Component
 {
+    private static AuthenticationManager? _instance;
+
     public const string LobbyMark = "lobby_scene";
     public const string GameMark = "game_scene";
 
     /// <summary>The login panel of the scene; never used.</summary>
     public InitialLoginMenu? m_LoginPanel;
 
-    public static AuthenticationManager? instance { get; private set; }
+    public static AuthenticationManager? instance => _instance;
 
     /// <summary>True when a loaded scene is a lobby or a game scene, by its name.</summary>
     public static bool IsLobbyOrGameScene(string sceneName)
@@ -23,7 +25,7 @@ public sealed class AuthenticationManager : Component
         return sceneName.Contains(GameMark, StringComparison.Ordinal) || sceneName.Contains(LobbyMark, StringComparison.Ordinal);
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => _instance = this;
 
     protected override void Start()
     {
@@ -48,16 +50,9 @@ public sealed class AuthenticationManager : Component
         }
     }
 
-    protected override void OnDestroy() => Forget();
+    protected override void OnDestroy() => SingleInstance.Release(this, ref _instance);
 
     // A host that stops without destroying its objects must not leave a stale instance behind.
-    protected override void OnApplicationQuit() => Forget();
+    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
 
-    private void Forget()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
 }

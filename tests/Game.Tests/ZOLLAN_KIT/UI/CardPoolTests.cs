@@ -318,6 +318,21 @@ public class CardPoolTests
     }
 
     [Fact]
+    public void APoolWithNothingPlayedStillPopsAndCollectsOnTime()
+    {
+        using var table = CardTable.Start();
+        var calls = new List<string>();
+
+        table.Pool.PopPlayedCard(() => calls.Add("pop"), 0.4f, 0.1f);
+        table.Pool.TakeAwayPlayedCards(Vector3.Zero, () => calls.Add("collected"));
+        table.Host.RunFor(1.2f);
+        Assert.Equal(["pop"], calls);
+        table.Host.RunFor(0.1f);
+
+        Assert.Equal(["pop", "collected"], calls);
+    }
+
+    [Fact]
     public void AResetClearsTheHandTheQueueAndTheTable()
     {
         using var table = CardTable.Start();

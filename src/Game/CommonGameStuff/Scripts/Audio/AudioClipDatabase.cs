@@ -3,6 +3,8 @@ using Engine.Core;
 /// <summary>A scene's holder of named sounds; nothing in the system reads it.</summary>
 public sealed class AudioClipDatabase : Component
 {
+    private static AudioClipDatabase? _instance;
+
     public CustomAudioClip TRUMPBREAK = new();
     public CustomAudioClip BUTTON_CLICK = new();
     public CustomAudioClip CARD_SORT = new();
@@ -17,37 +19,30 @@ public sealed class AudioClipDatabase : Component
     public CustomAudioClip LOSE_MATCH = new();
     public CustomAudioClip CLIENT_TURN = new();
 
-    public static AudioClipDatabase? instance { get; private set; }
+    public static AudioClipDatabase? instance => _instance;
 
     /// <summary>Fills every slot with the game's own synthesised sounds.</summary>
     public void UseSynthesizedClips()
     {
-        TRUMPBREAK = new CustomAudioClip(SynthesizedSounds.TrumpBreak(), 0.9f);
-        BUTTON_CLICK = new CustomAudioClip(SynthesizedSounds.ButtonClick(), 0.7f);
-        CARD_SORT = new CustomAudioClip(SynthesizedSounds.CardSort(), 0.6f);
-        CARD_DEAL = new CustomAudioClip(SynthesizedSounds.CardDeal(), 0.7f);
-        LEAD_WIN = new CustomAudioClip(SynthesizedSounds.LeadWin(), 0.6f);
-        MATCH_WIN = new CustomAudioClip(SynthesizedSounds.MatchWin(), 0.8f);
-        EMOJI_LAUGH = new CustomAudioClip(SynthesizedSounds.EmojiLaugh(), 0.6f);
-        EMOJI_CRY = new CustomAudioClip(SynthesizedSounds.EmojiCry(), 0.6f);
-        EMOJI_ANGRY = new CustomAudioClip(SynthesizedSounds.EmojiAngry(), 0.6f);
-        EMOJI_WINK = new CustomAudioClip(SynthesizedSounds.EmojiWink(), 0.6f);
-        TICKTOCK = new CustomAudioClip(SynthesizedSounds.TickTock(), 0.6f);
-        LOSE_MATCH = new CustomAudioClip(SynthesizedSounds.LoseMatch(), 0.8f);
-        CLIENT_TURN = new CustomAudioClip(SynthesizedSounds.ClientTurn(), 0.6f);
+        TRUMPBREAK = SynthesizedSounds.ForSlot(nameof(TRUMPBREAK));
+        BUTTON_CLICK = SynthesizedSounds.ForSlot(nameof(BUTTON_CLICK));
+        CARD_SORT = SynthesizedSounds.ForSlot(nameof(CARD_SORT));
+        CARD_DEAL = SynthesizedSounds.ForSlot(nameof(CARD_DEAL));
+        LEAD_WIN = SynthesizedSounds.ForSlot(nameof(LEAD_WIN));
+        MATCH_WIN = SynthesizedSounds.ForSlot(nameof(MATCH_WIN));
+        EMOJI_LAUGH = SynthesizedSounds.ForSlot(nameof(EMOJI_LAUGH));
+        EMOJI_CRY = SynthesizedSounds.ForSlot(nameof(EMOJI_CRY));
+        EMOJI_ANGRY = SynthesizedSounds.ForSlot(nameof(EMOJI_ANGRY));
+        EMOJI_WINK = SynthesizedSounds.ForSlot(nameof(EMOJI_WINK));
+        TICKTOCK = SynthesizedSounds.ForSlot(nameof(TICKTOCK));
+        LOSE_MATCH = SynthesizedSounds.ForSlot(nameof(LOSE_MATCH));
+        CLIENT_TURN = SynthesizedSounds.ForSlot(nameof(CLIENT_TURN));
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => _instance = this;
 
-    protected override void OnDestroy() => Forget();
+    protected override void OnDestroy() => SingleInstance.Release(this, ref _instance);
 
-    protected override void OnApplicationQuit() => Forget();
+    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
 
-    private void Forget()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
 }

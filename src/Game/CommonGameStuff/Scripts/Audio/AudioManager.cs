@@ -7,11 +7,13 @@ using Engine.Core;
 /// </summary>
 public sealed class AudioManager : Component
 {
+    private static AudioManager? _instance;
+
     public const string SoundPreference = "Sound";
 
     private AudioSourcePool? _pool;
 
-    public static AudioManager? instance { get; private set; }
+    public static AudioManager? instance => _instance;
 
     /// <summary>The sources it owns, each on its own child object, in the order they were made.</summary>
     public IReadOnlyList<AudioSource> audioSources => Pool.Sources;
@@ -52,20 +54,13 @@ public sealed class AudioManager : Component
     /// <summary>The first source that is not playing; a new one when every source is busy.</summary>
     public AudioSource GetAvailableAudioSource() => Pool.GetAvailable();
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => _instance = this;
 
     protected override void Start() => AddNewAudioSource();
 
-    protected override void OnDestroy() => Forget();
+    protected override void OnDestroy() => SingleInstance.Release(this, ref _instance);
 
     // A host that stops without destroying its objects must not leave a stale instance behind.
-    protected override void OnApplicationQuit() => Forget();
+    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
 
-    private void Forget()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
 }

@@ -3,6 +3,8 @@ using Engine.Core;
 /// <summary>The table's named sounds; one per game scene and in the lobby, not kept across scenes.</summary>
 public sealed class CommonCardGameAudioClipDB : Component
 {
+    private static CommonCardGameAudioClipDB? _instance;
+
     public CustomAudioClip TRUMP_BREAK = new();
     public CustomAudioClip LOSE_MATCH = new();
     public CustomAudioClip CLIENT_TURN = new();
@@ -14,35 +16,28 @@ public sealed class CommonCardGameAudioClipDB : Component
     public CustomAudioClip LOSE = new();
     public CustomAudioClip BUTTON_CLICK = new();
 
-    public static CommonCardGameAudioClipDB? instance { get; private set; }
+    public static CommonCardGameAudioClipDB? instance => _instance;
 
     /// <summary>Fills every slot with the game's own synthesised sounds (what the scenes carry).</summary>
     public void UseSynthesizedClips()
     {
-        TRUMP_BREAK = new CustomAudioClip(SynthesizedSounds.TrumpBreak(), 0.9f);
-        LOSE_MATCH = new CustomAudioClip(SynthesizedSounds.LoseMatch(), 0.8f);
-        CLIENT_TURN = new CustomAudioClip(SynthesizedSounds.ClientTurn(), 0.6f);
-        MATCH_WIN = new CustomAudioClip(SynthesizedSounds.MatchWin(), 0.8f);
-        CARD_DEAL = new CustomAudioClip(SynthesizedSounds.CardDeal(), 0.7f);
-        CARD_SORT = new CustomAudioClip(SynthesizedSounds.CardSort(), 0.6f);
-        BET_MINUS = new CustomAudioClip(SynthesizedSounds.BetMinus(), 0.6f);
-        WIN = new CustomAudioClip(SynthesizedSounds.Win(), 0.8f);
-        LOSE = new CustomAudioClip(SynthesizedSounds.Lose(), 0.8f);
-        BUTTON_CLICK = new CustomAudioClip(SynthesizedSounds.ButtonClick(), 0.7f);
+        TRUMP_BREAK = SynthesizedSounds.ForSlot(nameof(TRUMP_BREAK));
+        LOSE_MATCH = SynthesizedSounds.ForSlot(nameof(LOSE_MATCH));
+        CLIENT_TURN = SynthesizedSounds.ForSlot(nameof(CLIENT_TURN));
+        MATCH_WIN = SynthesizedSounds.ForSlot(nameof(MATCH_WIN));
+        CARD_DEAL = SynthesizedSounds.ForSlot(nameof(CARD_DEAL));
+        CARD_SORT = SynthesizedSounds.ForSlot(nameof(CARD_SORT));
+        BET_MINUS = SynthesizedSounds.ForSlot(nameof(BET_MINUS));
+        WIN = SynthesizedSounds.ForSlot(nameof(WIN));
+        LOSE = SynthesizedSounds.ForSlot(nameof(LOSE));
+        BUTTON_CLICK = SynthesizedSounds.ForSlot(nameof(BUTTON_CLICK));
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => _instance = this;
 
-    protected override void OnDestroy() => Forget();
+    protected override void OnDestroy() => SingleInstance.Release(this, ref _instance);
 
     // A host that stops without destroying its objects must not leave a stale instance behind.
-    protected override void OnApplicationQuit() => Forget();
+    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
 
-    private void Forget()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
 }

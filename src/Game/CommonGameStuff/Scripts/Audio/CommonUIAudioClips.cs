@@ -3,23 +3,18 @@ using Engine.Core;
 /// <summary>A scene's button sound; nothing in the system reads it.</summary>
 public sealed class CommonUIAudioClips : Component
 {
+    private static CommonUIAudioClips? _instance;
+
     public CustomAudioClip BUTTON_CLICK = new();
 
-    public static CommonUIAudioClips? instance { get; private set; }
+    public static CommonUIAudioClips? instance => _instance;
 
-    public void UseSynthesizedClips() => BUTTON_CLICK = new CustomAudioClip(SynthesizedSounds.ButtonClick(), 0.7f);
+    public void UseSynthesizedClips() => BUTTON_CLICK = SynthesizedSounds.ForSlot(nameof(BUTTON_CLICK));
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => _instance = this;
 
-    protected override void OnDestroy() => Forget();
+    protected override void OnDestroy() => SingleInstance.Release(this, ref _instance);
 
-    protected override void OnApplicationQuit() => Forget();
+    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
 
-    private void Forget()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
 }

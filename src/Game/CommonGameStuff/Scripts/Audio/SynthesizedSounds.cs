@@ -14,6 +14,35 @@ public static class SynthesizedSounds
     private const float E6 = 1318.5f;
     private const float G6 = 1567.98f;
 
+    /// <summary>The sound and the volume of every named slot the scenes carry (both spellings of the trump break).</summary>
+    private static readonly Dictionary<string, (Func<AudioClip> Make, float Volume)> Slots = new(StringComparer.Ordinal)
+    {
+        ["TRUMP_BREAK"] = (TrumpBreak, 0.9f),
+        ["TRUMPBREAK"] = (TrumpBreak, 0.9f),
+        ["LOSE_MATCH"] = (LoseMatch, 0.8f),
+        ["CLIENT_TURN"] = (ClientTurn, 0.6f),
+        ["MATCH_WIN"] = (MatchWin, 0.8f),
+        ["CARD_DEAL"] = (CardDeal, 0.7f),
+        ["CARD_SORT"] = (CardSort, 0.6f),
+        ["BET_MINUS"] = (BetMinus, 0.6f),
+        ["WIN"] = (Win, 0.8f),
+        ["LOSE"] = (Lose, 0.8f),
+        ["BUTTON_CLICK"] = (ButtonClick, 0.7f),
+        ["LEAD_WIN"] = (LeadWin, 0.6f),
+        ["EMOJI_LAUGH"] = (EmojiLaugh, 0.6f),
+        ["EMOJI_CRY"] = (EmojiCry, 0.6f),
+        ["EMOJI_ANGRY"] = (EmojiAngry, 0.6f),
+        ["EMOJI_WINK"] = (EmojiWink, 0.6f),
+        ["TICKTOCK"] = (TickTock, 0.6f),
+    };
+
+    /// <summary>A fresh sound record for a named slot.</summary>
+    public static CustomAudioClip ForSlot(string slot)
+    {
+        var (make, volume) = Slots[slot];
+        return new CustomAudioClip(make(), volume);
+    }
+
     /// <summary>A card snapped onto the table: a short filtered burst of noise over a soft thump.</summary>
     public static AudioClip CardDeal()
     {

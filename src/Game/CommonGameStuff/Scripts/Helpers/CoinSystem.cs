@@ -8,6 +8,8 @@ namespace ZOLLAN_KIT;
 /// <summary>An early coin purse kept across scenes under the preference "CoinData"; nothing in the system uses it.</summary>
 public sealed class CoinSystem : Component
 {
+    private static CoinSystem? _instance;
+
     public const string CoinDataKey = "CoinData";
     public const int Floor = 500;
 
@@ -17,7 +19,7 @@ public sealed class CoinSystem : Component
     /// <summary>Shows the coins when set (scene reference).</summary>
     public Label? m_CoinText;
 
-    public static CoinSystem? instance { get; private set; }
+    public static CoinSystem? instance => _instance;
 
     public void AddCoins()
     {
@@ -34,7 +36,7 @@ public sealed class CoinSystem : Component
         Show();
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => _instance = this;
 
     protected override void Start()
     {
@@ -43,10 +45,10 @@ public sealed class CoinSystem : Component
         Show();
     }
 
-    protected override void OnDestroy() => Forget();
+    protected override void OnDestroy() => SingleInstance.Release(this, ref _instance);
 
     // A host that stops without destroying its objects must not leave a stale instance behind.
-    protected override void OnApplicationQuit() => Forget();
+    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
 
     private void Load()
     {
@@ -67,11 +69,4 @@ public sealed class CoinSystem : Component
 
     private void Save() => EngineRuntime.Require().Prefs.SetInt(CoinDataKey, TotalCoins);
 
-    private void Forget()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
 }

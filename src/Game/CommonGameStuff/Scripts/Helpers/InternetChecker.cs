@@ -10,6 +10,8 @@ using Engine.Platform.Reachability;
 /// </summary>
 public sealed class InternetChecker : Component
 {
+    private static InternetChecker? _instance;
+
     public const float DefaultInterval = 5f;
     public const float RequestTimeout = 5f;
 
@@ -22,7 +24,7 @@ public sealed class InternetChecker : Component
     public bool IsInternetAvailable;
     public bool IsChecking;
 
-    public static InternetChecker? instance { get; private set; }
+    public static InternetChecker? instance => _instance;
 
     public bool InternetAvailable => IsInternetAvailable;
 
@@ -47,14 +49,14 @@ public sealed class InternetChecker : Component
     protected override void Start()
     {
         Screen.SleepTimeout = Screen.NeverSleep;
-        instance ??= this;
+        _instance ??= this;
         StartCoroutine(Poll());
     }
 
-    protected override void OnDestroy() => Forget();
+    protected override void OnDestroy() => SingleInstance.Release(this, ref _instance);
 
     // A host that stops without destroying its objects must not leave a stale instance behind.
-    protected override void OnApplicationQuit() => Forget();
+    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
 
     private IEnumerator Poll()
     {
@@ -70,11 +72,4 @@ public sealed class InternetChecker : Component
         }
     }
 
-    private void Forget()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
 }

@@ -12,6 +12,8 @@ using ZOLLAN_KIT;
 /// </summary>
 public sealed class SceneLoader : Component, ISceneReloader
 {
+    private static SceneLoader? _instance;
+
     public const string LobbySceneName = "lobby_scene";
 
     /// <summary>The progress bar of the replacement sequence (scene reference).</summary>
@@ -20,7 +22,7 @@ public sealed class SceneLoader : Component, ISceneReloader
     /// <summary>How many times the replacement sequence has loaded each scene.</summary>
     public Dictionary<string, int> sceneLoadCounter = new(StringComparer.Ordinal);
 
-    public static SceneLoader? instance { get; private set; }
+    public static SceneLoader? instance => _instance;
 
     /// <summary>Raised at the end of the replacement sequence with the scene unloaded and the scene loaded.</summary>
     public event Action<string, string>? OnSceneReplace;
@@ -40,7 +42,10 @@ public sealed class SceneLoader : Component, ISceneReloader
     }
 
     /// <summary>Loads the active scene again by its build index (by its name when it has none).</summary>
-    public void ReloadCurrentGameScene()
+    public void ReloadCurrentGameScene() => ReloadActiveScene();
+
+    /// <summary>The reload, for callers in a scene that carries no loader.</summary>
+    public static void ReloadActiveScene()
     {
         var active = SceneManager.GetActiveScene();
         if (active == null)
@@ -134,18 +139,18 @@ public sealed class SceneLoader : Component, ISceneReloader
 
     protected override void Awake()
     {
-        instance = this;
+        _instance = this;
         sceneLoadCounter = new Dictionary<string, int>(StringComparer.Ordinal);
     }
 
     protected override void OnDestroy()
     {
         OnSceneReplace = null;
-        Forget();
+        SingleInstance.Release(this, ref _instance);
     }
 
     // A host that stops without destroying its objects must not leave a stale instance behind.
-    protected override void OnApplicationQuit() => Forget();
+    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
 
     private void Progress(LoadingScreen? cover, float value)
     {
@@ -161,11 +166,4 @@ public sealed class SceneLoader : Component, ISceneReloader
         }
     }
 
-    private void Forget()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
 }

@@ -9,6 +9,8 @@ using Engine.Rendering;
 /// </summary>
 public sealed class ShakeController : Component
 {
+    private static ShakeController? _instance;
+
     public const string AmountProperty = "_Amount";
     public const string CenterXProperty = "_CenterX";
     public const string CenterYProperty = "_CenterY";
@@ -55,7 +57,7 @@ public sealed class ShakeController : Component
 
     public float DecrementAmount = 0.05f;
 
-    public static ShakeController? instance { get; private set; }
+    public static ShakeController? instance => _instance;
 
     /// <summary>Starts a shake of the strength (a positive one replaces what is left) and centres the ripple.</summary>
     public void SetRippleEffect(Vector3 position, float strength)
@@ -71,7 +73,7 @@ public sealed class ShakeController : Component
 
     protected override void Awake()
     {
-        instance = this;
+        _instance = this;
         RippleMaterial ??= SceneRenderer.Current.PostEffect;
         RippleMaterial.FragmentShader = RippleShader;
         RippleMaterial.SetFloat(AmountProperty, 0f);
@@ -96,17 +98,10 @@ public sealed class ShakeController : Component
     {
         // The pass belongs to the renderer, which outlives the scene: leave it plain.
         RippleMaterial?.Reset();
-        Forget();
+        SingleInstance.Release(this, ref _instance);
     }
 
     // A host that stops without destroying its objects must not leave a stale instance behind.
-    protected override void OnApplicationQuit() => Forget();
+    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
 
-    private void Forget()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
 }

@@ -8,6 +8,8 @@ using Engine.UI;
 /// </summary>
 public sealed class LoadingScreen : Component
 {
+    private static LoadingScreen? _instance;
+
     public const string DefaultText = "Loading...";
 
     public Image m_Background = null!; // scene reference
@@ -32,7 +34,7 @@ public sealed class LoadingScreen : Component
     /// <summary>False until the cover has been shown once.</summary>
     public bool _init_complete;
 
-    public static LoadingScreen? instance { get; private set; }
+    public static LoadingScreen? instance => _instance;
 
     /// <summary>Fades the cover in; a fade in already running keeps its own completion and this call returns at once.</summary>
     public float TransitIn(float duration, Action? callback)
@@ -136,18 +138,11 @@ public sealed class LoadingScreen : Component
 
     public void ResetLoadingText() => m_LoadingText.Text = DefaultText;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => _instance = this;
 
-    protected override void OnDestroy() => Forget();
+    protected override void OnDestroy() => SingleInstance.Release(this, ref _instance);
 
     // A host that stops without destroying its objects must not leave a stale instance behind.
-    protected override void OnApplicationQuit() => Forget();
+    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
 
-    private void Forget()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
 }

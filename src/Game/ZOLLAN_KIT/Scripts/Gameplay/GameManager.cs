@@ -46,20 +46,7 @@ public sealed class GameManager : Component
             return;
         }
 
-        var active = SceneManager.GetActiveScene();
-        if (active == null)
-        {
-            return;
-        }
-
-        if (active.BuildIndex >= 0)
-        {
-            SceneManager.LoadScene(active.BuildIndex);
-        }
-        else
-        {
-            SceneManager.LoadScene(active.Name);
-        }
+        SceneLoader.ReloadActiveScene();
     }
 
     protected override void Awake()

@@ -6,6 +6,8 @@ namespace ZOLLAN_KIT;
 /// <summary>Makes the card pictures of the table scene from the card template chosen when it is created.</summary>
 public sealed class CardBuilder : Component
 {
+    private static CardBuilder? _instance;
+
     public const string CARD_FRONT_STYLE_INDEX = "CardFrontStyleIndex";
 
     public Sprite? m_Icon_Club;
@@ -26,7 +28,7 @@ public sealed class CardBuilder : Component
     /// <summary>The template every card of this scene is built from.</summary>
     public CardVisual cardTemplate = null!; // chosen in Awake from m_CardTemplates
 
-    public static CardBuilder? instance { get; private set; }
+    public static CardBuilder? instance => _instance;
 
     /// <summary>Fills in the drawn suit icons and pictures (for scenes that carry the standard template).</summary>
     public void UseDrawnPictures()
@@ -90,7 +92,7 @@ public sealed class CardBuilder : Component
 
     protected override void Awake()
     {
-        instance = this;
+        _instance = this;
         var index = EngineRuntime.Require().Prefs.GetInt(CARD_FRONT_STYLE_INDEX, 0);
         if (index < 0 || index >= m_CardTemplates.Count)
         {
@@ -108,16 +110,9 @@ public sealed class CardBuilder : Component
         cardTemplate = m_CardTemplates[index];
     }
 
-    protected override void OnDestroy() => Forget();
+    protected override void OnDestroy() => SingleInstance.Release(this, ref _instance);
 
     // A host that stops without destroying its objects must not leave a stale instance behind.
-    protected override void OnApplicationQuit() => Forget();
+    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
 
-    private void Forget()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
 }
