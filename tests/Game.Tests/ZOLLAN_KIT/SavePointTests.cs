@@ -71,11 +71,13 @@ public class SavePointTests
             Assert.Equal(earlier, File.ReadAllBytes(match.SavePath));
         }
 
-        // The restart deletes the file only in a match that saves.
+        // The restart deletes the file only in a match that saves, and opens the scene again.
         File.WriteAllBytes(match.SavePath, earlier);
-        match.Manager.Restart();
+        var manager = match.Manager;
+        manager.Restart();
         match.Host.Step(2);
         Assert.Equal(!save, File.Exists(match.SavePath));
+        Assert.True(manager.IsDestroyed);
     }
 
     [Fact]

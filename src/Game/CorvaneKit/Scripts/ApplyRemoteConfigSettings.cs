@@ -4,6 +4,8 @@ using Engine.Core;
 using Engine.Platform.Reachability;
 using Engine.Platform.RemoteConfig;
 
+using MARVIX.Core;
+
 /// <summary>
 /// The four remote ad switches. At launch, when the device reports a network, it signs in to the
 /// gaming services and fetches the remote configuration; the fetch's origin decides the switches
@@ -17,8 +19,7 @@ public sealed class ApplyRemoteConfigSettings : Component
     public const string CachedLog = "No settings loaded this session; using cached values from a previous session.";
     public const string DefaultLog = "No settings loaded this session and no local cache file exists; using default values.";
 
-    private static ApplyRemoteConfigSettings? _instance;
-    private EngineRuntime? _runtime;
+    private static readonly RunInstance<ApplyRemoteConfigSettings> Live = new();
     private RemoteConfigService? _subscribed;
 
     /// <summary>On: the lobby shows an app-open ad when it opens and the games on the way back to it.</summary>
@@ -37,8 +38,7 @@ public sealed class ApplyRemoteConfigSettings : Component
     public string assignmentId = "";
 
     /// <summary>The live component; empty before one has woken and for one of an engine run that has ended.</summary>
-    public static ApplyRemoteConfigSettings? Instance =>
-        _instance is { IsDestroyed: false } i && i._runtime == EngineRuntime.Current ? i : null;
+    public static ApplyRemoteConfigSettings? Instance => Live.Value;
 
     /// <summary>Hands a fetched configuration to the switches, by its origin.</summary>
     public void ApplyRemoteConfig(ConfigResponse response)
@@ -67,22 +67,11 @@ public sealed class ApplyRemoteConfigSettings : Component
         }
     }
 
-    protected override void Awake()
-    {
-        if (Instance == null)
-        {
-            _instance = null; // one of an ended run, or destroyed
-        }
-
-        if (SingleInstance.Claim(this, ref _instance))
-        {
-            _runtime = EngineRuntime.Current;
-        }
-    }
+    protected override void Awake() => Live.Claim(this);
 
     protected override void Start()
     {
-        if (ReferenceEquals(_instance, this))
+        if (ReferenceEquals(Live.Value, this))
         {
             _ = FetchSwitches();
         }
@@ -154,10 +143,7 @@ public sealed class ApplyRemoteConfigSettings : Component
             _subscribed = null;
         }
 
-        if (ReferenceEquals(_instance, this))
-        {
-            _instance = null;
-        }
+        Live.Release(this);
     }
 
     /// <summary>The player attributes sent with a fetch: none.</summary>

@@ -1,6 +1,8 @@
 using Engine.Core;
 using Engine.Platform.Analytics;
 
+using MARVIX.Core;
+
 /// <summary>
 /// The one call through which every screen sends an analytics event: a name, one parameter name and
 /// one text value. Events are dropped until the analytics platform has said it can be used; a failed
@@ -12,8 +14,7 @@ public sealed class FirebaseAnalyticsController : Component
     /// <summary>Read by nothing.</summary>
     public const string EventSessionEnd = "SessionStart_";
 
-    private static FirebaseAnalyticsController? _instance;
-    private EngineRuntime? _runtime;
+    private static readonly RunInstance<FirebaseAnalyticsController> Live = new();
 
     /// <summary>The platform's default application object, kept once it is ready.</summary>
     public AnalyticsApp? app;
@@ -21,8 +22,7 @@ public sealed class FirebaseAnalyticsController : Component
     public bool isFirebaseReady;
 
     /// <summary>The live controller; empty until one has started, and for one of an engine run that has ended.</summary>
-    public static FirebaseAnalyticsController? Instance =>
-        _instance is { IsDestroyed: false } i && i._runtime == EngineRuntime.Current ? i : null;
+    public static FirebaseAnalyticsController? Instance => Live.Value;
 
     /// <summary>Sends the event when the platform is ready; otherwise does nothing (no queue, no log).</summary>
     public void LogEvent(string name, string parameterName, string parameterValue)
@@ -37,23 +37,15 @@ public sealed class FirebaseAnalyticsController : Component
 
     protected override void Start()
     {
-        if (Instance == null)
+        if (Live.TrySet(this))
         {
-            _instance = this;
-            _runtime = EngineRuntime.Current;
             GameObject.DontDestroyOnLoad(GameObject);
         }
 
         _ = CheckDependencies();
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance, this))
-        {
-            _instance = null;
-        }
-    }
+    protected override void OnDestroy() => Live.Release(this);
 
     private async Task CheckDependencies()
     {

@@ -2,6 +2,8 @@ using Engine.Core;
 using Engine.Platform;
 using Engine.Platform.Reachability;
 
+using MARVIX.Core;
+
 namespace CorvaneKit;
 
 /// <summary>
@@ -17,8 +19,7 @@ public sealed class InternetChecker : Component
     /// <summary>Seconds on the unscaled clock from one check's answer to the next check.</summary>
     public const float ProbeIntervalSeconds = 5f;
 
-    private static InternetChecker? _instance;
-    private EngineRuntime? _runtime;
+    private static readonly RunInstance<InternetChecker> Live = new();
     private CancellationTokenSource? _cancel;
     private double _nextCheckAt;
 
@@ -29,8 +30,7 @@ public sealed class InternetChecker : Component
     public bool IsChecking;
 
     /// <summary>The first copy to start; empty for one of an engine run that has ended.</summary>
-    public static InternetChecker? instance =>
-        _instance is { IsDestroyed: false } i && i._runtime == EngineRuntime.Current ? i : null;
+    public static InternetChecker? instance => Live.Value;
 
     public bool InternetAvailable => IsInternetAvailable;
 
@@ -47,11 +47,7 @@ public sealed class InternetChecker : Component
     protected override void Start()
     {
         Screen.SleepTimeout = Screen.NeverSleep;
-        if (instance == null)
-        {
-            _instance = this;
-            _runtime = EngineRuntime.Current;
-        }
+        Live.TrySet(this);
     }
 
     protected override void Update()
@@ -75,10 +71,7 @@ public sealed class InternetChecker : Component
         _cancel?.Cancel();
         _cancel?.Dispose();
         _cancel = null;
-        if (ReferenceEquals(_instance, this))
-        {
-            _instance = null;
-        }
+        Live.Release(this);
     }
 
     private async Task Check(Action<bool> callback)

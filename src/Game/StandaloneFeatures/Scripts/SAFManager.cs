@@ -6,6 +6,8 @@ using Engine.Platform.Http;
 using Engine.Platform.Links;
 using Engine.UI;
 
+using MARVIX.Core;
+
 namespace StandaloneFeatrues;
 
 /// <summary>
@@ -33,8 +35,7 @@ public sealed class SAFManager : Component
         MaxDepth = 16,
     };
 
-    private static SAFManager? _instance;
-    private EngineRuntime? _runtime;
+    private static readonly RunInstance<SAFManager> Live = new();
 
     /// <summary>Address of the remote JSON document; empty, so a fetch fails at once.</summary>
     public string dataUrl = "";
@@ -84,8 +85,7 @@ public sealed class SAFManager : Component
     public int UpdatePopupShowCount = 2;
 
     /// <summary>The live hub; empty before one has woken and for one of an engine run that has ended.</summary>
-    public static SAFManager? instance =>
-        _instance is { IsDestroyed: false } i && i._runtime == EngineRuntime.Current ? i : null;
+    public static SAFManager? instance => Live.Value;
 
     /// <summary>Fetches the remote document and hands each feature its section.</summary>
     public void InitializeData() => GetData(Dispatch);
@@ -200,18 +200,7 @@ public sealed class SAFManager : Component
         Call(NotificationData, document.notification_info is { title: not null } notification ? notification : null);
     }
 
-    protected override void Awake()
-    {
-        if (instance == null)
-        {
-            _instance = null; // one of an ended run, or destroyed
-        }
-
-        if (SingleInstance.Claim(this, ref _instance))
-        {
-            _runtime = EngineRuntime.Current;
-        }
-    }
+    protected override void Awake() => Live.Claim(this);
 
     protected override void OnDestroy() => Forget();
 
@@ -260,12 +249,11 @@ public sealed class SAFManager : Component
 
     private void Forget()
     {
-        if (!ReferenceEquals(_instance, this))
+        if (!Live.Release(this))
         {
             return;
         }
 
-        _instance = null;
         CrossPromotionData.Clear();
         AppUpdateData.Clear();
         NotificationData.Clear();

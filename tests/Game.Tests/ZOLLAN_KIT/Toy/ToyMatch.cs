@@ -79,6 +79,7 @@ public sealed class ToyMatch : IDisposable
         Pool = go.AddComponent<ToyPlayerPool>();
         Pool.table = Table;
         go.AddComponent<ChatManager>();
+        go.AddComponent<SceneLoader>();
         var round = go.AddComponent<ToyRound>();
         Game = go.AddComponent<ToyGame>();
         Game.table = Table;

@@ -3,6 +3,8 @@ using CorvaneKit;
 using Engine.Core;
 using Engine.Rendering;
 
+using MARVIX.Core;
+
 /// <summary>
 /// The player record: name, id, coins, avatar, one record per game type, level and rank title.
 /// Kept across scenes; the first copy to wake is <see cref="Instance"/> and a later copy destroys itself.
@@ -14,15 +16,13 @@ public sealed class UserDataHandler : Component
     public const string DefaultPlayerID = "A1B2C3D4E5F6";
     public const int DefaultCoin = 100000;
 
-    private static UserDataHandler? _instance;
+    private static readonly RunInstance<UserDataHandler> Live = new();
 
     private readonly List<Action> _coinListeners = new();
-    private EngineRuntime? _runtime;
     private int _localAvaterIndex;
 
     /// <summary>The live record; empty until one has woken, and for a record of an engine run that has ended.</summary>
-    public static UserDataHandler? Instance =>
-        _instance is { IsDestroyed: false } i && i._runtime == EngineRuntime.Current ? i : null;
+    public static UserDataHandler? Instance => Live.Value;
 
     /// <summary>Raised after every coin change, once the new balance is stored.</summary>
     public event Action? eventOnChangedTotalCoin
@@ -135,25 +135,16 @@ public sealed class UserDataHandler : Component
     {
         AvaterLoader = GetComponent<AvaterLoader>();
         CountryFlagLoader = GetComponent<CountryFlagLoader>();
-        if (_instance != null && _instance._runtime != EngineRuntime.Current)
-        {
-            _instance = null; // left over from an engine run that has ended
-        }
-
-        if (!SingleInstance.Claim(this, ref _instance))
+        if (!Live.Claim(this))
         {
             return;
         }
 
-        _runtime = EngineRuntime.Current;
         DrawMissingPictures();
         Load();
     }
 
-    protected override void OnDestroy()
-    {
-        SingleInstance.Release(this, ref _instance);
-    }
+    protected override void OnDestroy() => Live.Release(this);
 
     private void DrawMissingPictures()
     {

@@ -9,8 +9,7 @@ namespace MARVIX.Core;
 public abstract class Singleton<T> : Component
     where T : Component
 {
-    private static T? _instance;
-    private static EngineRuntime? _instanceRun;
+    private static readonly RunInstance<T> Live = new();
 
     /// <summary>The live component, or null when the loaded scenes hold none.</summary>
     public static T? Instance
@@ -22,19 +21,18 @@ public abstract class Singleton<T> : Component
                 return null;
             }
 
-            if (!IsLive(_instance))
+            if (Live.Value == null)
             {
-                _instance = GameObject.FindObjectOfType<T>();
-                _instanceRun = EngineRuntime.Current;
+                Live.TrySet(GameObject.FindObjectOfType<T>());
             }
 
-            return _instance;
+            return Live.Value;
         }
     }
 
     protected override void Awake()
     {
-        if (IsLive(_instance) && !ReferenceEquals(_instance, this))
+        if (Live.Value is { } live && !ReferenceEquals(live, this))
         {
             Destroy(this);
         }
@@ -42,12 +40,9 @@ public abstract class Singleton<T> : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this))
+        if (this is T self)
         {
-            _instance = null;
+            Live.Release(self);
         }
     }
-
-    // A component of an earlier engine run is gone too, though nothing destroyed it.
-    private static bool IsLive(T? c) => c != null && !c.IsDestroyed && ReferenceEquals(_instanceRun, EngineRuntime.Current);
 }
