@@ -102,6 +102,21 @@ public sealed class EngineRuntime : IDisposable
         return null;
     }
 
+    /// <summary>The runtime's system of a type, made and added on first use: one per run.</summary>
+    public T GetOrAddSystem<T>(Func<EngineRuntime, T> create)
+        where T : class, IFrameSystem
+    {
+        ArgumentNullException.ThrowIfNull(create);
+        var system = GetSystem<T>();
+        if (system == null)
+        {
+            system = create(this);
+            AddSystem(system);
+        }
+
+        return system;
+    }
+
     /// <summary>Asks the host to end the run after this frame.</summary>
     public void Quit() => QuitRequested = true;
 
