@@ -11,9 +11,9 @@ namespace Game.Scenes.KitDemo;
 /// </summary>
 public sealed class DemoPlayer : Player, IPlayerChat
 {
-    public const float ThinkMin = 0.45f;
-    public const float ThinkMax = 0.85f;
-    public const float AutoTapSeconds = 1.1f;
+    public const float ThinkMin = 0.4f;
+    public const float ThinkMax = 0.75f;
+    public const float AutoTapSeconds = 1f;
     public const float BubbleSeconds = 1.6f;
 
     private static readonly Dictionary<string, string> EmojiTexts = new(StringComparer.Ordinal)
