@@ -517,11 +517,14 @@ public sealed class EngineRuntime : IDisposable
     }
 
     /// <summary>Runs one component call; an exception is logged with the object's name and the loop goes on.</summary>
-    internal void Call(Component c, Action<Component> call)
+    internal void Call(Component c, Action<Component> call) => Call(c, call, static (x, action) => action(x));
+
+    /// <summary>The same with a state for a static callback, so that a call with arguments allocates no closure.</summary>
+    internal void Call<TState>(Component c, TState state, Action<Component, TState> call)
     {
         try
         {
-            call(c);
+            call(c, state);
         }
         catch (Exception ex)
         {

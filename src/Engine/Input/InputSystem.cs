@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 using Engine.Core;
@@ -317,12 +318,24 @@ public sealed class InputSystem : IFrameSystem
             return;
         }
 
-        foreach (var c in go.GetComponents<Component>())
+        // A snapshot, as a handler may add or remove components; pooled, as drags send events every frame.
+        var components = go.Components;
+        var count = components.Count;
+        var snapshot = ArrayPool<Component>.Shared.Rent(count);
+        components.CopyTo(snapshot);
+        try
         {
-            if (c is T handler && c.IsActiveAndEnabled)
+            for (var i = 0; i < count; i++)
             {
-                _runtime.Call(c, _ => call(handler, data));
+                if (snapshot[i] is T handler && snapshot[i].IsActiveAndEnabled)
+                {
+                    _runtime.Call(snapshot[i], (handler, data, call), static (_, s) => s.call(s.handler, s.data));
+                }
             }
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(snapshot, clearArray: true);
         }
     }
 

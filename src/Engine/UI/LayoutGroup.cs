@@ -10,6 +10,8 @@ namespace Engine.UI;
 /// </summary>
 public abstract class LayoutGroup : Component
 {
+    private readonly List<RectTransform> _children = new();
+
     public Padding Padding { get; set; }
 
     public Vector2 ChildAlignment { get; set; } = Align.UpperLeft;
@@ -24,19 +26,19 @@ public abstract class LayoutGroup : Component
 
     protected internal override void OnDisable() => UiSystem.For(GameObject.Runtime).Unregister(this);
 
-    /// <summary>The active children that take part, in order.</summary>
+    /// <summary>The active children that take part, in order. One list, refilled by each call, so that laying out every frame allocates nothing.</summary>
     protected List<RectTransform> Children()
     {
-        var list = new List<RectTransform>();
+        _children.Clear();
         for (var i = 0; i < Transform.ChildCount; i++)
         {
             if (Transform.GetChild(i) is RectTransform rt && rt.GameObject.ActiveInHierarchy && !rt.GameObject.IsDestroyed)
             {
-                list.Add(rt);
+                _children.Add(rt);
             }
         }
 
-        return list;
+        return _children;
     }
 
     /// <summary>The rectangle inside the padding, in local space.</summary>

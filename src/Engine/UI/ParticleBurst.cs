@@ -181,7 +181,8 @@ public sealed class ParticleBurst : Graphic
         var random = GameObject.Runtime.Random;
         if (_particles.Length < _alive + Count)
         {
-            Array.Resize(ref _particles, _alive + Count);
+            // Doubling: overlapping looped bursts stop growing the array after a few rounds.
+            Array.Resize(ref _particles, Math.Max(_alive + Count, _particles.Length * 2));
         }
 
         for (var i = 0; i < Count; i++)

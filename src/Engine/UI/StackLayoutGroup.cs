@@ -1,5 +1,7 @@
 using System.Numerics;
 
+using Engine.Core;
+
 namespace Engine.UI;
 
 /// <summary>Children one after another along an axis: a row left to right, or a column top to bottom.</summary>
@@ -10,33 +12,17 @@ public abstract class StackLayoutGroup : LayoutGroup
     /// <summary>True: a column; false: a row.</summary>
     protected abstract bool Vertical { get; }
 
-    public override Vector2 PreferredSize
-    {
-        get
-        {
-            var children = Children();
-            var along = 0f;
-            var across = 0f;
-            foreach (var c in children)
-            {
-                along += Along(c.Size);
-                across = Math.Max(across, Across(c.Size));
-            }
-
-            along += Spacing * Math.Max(0, children.Count - 1);
-            var size = Vertical ? new Vector2(across, along) : new Vector2(along, across);
-            return size + new Vector2(Padding.Horizontal, Padding.Vertical);
-        }
-    }
+    public override Vector2 PreferredSize => Block(Children()) + new Vector2(Padding.Horizontal, Padding.Vertical);
 
     public override void SetLayout()
     {
+        var children = Children();
         var inner = Inner();
-        var block = PreferredSize - new Vector2(Padding.Horizontal, Padding.Vertical);
+        var block = Block(children);
         if (Vertical)
         {
             var top = inner.YMax - ((inner.Height - block.Y) * (1f - ChildAlignment.Y));
-            foreach (var c in Children())
+            foreach (var c in children)
             {
                 var size = c.Size;
                 top -= size.Y;
@@ -47,13 +33,28 @@ public abstract class StackLayoutGroup : LayoutGroup
         else
         {
             var x = inner.X + ((inner.Width - block.X) * ChildAlignment.X);
-            foreach (var c in Children())
+            foreach (var c in children)
             {
                 var size = c.Size;
                 Place(c, new Vector2(x, inner.Y + ((inner.Height - size.Y) * ChildAlignment.Y)));
                 x += size.X + Spacing;
             }
         }
+    }
+
+    /// <summary>The size of the children with the spacing between them, without the padding.</summary>
+    private Vector2 Block(List<RectTransform> children)
+    {
+        var along = 0f;
+        var across = 0f;
+        foreach (var c in children)
+        {
+            along += Along(c.Size);
+            across = Math.Max(across, Across(c.Size));
+        }
+
+        along += Spacing * Math.Max(0, children.Count - 1);
+        return Vertical ? new Vector2(across, along) : new Vector2(along, across);
     }
 
     private float Along(Vector2 v) => Vertical ? v.Y : v.X;
