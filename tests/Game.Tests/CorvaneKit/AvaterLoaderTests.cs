@@ -1,7 +1,6 @@
-using System.Net;
-
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Platform.Http;
 
 namespace Game.Tests.CorvaneKit;
 
@@ -24,7 +23,7 @@ public class AvaterLoaderTests
     [Fact]
     public void NothingLoadsUntilTheRecordIsReady()
     {
-        var http = new FakeAvaterHttpClient(AvaterDownload.Ok(OnePixelPng));
+        var http = new FakeAvaterHttpClient(HttpResponse.Ok(OnePixelPng));
         using var host = Start("https://example.test/a.png", http, ready: false);
         host.Step(10);
         Assert.Empty(http.Requests);
@@ -42,7 +41,7 @@ public class AvaterLoaderTests
 
     [Theory]
     [MemberData(nameof(FailedDownloads))]
-    public void AFailedDownloadIsLoggedAndGivesTheDefault(AvaterDownload answer, string logged)
+    public void AFailedDownloadIsLoggedAndGivesTheDefault(HttpResponse answer, string logged)
     {
         var http = new FakeAvaterHttpClient(answer);
         using var host = Start("https://example.test/a.png", http);
@@ -51,12 +50,12 @@ public class AvaterLoaderTests
         Assert.Same(Loader().m_defaultAvater, Loader().AvaterSprite);
     }
 
-    public static TheoryData<AvaterDownload, string> FailedDownloads() => new()
+    public static TheoryData<HttpResponse, string> FailedDownloads() => new()
     {
-        { AvaterDownload.Failed("HTTP/1.1 404 Not Found"), "HTTP/1.1 404 Not Found" },
-        { AvaterDownload.Ok("<html>gone</html>"u8.ToArray()), "not a PNG" },
-        { AvaterDownload.Ok(PngHeader(5000, 5000)), "outside 1 to 2048" },
-        { AvaterDownload.Ok(new byte[AvaterLoader.MaxPictureBytes + 1]), "larger than" },
+        { HttpResponse.Failed("HTTP/1.1 404 Not Found"), "HTTP/1.1 404 Not Found" },
+        { HttpResponse.Ok("<html>gone</html>"u8.ToArray()), "not a PNG" },
+        { HttpResponse.Ok(PngHeader(5000, 5000)), "outside 1 to 2048" },
+        { HttpResponse.Ok(new byte[AvaterLoader.MaxPictureBytes + 1]), "larger than" },
     };
 
     [Fact]
@@ -74,40 +73,14 @@ public class AvaterLoaderTests
         Assert.True(host.HasLog("Request timeout"));
     }
 
-    [Theory]
-    [InlineData(HttpStatusCode.NotFound, 10, true, "HTTP/1.1 404 Not Found")]
-    [InlineData(HttpStatusCode.OK, AvaterLoader.MaxPictureBytes + 1, true, "larger than")]
-    [InlineData(HttpStatusCode.OK, AvaterLoader.MaxPictureBytes + 1, false, "larger than")]
-    public async Task TheRealClientReportsErrorStatusesAndOversizedBodies(HttpStatusCode status, int bodyBytes, bool lengthHeader, string error)
-    {
-        using var client = new HttpAvaterClient(new StubHandler(status, bodyBytes, lengthHeader));
-
-        var result = await client.GetImageAsync("https://example.test/a.png", AvaterLoader.MaxPictureBytes, CancellationToken.None);
-
-        Assert.False(result.Succeeded);
-        Assert.Contains(error, result.Error, StringComparison.Ordinal);
-    }
-
-    [Theory]
-    [InlineData("file:///etc/passwd")]
-    [InlineData("not an address")]
-    public async Task TheRealClientFetchesOnlyHttpAddresses(string url)
-    {
-        using var client = new HttpAvaterClient(new StubHandler(HttpStatusCode.OK, 4));
-
-        var result = await client.GetImageAsync(url, AvaterLoader.MaxPictureBytes, CancellationToken.None);
-
-        Assert.False(result.Succeeded);
-    }
-
     [Fact]
-    public async Task TheRealClientReturnsTheBody()
+    public void TheDownloadGoesThroughTheEnginesClient()
     {
-        using var client = new HttpAvaterClient(new StubHandler(HttpStatusCode.OK, 1000));
+        var http = new FakeAvaterHttpClient(HttpResponse.Ok(OnePixelPng));
+        using var host = Start("https://example.test/a.png", http, throughEngine: true);
 
-        var result = await client.GetImageAsync("http://example.test/a.png", AvaterLoader.MaxPictureBytes, CancellationToken.None);
-
-        Assert.Equal(1000, result.Bytes!.Length);
+        Assert.Equal(["https://example.test/a.png"], http.Requests);
+        Assert.NotSame(Loader().m_defaultAvater, Loader().AvaterSprite);
     }
 
     /// <summary>The signature and header chunk of a PNG of the given size, with no pixels.</summary>
@@ -121,7 +94,7 @@ public class AvaterLoaderTests
 
     private static AvaterLoader Loader() => UserDataHandler.Instance!.AvaterLoader!;
 
-    private static HeadlessHost Start(string url, IAvaterHttpClient http, bool ready = true)
+    private static HeadlessHost Start(string url, IHttpClient http, bool ready = true, bool throughEngine = false)
     {
         var scenes = new SceneRegistry();
         scenes.Register("record", 0, _ =>
@@ -129,26 +102,18 @@ public class AvaterLoaderTests
             var record = PlayerRecordHost.AddRecord();
             record.AvaterURL = url;
             record.IsReadyToReturnData = ready;
-            record.GetComponent<AvaterLoader>()!.Http = http;
+            if (throughEngine)
+            {
+                HttpPlatform.Current.Client = http;
+            }
+            else
+            {
+                record.GetComponent<AvaterLoader>()!.Http = http;
+            }
         });
         var host = new HeadlessHost(scenes);
         host.Boot();
         host.Step(2);
         return host;
-    }
-
-    /// <summary>Answers every request with a status and a body of a given size, with or without its length header.</summary>
-    private sealed class StubHandler(HttpStatusCode status, int bodyBytes, bool lengthHeader = true) : HttpMessageHandler
-    {
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
-        {
-            var content = new ByteArrayContent(new byte[bodyBytes]);
-            if (!lengthHeader)
-            {
-                content.Headers.ContentLength = null;
-            }
-
-            return Task.FromResult(new HttpResponseMessage(status) { Content = content, RequestMessage = request });
-        }
     }
 }

@@ -1,11 +1,13 @@
+using Engine.Platform.Http;
+
 namespace Game.Tests.CorvaneKit;
 
 /// <summary>An HTTP stand-in whose answer the test decides; pending until answered unless given one up front.</summary>
-internal sealed class FakeAvaterHttpClient : IAvaterHttpClient
+internal sealed class FakeAvaterHttpClient : IHttpClient
 {
-    private readonly TaskCompletionSource<AvaterDownload> _answer = new();
+    private readonly TaskCompletionSource<HttpResponse> _answer = new();
 
-    public FakeAvaterHttpClient(AvaterDownload? answer = null)
+    public FakeAvaterHttpClient(HttpResponse? answer = null)
     {
         if (answer != null)
         {
@@ -17,11 +19,11 @@ internal sealed class FakeAvaterHttpClient : IAvaterHttpClient
 
     public CancellationToken LastToken { get; private set; }
 
-    public void Answer(AvaterDownload answer) => _answer.SetResult(answer);
+    public void Answer(HttpResponse answer) => _answer.SetResult(answer);
 
-    public Task<AvaterDownload> GetImageAsync(string url, long maxBytes, CancellationToken cancellationToken)
+    public Task<HttpResponse> GetAsync(HttpRequest request, CancellationToken cancellationToken = default)
     {
-        Requests.Add(url);
+        Requests.Add(request.Url);
         LastToken = cancellationToken;
         return _answer.Task;
     }

@@ -27,13 +27,11 @@ public sealed class AvaterLoader : Component
     /// <summary>The picture used when there is no address or the download fails.</summary>
     public Texture? m_defaultAvater;
 
-    private HttpAvaterClient? _ownClient;
-
     /// <summary>The loaded picture; empty until a load finishes.</summary>
     public Texture? AvaterSprite => m_avaterSprite;
 
-    /// <summary>The HTTP seam; the real client unless a test sets a fake.</summary>
-    public IAvaterHttpClient? Http { get; set; }
+    /// <summary>The HTTP client; the engine's unless a test sets another.</summary>
+    public IHttpClient? Http { get; set; }
 
     /// <summary>Seconds on the unscaled game clock before a download is given up.</summary>
     public float TimeoutSeconds { get; set; } = 10f;
@@ -57,12 +55,6 @@ public sealed class AvaterLoader : Component
 
     protected override void Start() => StartCoroutine(LoadWhenRecordIsReady());
 
-    protected override void OnDestroy()
-    {
-        _ownClient?.Dispose();
-        _ownClient = null;
-    }
-
     private IEnumerator LoadWhenRecordIsReady()
     {
         yield return new WaitUntil(static () => UserDataHandler.Instance != null);
@@ -79,29 +71,29 @@ public sealed class AvaterLoader : Component
     private IEnumerator Download(string url)
     {
         IsLoading = true;
-        var http = Http ??= _ownClient = new HttpAvaterClient();
-        var cancel = new CancellationTokenSource();
-        var task = http.GetImageAsync(url, MaxPictureBytes, cancel.Token);
+        var http = Http ?? HttpPlatform.Current.Client;
+        using var cancel = new CancellationTokenSource();
+        var request = new HttpRequest(url, TimeSpan.FromSeconds(TimeoutSeconds), MaxPictureBytes) { Accept = "image/*" };
+        var task = http.GetAsync(request, cancel.Token);
         var deadline = Time.UnscaledTimeSinceStart + TimeoutSeconds;
         yield return new WaitUntil(() => task.IsCompleted || Time.UnscaledTimeSinceStart >= deadline);
 
-        AvaterDownload result;
+        HttpResponse result;
         if (!task.IsCompleted)
         {
             cancel.Cancel();
-            result = AvaterDownload.Failed("Request timeout");
+            result = HttpResponse.Failed(HttpResponse.TimeoutError);
         }
         else
         {
-            result = task.IsCompletedSuccessfully ? task.Result : AvaterDownload.Failed(task.Exception?.GetBaseException().Message ?? "Request cancelled");
+            result = task.IsCompletedSuccessfully ? task.Result : HttpResponse.Failed(task.Exception?.GetBaseException().Message ?? "Request cancelled");
         }
 
-        cancel.Dispose();
         IsLoading = false;
         var error = result.Error;
         if (result.Succeeded)
         {
-            error = MakePicture(result.Bytes!); // Succeeded means the bytes are there
+            error = MakePicture(result.Body!); // Succeeded means the body is there
         }
 
         if (error != null)

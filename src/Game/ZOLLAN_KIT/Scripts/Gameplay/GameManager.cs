@@ -12,6 +12,8 @@ public sealed class GameManager : Component
     public const float TwentyNineOfflineStartDelay = 2f;
     public const float StartDelay = 3f;
 
+    private static GameManager? _instance;
+
     public Deck m_Deck = null!; // scene reference, set before the scene starts
 
     public PlayerPool m_PlayerPool = null!; // scene reference, set before the scene starts
@@ -21,10 +23,10 @@ public sealed class GameManager : Component
     /// <summary>The game's analytics prefix (scene value).</summary>
     public string AnalyticsPrefix = "";
 
-    /// <summary>The scene's loader; without one the restart reloads the active scene itself.</summary>
+    /// <summary>What the restart reloads the scene through; without it the active scene is reloaded directly.</summary>
     public ISceneReloader? m_SceneReloader;
 
-    public static GameManager? instance { get; private set; }
+    public static GameManager? instance => _instance;
 
     /// <summary>The wait before the match starts, for the current game type.</summary>
     public static float StartDelayFor(GameType? currentGameType) =>
@@ -51,16 +53,16 @@ public sealed class GameManager : Component
 
     protected override void Awake()
     {
-        instance = this;
+        _instance = this;
         Log.Info("GameManager has awaken :D");
     }
 
     protected override void Start() => StartCoroutine(StartSequence());
 
-    protected override void OnDestroy() => Forget();
+    protected override void OnDestroy() => SingleInstance.Release(this, ref _instance);
 
     // A host that stops without destroying its objects must not leave a stale instance behind.
-    protected override void OnApplicationQuit() => Forget();
+    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
 
     private IEnumerator StartSequence()
     {
@@ -69,13 +71,5 @@ public sealed class GameManager : Component
         m_Deck.Init();
         m_PlayerPool.InitAllPlayers();
         m_GameController.Init(m_PlayerPool.GetPlayers(), m_Deck);
-    }
-
-    private void Forget()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 }
