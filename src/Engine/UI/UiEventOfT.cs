@@ -1,3 +1,5 @@
+using System.Buffers;
+
 using Engine.Core;
 
 namespace Engine.UI;
@@ -32,14 +34,25 @@ public sealed class UiEvent<T> : IFreshOnClone
 
     public void Invoke(T value)
     {
-        if (_listeners.Count == 0)
+        var count = _listeners.Count;
+        if (count == 0)
         {
             return;
         }
 
-        foreach (var l in _listeners.ToArray())
+        // A snapshot, so that listeners added or removed by a call count from the next; pooled, as a drag raises one every frame.
+        var snapshot = ArrayPool<Action<T>>.Shared.Rent(count);
+        _listeners.CopyTo(snapshot);
+        try
         {
-            l(value);
+            for (var i = 0; i < count; i++)
+            {
+                snapshot[i](value);
+            }
+        }
+        finally
+        {
+            ArrayPool<Action<T>>.Shared.Return(snapshot, clearArray: true);
         }
     }
 }
