@@ -82,7 +82,7 @@ public sealed class PreferenceStore
 
         try
         {
-            AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_data, JsonFile.Options));
+            JsonFile.Write(_path, _data);
             _dirty = false;
         }
         catch (IOException ex)
@@ -106,7 +106,7 @@ public sealed class PreferenceStore
 
         try
         {
-            var data = JsonSerializer.Deserialize<PrefsFile>(File.ReadAllText(_path), JsonFile.Options);
+            var data = JsonFile.Deserialize<PrefsFile>(File.ReadAllText(_path));
             if (data == null)
             {
                 throw new JsonException("empty document");
