@@ -306,14 +306,7 @@ internal sealed unsafe class RaylibGraphics : IGraphicsBackend
         Rlgl.SetTexture(texture.Native.Id);
         Rlgl.Begin(Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f(u0, v0);
-        Rlgl.Vertex2f(tl.X, tl.Y);
-        Rlgl.TexCoord2f(u0, v1);
-        Rlgl.Vertex2f(bl.X, bl.Y);
-        Rlgl.TexCoord2f(u1, v1);
-        Rlgl.Vertex2f(br.X, br.Y);
-        Rlgl.TexCoord2f(u1, v0);
-        Rlgl.Vertex2f(tr.X, tr.Y);
+        TexturedQuad(tl, bl, br, tr, u0, v0, u1, v1);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
@@ -398,14 +391,7 @@ internal sealed unsafe class RaylibGraphics : IGraphicsBackend
                 var u1 = (g.X + g.Width) * invW;
                 var v0 = g.Y * invH;
                 var v1 = (g.Y + g.Height) * invH;
-                Rlgl.TexCoord2f(u0, v0);
-                Rlgl.Vertex2f(tl.X, tl.Y);
-                Rlgl.TexCoord2f(u0, v1);
-                Rlgl.Vertex2f(bl.X, bl.Y);
-                Rlgl.TexCoord2f(u1, v1);
-                Rlgl.Vertex2f(br.X, br.Y);
-                Rlgl.TexCoord2f(u1, v0);
-                Rlgl.Vertex2f(tr.X, tr.Y);
+                TexturedQuad(tl, bl, br, tr, u0, v0, u1, v1);
             }
 
             pen += font.AdvanceEm(slot) * size;
@@ -413,6 +399,19 @@ internal sealed unsafe class RaylibGraphics : IGraphicsBackend
 
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>One quad's corners, counter-clockwise from the top-left, with their texture coordinates.</summary>
+    private static void TexturedQuad(Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, float u0, float v0, float u1, float v1)
+    {
+        Rlgl.TexCoord2f(u0, v0);
+        Rlgl.Vertex2f(tl.X, tl.Y);
+        Rlgl.TexCoord2f(u0, v1);
+        Rlgl.Vertex2f(bl.X, bl.Y);
+        Rlgl.TexCoord2f(u1, v1);
+        Rlgl.Vertex2f(br.X, br.Y);
+        Rlgl.TexCoord2f(u1, v0);
+        Rlgl.Vertex2f(tr.X, tr.Y);
     }
 
     public Vector2 MeasureText(ReadOnlySpan<char> text, Font font, float size)
