@@ -2,7 +2,7 @@ namespace Engine.Audio;
 
 /// <summary>
 /// Makes sounds in code, so the game ships no sound files. Tones come out mono; mixing and joining
-/// accept mono and stereo (mono is spread to both sides when it meets stereo). For example a card deal
+/// accept mono and stereo (mono is spread to both sides when it meets stereo). For example a swish
 /// is a short noise burst through a low-pass, a click a 2 ms square blip, a chime two sines a fifth apart
 /// mixed with a long decay.
 /// </summary>

@@ -8,7 +8,7 @@ namespace Engine.UI;
 /// <summary>
 /// Text in the object's rectangle: font, size, colour, alignment, word wrap, line breaks and what to
 /// do on overflow. Rich-text tags are read unless <see cref="RichText"/> is off; turn it off for every
-/// text a player typed or a bot carries, so that their tags show as typed.
+/// text a user typed or that came from outside the program, so that its tags show as typed.
 /// </summary>
 public sealed class Label : Graphic, ITintable
 {

@@ -3,7 +3,7 @@ using Engine.Input;
 
 namespace Engine.UI;
 
-/// <summary>Turns the pointer events of its object into listener lists (a card's taps and drags).</summary>
+/// <summary>Turns the pointer events of its object into listener lists (a draggable piece's taps and drags).</summary>
 public sealed class PointerEventRelay : Component,
     IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler,
     IBeginDragHandler, IDragHandler, IEndDragHandler
