@@ -11,7 +11,7 @@ using Engine.UI;
 namespace Engine.Bench;
 
 /// <summary>
-/// One frame of a screen of widgets: buttons, switches, a slider, rich and plain labels, radial fills,
+/// One frame of a screen of widgets: buttons, switches, a slider, rich, plain and fitted labels, radial fills,
 /// a scroll list, a focused input field with a blinking caret and a looping particle burst, laid out by
 /// groups, with the pointer resting on a button. The update half, then the draw onto the silent surface.
 /// </summary>
@@ -65,6 +65,8 @@ public class WidgetFrameBench
         var plain = UiFactory.Label(root, "Plain", "A long name that does not fit", new Vector2(120, 30), new Vector2(-100, -40));
         plain.Wrap = false;
         plain.Overflow = TextOverflow.Ellipsis;
+        var note = UiFactory.Label(root, "Note", "A wrapped note whose box grows to fit its lines.", new Vector2(200, 30), new Vector2(-100, -100));
+        note.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         for (var i = 0; i < 3; i++)
         {
             UiFactory.RadialFill(root, "Ring" + i, 70f, 8f, new Vector2(100 + (i * 80), 200), UiPalette.Accent, 0.3f * (i + 1));

@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Engine.Storage;
+using Engine.Tweening;
 
 namespace Engine.Core;
 
@@ -40,7 +41,7 @@ public sealed class EngineRuntime : IDisposable
         Prefs = new PreferenceStore(options.DataFolder);
         Context = new MainThreadContext();
         AddSystem(Audio = new AudioSystem(this));
-        AddSystem(new Engine.Tweening.TweenRunner(this));
+        AddSystem(Tweens = new TweenRunner(this));
     }
 
     private bool _disposed;
@@ -65,6 +66,9 @@ public sealed class EngineRuntime : IDisposable
 
     /// <summary>Master volume, sources' voices and the audio device.</summary>
     public AudioSystem Audio { get; }
+
+    /// <summary>Every running tween.</summary>
+    public TweenRunner Tweens { get; }
 
     /// <summary>True once an exception escaped a frame's own machinery (not a component's call).</summary>
     public bool FatalErrorSeen { get; internal set; }
@@ -100,6 +104,21 @@ public sealed class EngineRuntime : IDisposable
         }
 
         return null;
+    }
+
+    /// <summary>The runtime's system of a type, made and added on first use: one per run.</summary>
+    public T GetOrAddSystem<T>(Func<EngineRuntime, T> create)
+        where T : class, IFrameSystem
+    {
+        ArgumentNullException.ThrowIfNull(create);
+        var system = GetSystem<T>();
+        if (system == null)
+        {
+            system = create(this);
+            AddSystem(system);
+        }
+
+        return system;
     }
 
     /// <summary>Asks the host to end the run after this frame.</summary>

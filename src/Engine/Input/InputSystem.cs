@@ -70,7 +70,7 @@ public sealed class InputSystem : IFrameSystem
     public static InputSystem For(EngineRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        return runtime.GetSystem<InputSystem>() ?? Install(runtime, new ScriptedInputSource(), new MemoryClipboard());
+        return runtime.GetOrAddSystem(static r => new InputSystem(r, new ScriptedInputSource(), new MemoryClipboard()));
     }
 
     internal static InputSystem Install(EngineRuntime runtime, IInputSource source, IClipboard clipboard)

@@ -51,14 +51,12 @@ public sealed class SceneRenderer : IFrameSystem
     public static SceneRenderer For(EngineRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        if (runtime.GetSystem<SceneRenderer>() is { } renderer)
+        return runtime.GetOrAddSystem(static r =>
         {
+            var renderer = new SceneRenderer(r, new NullGraphics(new FontSet(r.Options.AssetsFolder)), new Viewport());
+            renderer.DrawList.Rebuild(r.Scenes);
             return renderer;
-        }
-
-        renderer = Install(runtime, new NullGraphics(new FontSet(runtime.Options.AssetsFolder)), new Viewport());
-        renderer.DrawList.Rebuild(runtime.Scenes);
-        return renderer;
+        });
     }
 
     internal static SceneRenderer Install(EngineRuntime runtime, IGraphicsBackend backend, Viewport viewport)

@@ -16,6 +16,8 @@ public sealed class Label : Graphic, ITintable
     private LayoutKey _layoutKey;
     private LayoutKey _preferredKey;
     private Vector2 _preferred = new(float.NaN);
+    private LayoutKey _heightKey;
+    private float _preferredHeight = float.NaN;
 
     public Label()
     {
@@ -70,7 +72,18 @@ public sealed class Label : Graphic, ITintable
     }
 
     /// <summary>The height the text takes wrapped at a width.</summary>
-    public float PreferredHeight(float width) => TextLayout.Build(Runs(), Context(1f), Wrap ? width : null).Height;
+    public float PreferredHeight(float width)
+    {
+        // Asked every frame by a fitter too: measured again only when the text, its style or the width changed.
+        var key = new LayoutKey(Text, RichText, FontSize, Style, Font, Wrap, new Vector2(width, 0f), TextOverflow.Overflow, 0f, LineSpacing, 1f);
+        if (float.IsNaN(_preferredHeight) || key != _heightKey)
+        {
+            _preferredHeight = TextLayout.Build(Runs(), Context(1f), Wrap ? width : null).Height;
+            _heightKey = key;
+        }
+
+        return _preferredHeight;
+    }
 
     /// <summary>The text as drawn: without the tags in rich mode, as is in plain mode.</summary>
     public string VisibleText => RichText ? Engine.UI.RichText.Strip(Text) : Text;

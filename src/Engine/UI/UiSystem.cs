@@ -23,14 +23,7 @@ public sealed class UiSystem : IFrameSystem
     public static UiSystem For(EngineRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        var system = runtime.GetSystem<UiSystem>();
-        if (system == null)
-        {
-            system = new UiSystem();
-            runtime.AddSystem(system);
-        }
-
-        return system;
+        return runtime.GetOrAddSystem(static _ => new UiSystem());
     }
 
     public void Tick(EngineRuntime runtime) => Rebuild();

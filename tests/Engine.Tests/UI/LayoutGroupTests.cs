@@ -123,4 +123,27 @@ public class LayoutGroupTests
         Assert.True(chip.RectTransform.Size.X > small.X * 3f);
         Assert.Equal(small.Y, chip.RectTransform.Size.Y);
     }
+
+    [Fact]
+    public void A_height_fitter_on_a_wrapped_label_follows_its_text_and_width()
+    {
+        Label? note = null;
+        using var host = RenderingHost.Start(() =>
+        {
+            note = UiFactory.Label(null, "Note", "One line", new Vector2(200, 10));
+            note.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        });
+        host.Step();
+        var oneLine = note!.RectTransform!.Size.Y;
+
+        note.Text = "A note long enough to wrap over several lines of its box";
+        host.Step();
+        var wrapped = note.RectTransform.Size.Y;
+
+        note.RectTransform.Size = new Vector2(100, wrapped);
+        host.Step();
+
+        Assert.True(wrapped > oneLine * 2f, $"{wrapped} vs {oneLine}");
+        Assert.True(note.RectTransform.Size.Y > wrapped, $"{note.RectTransform.Size.Y} vs {wrapped}");
+    }
 }

@@ -37,7 +37,7 @@ public sealed class LocalAdNetwork : IFrameSystem
     public event Action<AppState>? AppStateChanged;
 
     /// <summary>The network of the running engine, made on first use.</summary>
-    public static LocalAdNetwork Current => StandIns.Current(static runtime => new LocalAdNetwork(runtime));
+    public static LocalAdNetwork Current => EngineRuntime.Require().GetOrAddSystem(static runtime => new LocalAdNetwork(runtime));
 
     public LocalAdNetworkSettings Settings { get; set; }
 

@@ -5,25 +5,10 @@ using Engine.Storage;
 
 namespace Engine.Platform.Ads;
 
-/// <summary>What the platform stand-ins share: one instance per engine run, settings from an optional file.</summary>
+/// <summary>What the platform stand-ins share: settings from an optional file.</summary>
 internal static class StandIns
 {
     private static readonly JsonSerializerOptions ReadOptions = new(JsonFile.Options) { PropertyNameCaseInsensitive = true };
-
-    /// <summary>The running engine's stand-in of a type, made and added as a frame system on first use.</summary>
-    public static T Current<T>(Func<EngineRuntime, T> create)
-        where T : class, IFrameSystem
-    {
-        var runtime = EngineRuntime.Require();
-        var system = runtime.GetSystem<T>();
-        if (system == null)
-        {
-            system = create(runtime);
-            runtime.AddSystem(system);
-        }
-
-        return system;
-    }
 
     /// <summary>Settings from a file of the data folder; the defaults when it is absent, and with a warning when unreadable.</summary>
     public static T LoadSettings<T>(string dataFolder, string fileName, string what)

@@ -29,7 +29,7 @@ public sealed class AnalyticsPlatform : IFrameSystem
         _path = Path.Combine(runtime.Options.DataFolder, FileName);
     }
 
-    public static AnalyticsPlatform Current => StandIns.Current(static runtime => new AnalyticsPlatform(runtime));
+    public static AnalyticsPlatform Current => EngineRuntime.Require().GetOrAddSystem(static runtime => new AnalyticsPlatform(runtime));
 
     /// <summary>Test hook: what the dependency check answers.</summary>
     public DependencyStatus Answer { get; set; } = DependencyStatus.Available;

@@ -27,7 +27,7 @@ public sealed class LocalConsentPlatform : IFrameSystem
         Status = Stored == ConsentStatus.Obtained ? ConsentStatus.Obtained : ConsentStatus.Unknown;
     }
 
-    public static LocalConsentPlatform Current => StandIns.Current(static runtime => new LocalConsentPlatform(runtime));
+    public static LocalConsentPlatform Current => EngineRuntime.Require().GetOrAddSystem(static runtime => new LocalConsentPlatform(runtime));
 
     public LocalConsentSettings Settings { get; set; }
 

@@ -17,7 +17,7 @@ public sealed class HttpPlatform : IFrameSystem
 
     private HttpPlatform(bool headless) => _headless = headless;
 
-    public static HttpPlatform Current => StandIns.Current(static runtime => new HttpPlatform(runtime.Options.Headless));
+    public static HttpPlatform Current => EngineRuntime.Require().GetOrAddSystem(static runtime => new HttpPlatform(runtime.Options.Headless));
 
     public IHttpClient Client
     {

@@ -14,7 +14,7 @@ public sealed class LinkOpener : IFrameSystem
 
     private LinkOpener(bool headless) => Launcher = headless ? null : new DesktopLinkLauncher();
 
-    public static LinkOpener Current => StandIns.Current(static runtime => new LinkOpener(runtime.Options.Headless));
+    public static LinkOpener Current => EngineRuntime.Require().GetOrAddSystem(static runtime => new LinkOpener(runtime.Options.Headless));
 
     /// <summary>What starts the handler; none: the address is only logged.</summary>
     public ILinkLauncher? Launcher { get; set; }

@@ -20,7 +20,7 @@ public sealed class LocalNotifications : IFrameSystem
     {
     }
 
-    public static LocalNotifications Current => StandIns.Current(static _ => new LocalNotifications());
+    public static LocalNotifications Current => EngineRuntime.Require().GetOrAddSystem(static _ => new LocalNotifications());
 
     public IReadOnlyCollection<NotificationChannel> Channels => _channels.Values;
 

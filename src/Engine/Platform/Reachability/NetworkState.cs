@@ -23,7 +23,7 @@ public sealed class NetworkState : IFrameSystem
     {
     }
 
-    public static NetworkState Current => StandIns.Current(static _ => new NetworkState());
+    public static NetworkState Current => EngineRuntime.Require().GetOrAddSystem(static _ => new NetworkState());
 
     /// <summary>Test hook: the state to report in place of the operating system's.</summary>
     public NetworkReachability? Simulated { get; set; }

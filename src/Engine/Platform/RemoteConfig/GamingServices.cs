@@ -13,7 +13,7 @@ public sealed class GamingServices : IFrameSystem
 
     private GamingServices(EngineRuntime runtime) => _runtime = runtime;
 
-    public static GamingServices Current => StandIns.Current(static runtime => new GamingServices(runtime));
+    public static GamingServices Current => EngineRuntime.Require().GetOrAddSystem(static runtime => new GamingServices(runtime));
 
     /// <summary>Test hook: initialisation fails with this message.</summary>
     public string? InitializeError { get; set; }

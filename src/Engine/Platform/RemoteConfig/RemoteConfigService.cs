@@ -28,7 +28,7 @@ public sealed class RemoteConfigService : IFrameSystem
     /// <summary>Raised on the main thread after each fetch.</summary>
     public event Action<ConfigResponse>? FetchCompleted;
 
-    public static RemoteConfigService Current => StandIns.Current(static runtime => new RemoteConfigService(runtime));
+    public static RemoteConfigService Current => EngineRuntime.Require().GetOrAddSystem(static runtime => new RemoteConfigService(runtime));
 
     /// <summary>The values of the last fetch (none before one).</summary>
     public RuntimeConfig AppConfig { get; private set; } = RuntimeConfig.Empty;
