@@ -1,9 +1,8 @@
 using System.Collections;
 
+using CorvaneKit;
+
 using Engine.Core;
-using Engine.Platform.Http;
-using Engine.Rendering;
-using Engine.Storage;
 using Engine.UI;
 
 namespace StandaloneFeatrues;
@@ -42,23 +41,12 @@ internal static class SafPicture
             return null;
         }
 
-        if (PngHeader.Check(bytes, SAFManager.MaxPictureBytes, SAFManager.MaxPictureSide) is { } refused)
+        if (PngPicture.Load(bytes, path, SAFManager.MaxPictureBytes, SAFManager.MaxPictureSide, out var error) is not { } texture)
         {
-            Log.Warning(refused);
+            Log.Warning(error ?? string.Empty);
             return null;
         }
 
-        try
-        {
-            AtomicFile.WriteAllBytes(path, bytes);
-            var textures = SceneRenderer.Current.Textures;
-            textures.Remove(path);
-            return new Sprite(textures.Load(path));
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
-        {
-            Log.Warning("The picture could not be made: " + ex.Message);
-            return null;
-        }
+        return new Sprite(texture);
     }
 }

@@ -1,9 +1,10 @@
 using System.Collections;
 
+using CorvaneKit;
+
 using Engine.Core;
 using Engine.Platform.Http;
 using Engine.Rendering;
-using Engine.Storage;
 
 /// <summary>
 /// Produces the player's avatar picture: one downloaded from the record's address, or the default.
@@ -106,24 +107,14 @@ public sealed class AvaterLoader : Component
     /// <summary>Turns a downloaded PNG into the picture; the error text when it cannot.</summary>
     private string? MakePicture(byte[] bytes)
     {
-        if (PngHeader.Check(bytes, MaxPictureBytes, MaxPictureSide) is { } refused)
+        var path = Path.Combine(EngineRuntime.Require().Options.DataFolder, PictureFileName);
+        var picture = PngPicture.Load(bytes, path, MaxPictureBytes, MaxPictureSide, out var error);
+        if (picture != null)
         {
-            return refused;
+            m_avaterSprite = picture;
         }
 
-        try
-        {
-            var path = Path.Combine(EngineRuntime.Require().Options.DataFolder, PictureFileName);
-            AtomicFile.WriteAllBytes(path, bytes);
-            var textures = SceneRenderer.Current.Textures;
-            textures.Remove(path);
-            m_avaterSprite = textures.Load(path);
-            return null;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
-        {
-            return "The picture could not be loaded: " + ex.Message;
-        }
+        return error;
     }
 
     private void UseDefault() => m_avaterSprite = m_defaultAvater;
