@@ -3,8 +3,8 @@ using Engine.Core;
 namespace Engine.UI;
 
 /// <summary>
-/// The one palette of every screen: dark slate surfaces, a green felt, emerald and blue actions and
-/// a gold accent for coins and highlights. Screens take their colours, radii and type sizes from here.
+/// The one palette of every screen: dark slate surfaces, emerald and blue actions and a gold accent
+/// for highlights. Screens take their colours, radii and type sizes from here.
 /// </summary>
 public static class UiPalette
 {
@@ -25,12 +25,6 @@ public static class UiPalette
     public static readonly Color Accent = Color.FromHex("#F2B640");
     public static readonly Color Danger = Color.FromHex("#E5534B");
     public static readonly Color Neutral = Color.FromHex("#4A5568");
-
-    public static readonly Color Felt = Color.FromHex("#1E5D40");
-    public static readonly Color FeltDark = Color.FromHex("#133D2A");
-    public static readonly Color CardFace = Color.FromHex("#FBFAF6");
-    public static readonly Color SuitRed = Color.FromHex("#D23C3C");
-    public static readonly Color SuitBlack = Color.FromHex("#1C1F26");
 
     public static readonly Color Selection = new(0.243f, 0.482f, 0.98f, 0.45f);
 

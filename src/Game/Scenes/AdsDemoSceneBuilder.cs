@@ -24,7 +24,7 @@ public static class AdsDemoSceneBuilder
     {
         ArgumentNullException.ThrowIfNull(scene);
         var root = UiFactory.Rect(null, "AdsDemo", new Vector2(Viewport.CanvasWidth, Viewport.CanvasHeight));
-        root.GameObject.AddComponent<Image>().Color = UiPalette.Felt;
+        root.GameObject.AddComponent<Image>().Color = TablePalette.Felt;
         UiFactory.Label(root, "Title", "Ads demo", new Vector2(600f, 50f), new Vector2(0f, 120f), UiPalette.TextTitle, FontStyle.Bold);
         var coins = UiFactory.Label(root, "Coins", "", new Vector2(600f, 40f), new Vector2(0f, 50f), UiPalette.TextHeading, FontStyle.Bold);
         coins.Color = UiPalette.Accent;

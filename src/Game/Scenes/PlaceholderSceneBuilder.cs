@@ -17,9 +17,9 @@ public static class PlaceholderSceneBuilder
         ArgumentNullException.ThrowIfNull(scene);
         var root = UiFactory.CanvasLayer(scene.Name, sortingOrder: 0);
         var backdrop = root.GameObject.AddComponent<Image>();
-        backdrop.Color = UiPalette.FeltDark;
+        backdrop.Color = TablePalette.FeltDark;
 
-        var panel = UiFactory.Panel(root, "panel", new Vector2(760, 300), color: UiPalette.Felt, radius: PanelRadius);
+        var panel = UiFactory.Panel(root, "panel", new Vector2(760, 300), color: TablePalette.Felt, radius: PanelRadius);
         panel.OutlineThickness = 3;
         panel.OutlineColor = UiPalette.Primary;
 
@@ -28,7 +28,7 @@ public static class PlaceholderSceneBuilder
         {
             var x = (i - ((suits.Length - 1) / 2f)) * SuitSize * 1.6f;
             var suit = UiFactory.Label(panel.Transform, suits[i], suits[i], new Vector2(SuitSize * 1.4f, SuitSize * 1.4f), new Vector2(x, 80), SuitSize);
-            suit.Color = i is 1 or 2 ? UiPalette.SuitRed : UiPalette.SuitBlack;
+            suit.Color = i is 1 or 2 ? TablePalette.SuitRed : TablePalette.SuitBlack;
         }
 
         var name = UiFactory.Label(panel.Transform, "name", scene.Name, new Vector2(720, 60), new Vector2(0, -10), UiPalette.TextTitle, FontStyle.Bold);

@@ -233,13 +233,13 @@ public static class WidgetGallerySceneBuilder
     private static (Animator, Label, Image) AnimatorDemo(RectTransform card)
     {
         var stage = UiFactory.Rect(card, "Stage", new Vector2(250, 200), new Vector2(0, 24));
-        var face = UiFactory.Panel(stage, "CardFace", new Vector2(96, 134), default, UiPalette.CardFace, 10f);
+        var face = UiFactory.Panel(stage, "CardFace", new Vector2(96, 134), default, TablePalette.CardFace, 10f);
         face.ShadowOffset = new Vector2(0f, -4f);
         var corner = UiFactory.Label(face.RectTransform, "Corner", "A\n♠", new Vector2(30, 46), new Vector2(-28, 38), 18f, FontStyle.Bold);
-        corner.Color = UiPalette.SuitBlack;
+        corner.Color = TablePalette.SuitBlack;
         corner.LineSpacing = 0.85f;
         var pip = UiFactory.Label(face.RectTransform, "Pip", "♠", new Vector2(80, 80), new Vector2(4, -8), 56f);
-        pip.Color = UiPalette.SuitBlack;
+        pip.Color = TablePalette.SuitBlack;
 
         var animator = face.GameObject.AddComponent<Animator>();
         var t = face.Transform;
@@ -267,7 +267,7 @@ public static class WidgetGallerySceneBuilder
         var area = UiFactory.Rect(card, "BurstArea", new Vector2(254, 250), new Vector2(0, -4));
         area.GameObject.AddComponent<Mask>();
         var felt = area.GameObject.AddComponent<Image>();
-        felt.Color = UiPalette.Felt;
+        felt.Color = TablePalette.Felt;
         felt.CornerRadius = UiPalette.RadiusMedium;
         felt.RaycastTarget = false;
         var label = UiFactory.Label(area, "Win", "You win!", new Vector2(220, 44), new Vector2(0, -70), UiPalette.TextHeading, FontStyle.Bold);

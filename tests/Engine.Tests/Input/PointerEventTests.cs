@@ -94,7 +94,7 @@ public class PointerEventTests
         PointerEventRelay? relay = null;
         using var host = RenderingHost.Start(() =>
         {
-            var card = UiFactory.Panel(null, "Card", new Vector2(100, 140), new Vector2(-200, 0), UiPalette.CardFace);
+            var card = UiFactory.Panel(null, "Card", new Vector2(100, 140), new Vector2(-200, 0), Color.White);
             relay = card.GameObject.AddComponent<PointerEventRelay>();
             relay.Down.AddListener(_ => log.Add("down"));
             relay.Up.AddListener(_ => log.Add("up"));
