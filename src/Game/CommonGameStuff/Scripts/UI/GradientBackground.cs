@@ -9,6 +9,13 @@ public sealed class GradientBackground : Graphic
 {
     private const int Steps = 256;
 
+    // The texture's key and drawing step for the colours last drawn: a backdrop draws every frame,
+    // so they are made again only when a colour changes.
+    private Color _keyTop;
+    private Color _keyBottom;
+    private string? _key;
+    private Action<IGraphics>? _bands;
+
     public GradientBackground()
     {
         RaycastTarget = false;
@@ -23,8 +30,15 @@ public sealed class GradientBackground : Graphic
         ArgumentNullException.ThrowIfNull(g);
         var top = ColorTop;
         var bottom = ColorBottom;
-        var key = string.Create(CultureInfo.InvariantCulture, $"gradient.{top.ToHex()}.{bottom.ToHex()}");
-        var texture = SceneRenderer.Current.Textures.GetOrCreate(key, 2, Steps, s => Bands(s, top, bottom), 1f);
+        if (_key == null || _bands == null || top != _keyTop || bottom != _keyBottom)
+        {
+            _keyTop = top;
+            _keyBottom = bottom;
+            _key = string.Create(CultureInfo.InvariantCulture, $"gradient.{top.ToHex()}.{bottom.ToHex()}");
+            _bands = s => Bands(s, top, bottom);
+        }
+
+        var texture = SceneRenderer.Current.Textures.GetOrCreate(_key, 2, Steps, _bands, 1f);
         g.DrawTexture(texture, LocalRect, new Color(1f, 1f, 1f, Color.A), Transform.LocalToWorld);
     }
 
