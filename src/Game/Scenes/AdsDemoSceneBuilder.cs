@@ -45,19 +45,30 @@ public static class AdsDemoSceneBuilder
         {
             if (!IsDestroyed)
             {
-                ad?.Show(_ => _coins += CoinsPerReward);
+                ad?.Show(_ =>
+                {
+                    _coins += CoinsPerReward;
+                    ShowCoins();
+                });
             }
         });
 
         protected override void Start()
         {
+            ShowCoins();
             _banner = new BannerView(BannerUnit, AdSize.Banner, AdPosition.Top);
             _banner.LoadAd(new AdRequest());
             LoadAndShow();
         }
 
-        protected override void Update() =>
-            Coins!.Text = "Coins: " + _coins.ToString(CultureInfo.InvariantCulture); // set by the builder
+        // Written when the coins change, not every frame.
+        private void ShowCoins()
+        {
+            if (Coins != null && !IsDestroyed)
+            {
+                Coins.Text = "Coins: " + _coins.ToString(CultureInfo.InvariantCulture);
+            }
+        }
 
         protected override void OnDestroy() => _banner?.Destroy();
     }
