@@ -290,6 +290,10 @@ public static class WidgetGallerySceneBuilder
     private sealed class GalleryTicker : Component
     {
         private int _frames;
+        private int _shownPercent = -1;
+        private string? _shownState;
+        private bool _shownPlaying;
+        private int _shownAlive = -1;
 
         public ScrollRect? Scroll { get; set; }
 
@@ -319,16 +323,31 @@ public static class WidgetGallerySceneBuilder
                 Field?.ActivateInputField();
             }
 
+            // The captions are written again only when what they show changes, not every frame.
             if (Animator != null && ClipLabel != null && ClipBar != null)
             {
                 var t = Animator.NormalizedTime;
                 ClipBar.FillAmount = t;
-                ClipLabel.Text = string.Create(CultureInfo.InvariantCulture, $"state {Animator.CurrentState} · {t * 100f:0}% of the clip");
+                var percent = (int)MathF.Round(t * 100f, MidpointRounding.AwayFromZero);
+                var state = Animator.CurrentState;
+                if (percent != _shownPercent || state != _shownState)
+                {
+                    _shownPercent = percent;
+                    _shownState = state;
+                    ClipLabel.Text = string.Create(CultureInfo.InvariantCulture, $"state {state} · {percent}% of the clip");
+                }
             }
 
             if (Burst != null && BurstLabel != null)
             {
-                BurstLabel.Text = string.Create(CultureInfo.InvariantCulture, $"{(Burst.IsPlaying ? "playing" : "stopped")} · {Burst.AliveCount} particles");
+                var playing = Burst.IsPlaying;
+                var alive = Burst.AliveCount;
+                if (playing != _shownPlaying || alive != _shownAlive)
+                {
+                    _shownPlaying = playing;
+                    _shownAlive = alive;
+                    BurstLabel.Text = string.Create(CultureInfo.InvariantCulture, $"{(playing ? "playing" : "stopped")} · {alive} particles");
+                }
             }
         }
     }
