@@ -20,14 +20,11 @@ public sealed class GlobalSettings
     private GlobalSettings()
     {
         var stored = PlayerSettings.Load<GlobalSettingsData>(GLOBAL_SETTINGS_DANA_NAME);
+        globalSettingsData = stored ?? new GlobalSettingsData { MusicOn = true, SFXOn = true, VibrationOn = true };
         if (stored == null)
         {
-            stored = new GlobalSettingsData { MusicOn = true, SFXOn = true, VibrationOn = true };
-            globalSettingsData = stored;
             saveGlobalSettings();
         }
-
-        globalSettingsData = stored;
     }
 
     public static GlobalSettings instance
