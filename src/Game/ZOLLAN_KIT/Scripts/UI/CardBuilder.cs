@@ -93,18 +93,18 @@ public sealed class CardBuilder : Component
     protected override void Awake()
     {
         _instance = this;
+        if (m_CardTemplates.Count == 0)
+        {
+            Log.Error("The card builder has no card template.", GameObject);
+            return;
+        }
+
         var index = EngineRuntime.Require().Prefs.GetInt(CARD_FRONT_STYLE_INDEX, 0);
         if (index < 0 || index >= m_CardTemplates.Count)
         {
             // A stored index the scene has no template for would leave the table without cards.
             Log.Warning($"{CARD_FRONT_STYLE_INDEX} {index} has no card template; the first one is used.", GameObject);
             index = 0;
-        }
-
-        if (m_CardTemplates.Count == 0)
-        {
-            Log.Error("The card builder has no card template.", GameObject);
-            return;
         }
 
         cardTemplate = m_CardTemplates[index];
