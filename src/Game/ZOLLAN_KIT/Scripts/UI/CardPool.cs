@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 
 using Engine.Core;
@@ -263,7 +264,7 @@ public class CardPool : Component, ICardPool
             if (found < 0)
             {
                 Log.Error(string.Format(
-                    System.Globalization.CultureInfo.InvariantCulture,
+                    CultureInfo.InvariantCulture,
                     "Could not find proper CardVisual for ICard {0} {1} in the list of cardVisuals",
                     cards[k].CardType,
                     cards[k].Value));
@@ -291,12 +292,12 @@ public class CardPool : Component, ICardPool
         Log.Info("InstantiatedCards");
         foreach (var registered in instantiatedCards.Keys)
         {
-            Log.Info(registered.CardType + "\t" + registered.Value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Log.Info(registered.CardType + "\t" + registered.Value.ToString(CultureInfo.InvariantCulture));
         }
 
         foreach (var card in cards)
         {
-            Log.Info("Card To Play\n" + card.CardType + "\t" + card.Value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Log.Info("Card To Play\n" + card.CardType + "\t" + card.Value.ToString(CultureInfo.InvariantCulture));
             if (!instantiatedCards.TryGetValue(card, out var visual))
             {
                 continue;
@@ -492,7 +493,7 @@ public class CardPool : Component, ICardPool
     protected static string Describe(ICard card)
     {
         ArgumentNullException.ThrowIfNull(card);
-        return card.CardType + " " + card.Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return card.CardType + " " + card.Value.ToString(CultureInfo.InvariantCulture);
     }
 
     private IEnumerator PlaySequence(Action finishCallback, bool isDisableFlipTween)
