@@ -161,6 +161,9 @@ public sealed class EngineRuntime : IDisposable
             Scheduler.RunFrame();
             RunSystems(FramePhase.AfterUpdate);
             RunUpdate(late: true);
+
+            // What this frame destroyed is gone before layout, drawing and end-of-frame steps.
+            FlushDestroyed();
             RunSystems(FramePhase.AfterLateUpdate);
         }
         catch (Exception ex)

@@ -202,4 +202,27 @@ public class SchedulerTests
         Assert.True(a.Done);
         Assert.Equal(main, a.ThreadId);
     }
+    private sealed class Replacer : Component
+    {
+        public bool OldGoneAtEndOfFrame;
+
+        public IEnumerator Replace(GameObject old)
+        {
+            GameObject.Destroy(old);
+            yield return new WaitForEndOfFrame();
+            OldGoneAtEndOfFrame = old.Transform.Parent == null && old.Scene == null;
+        }
+    }
+
+    [Fact]
+    public void AnObjectDestroyedInAFrameIsTornDownByTheEndOfThatFrame()
+    {
+        using var host = TestScenes.EmptyHost();
+        var old = new GameObject("holder");
+        var r = new GameObject("screen").AddComponent<Replacer>();
+        host.Step();
+        r.StartCoroutine(r.Replace(old));
+        host.Step();
+        Assert.True(r.OldGoneAtEndOfFrame);
+    }
 }
