@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 using Engine.Core;
@@ -20,7 +21,7 @@ public sealed class ShakeController : Component
     /// The ripple: the frame is displaced by "_Amount" canvas units, sideways and in rings that spread from
     /// the centre ("_CenterX", "_CenterY", world units from the canvas centre).
     /// </summary>
-    public const string RippleShader = """
+    public static readonly string RippleShader = string.Create(CultureInfo.InvariantCulture, $$"""
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -33,7 +34,7 @@ public sealed class ShakeController : Component
         out vec4 finalColor;
         void main()
         {
-            vec2 canvas = vec2(1280.0, 720.0);
+            vec2 canvas = vec2({{Viewport.CanvasWidth}}.0, {{Viewport.CanvasHeight}}.0);
             vec2 uv = fragTexCoord;
             vec2 centre = vec2(0.5, 0.5) + vec2(_CenterX, _CenterY) / canvas;
             vec2 d = (uv - centre) * canvas;
@@ -44,7 +45,7 @@ public sealed class ShakeController : Component
             uv = clamp(uv + offset, vec2(0.001), vec2(0.999));
             finalColor = vec4(texture(texture0, uv).rgb, 1.0);
         }
-        """;
+        """);
 
     /// <summary>The full-screen pass the camera image is drawn through (the renderer's, unless set with the scene).</summary>
     public PostEffect RippleMaterial = null!; // taken from the renderer in Awake when not set
