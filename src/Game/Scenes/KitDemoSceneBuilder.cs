@@ -31,7 +31,8 @@ public static class KitDemoSceneBuilder
     /// <summary>Distance from the centre to each seat's played card.</summary>
     private static readonly float[] PlayDistance = [78f, 150f, 95f, 150f];
 
-    private static readonly Vector2[] PlatePlaces = [new(-395f, -130f), new(530f, 238f), new(330f, 300f), new(-530f, 238f)];
+    // The top plate sits clear of the toast, which slides in over the top middle.
+    private static readonly Vector2[] PlatePlaces = [new(-395f, -130f), new(530f, 238f), new(400f, 300f), new(-530f, 238f)];
     private static readonly Vector2[] BubblePlaces = [new(-395f, -78f), new(470f, 178f), new(330f, 244f), new(-470f, 178f)];
 
     // ----- table -----
