@@ -15,9 +15,11 @@ public sealed class EngineRuntime : IDisposable
     private readonly List<Component> _startBatch = new();
     private readonly List<IEngineObject> _destroyQueue = new();
     private readonly List<IFrameSystem> _systems = new();
+    private readonly List<IFrameSystem> _addedMidFrame = new();
     private readonly List<Component> _deferredAwake = new();
     private readonly List<Component> _updateList = new();
     private int _deferDepth;
+    private bool _runningSystems;
 
     public EngineRuntime(EngineOptions options)
     {
@@ -96,9 +98,17 @@ public sealed class EngineRuntime : IDisposable
 
     public static EngineRuntime Require() => Current ?? throw new InvalidOperationException("No engine runtime is running.");
 
-    /// <summary>Adds a per-frame system (input, tweens, UI, audio) in its phase.</summary>
+    /// <summary>Adds a per-frame system (input, tweens, UI, audio) in its phase; one added by a system's tick starts next frame.</summary>
     public void AddSystem(IFrameSystem system)
     {
+        ArgumentNullException.ThrowIfNull(system);
+        if (_runningSystems)
+        {
+            // The list is being walked: changing it now would end the frame loop.
+            _addedMidFrame.Add(system);
+            return;
+        }
+
         _systems.Add(system);
         _systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
     }
@@ -107,6 +117,14 @@ public sealed class EngineRuntime : IDisposable
         where T : class, IFrameSystem
     {
         foreach (var s in _systems)
+        {
+            if (s is T t)
+            {
+                return t;
+            }
+        }
+
+        foreach (var s in _addedMidFrame)
         {
             if (s is T t)
             {
@@ -167,6 +185,7 @@ public sealed class EngineRuntime : IDisposable
         try
         {
             Time.Advance(unscaledDelta);
+            StartSystemsAddedMidFrame();
             Context.Drain();
             RunSystems(FramePhase.BeforeUpdate);
             RunStarts();
@@ -550,13 +569,33 @@ public sealed class EngineRuntime : IDisposable
 
     private void RunSystems(FramePhase phase)
     {
-        foreach (var s in _systems)
+        _runningSystems = true;
+        try
         {
-            if (s.Phase == phase)
+            foreach (var s in _systems)
             {
-                s.Tick(this);
+                if (s.Phase == phase)
+                {
+                    s.Tick(this);
+                }
             }
         }
+        finally
+        {
+            _runningSystems = false;
+        }
+    }
+
+    private void StartSystemsAddedMidFrame()
+    {
+        if (_addedMidFrame.Count == 0)
+        {
+            return;
+        }
+
+        _systems.AddRange(_addedMidFrame);
+        _addedMidFrame.Clear();
+        _systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
     }
 
     private void ForEachLiveComponent(Action<Component> action)
