@@ -50,18 +50,12 @@ public static class TableWidgetsSceneBuilder
         Log.Info("Table widgets scene built");
     }
 
-    /// <summary>The player record (for the human seat's coins) and the scene's common services.</summary>
+    /// <summary>The app services (the player record gives the human seat its coins) and the scene's common services.</summary>
     private static void AddServices()
     {
+        CommonSceneObjects.EnsureAppServices();
         CommonSceneObjects.AddSettingsSwitches();
         CommonSceneObjects.AddSounds();
-        if (UserDataHandler.Instance == null)
-        {
-            var record = new GameObject("UserDataHandler");
-            record.AddComponent<AvaterLoader>();
-            record.AddComponent<CountryFlagLoader>();
-            record.AddComponent<UserDataHandler>();
-        }
     }
 
     private static ProfileLoader AddProfiles(RectTransform hud)

@@ -13,8 +13,6 @@ public sealed class ProfileLoader : Component
     public const string EmptyScore = "----";
     public const string ScoreErrorLog = "Cannot convert score from ui.";
 
-    private static ProfileLoader? _instance;
-
     public List<UIProfileSlot> ProfileSlots = new();
     public List<UIAvatarSlot> AllAvatars = new();
     public List<UINameSlot> AllNames = new();
@@ -28,7 +26,7 @@ public sealed class ProfileLoader : Component
     /// <summary>Raised once the seat avatars exist, with their total-bid labels in slot order.</summary>
     public event Action<List<Label>>? actionCompleteLoadProfile;
 
-    public static ProfileLoader? instance => _instance is { IsDestroyed: false } live ? live : null;
+    public static ProfileLoader? instance => Instances.Of<ProfileLoader>();
 
     /// <summary>Replaces the drawn bots with <paramref name="count"/> new ones.</summary>
     public void MakeProfiles(int count)
@@ -172,15 +170,10 @@ public sealed class ProfileLoader : Component
 
     protected override void Awake()
     {
-        _instance = this;
+        Instances.Set(this);
         MakeProfiles(ProfileSlots.Count);
         BuildSeats();
     }
-
-    protected override void OnDestroy() => SingleInstance.Release(this, ref _instance);
-
-    // A host that stops without destroying its objects must not leave a stale instance behind.
-    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
 
     private ProfileUI? Profile(int i) => i >= 0 && i < allProfiles.Count ? allProfiles[i] : null;
 
