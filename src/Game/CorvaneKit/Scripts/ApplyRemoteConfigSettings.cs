@@ -82,7 +82,7 @@ public sealed class ApplyRemoteConfigSettings : Component
     // A host that stops without destroying its objects must not leave a stale instance behind.
     protected override void OnApplicationQuit() => Forget();
 
-    private static string AppVersion()
+    internal static string AppVersion()
     {
         var assembly = Assembly.GetEntryAssembly() ?? typeof(ApplyRemoteConfigSettings).Assembly;
         var version = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
