@@ -72,9 +72,16 @@ public sealed class FortuneWheel : Component
             return;
         }
 
+        face.Sprite = FaceSprite(items);
+    }
+
+    /// <summary>The face of a wheel with these segments, drawn once per set of segments.</summary>
+    public static Sprite FaceSprite(IReadOnlyList<FortuneWheelItem> items)
+    {
+        ArgumentNullException.ThrowIfNull(items);
         var key = "lobby.wheel." + string.Join('.', items.Select(i => i.Amount.ToString(CultureInfo.InvariantCulture) + i.Color));
         var segments = items.Select(i => (i.Amount, i.Color)).ToArray();
-        face.Sprite = Sprite.Draw(key, FaceSize, FaceSize, g => Paint(g, segments));
+        return Sprite.Draw(key, FaceSize, FaceSize, g => Paint(g, segments));
     }
 
     protected override void OnDestroy() => _spin.Stop();

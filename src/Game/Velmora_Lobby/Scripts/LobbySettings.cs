@@ -67,6 +67,15 @@ public sealed class LobbySettings : Component
     /// <summary>What each game button starts, keyed by the record type the button stands for.</summary>
     public Dictionary<GameType, LobbyGameLaunch> launches = new();
 
+    /// <summary>Each tile's fee label, filled from the player record at start.</summary>
+    public Dictionary<GameType, Label> feeLabels = new();
+
+    /// <summary>The settings button and the panel it opens.</summary>
+    public Button? m_settingsButton;
+    public GameObject? goSettingsPanel;
+
+    public const string FreeText = "FREE";
+
     private bool _launching;
 
     public static LobbySettings? Instance => Live.Value;
@@ -190,7 +199,10 @@ public sealed class LobbySettings : Component
         earnCoinButton_NEC?.OnClick.AddListener(OnClickEarnCoinButton);
         addCoinButton?.OnClick.AddListener(OnClickEarnCoinButton);
         RewardButton?.OnClick.AddListener(OnClickRewardButton);
+        m_settingsButton?.OnClick.AddListener(OpenSettings);
     }
+
+    public void OpenSettings() => goSettingsPanel?.SetActive(true);
 
     public void RemoveListeners()
     {
@@ -231,6 +243,7 @@ public sealed class LobbySettings : Component
         fortuneWheelTimer ??= TimerSystem.Instance;
         fortuneWheelTimer?.Bind(buttonFortuenWheel, fortuneWheelTimerText);
         AddListeners();
+        ShowProfile();
         Invoke(ShowPlayer, NameDelaySeconds);
         if (UserDataHandler.Instance is { } record)
         {
@@ -272,6 +285,34 @@ public sealed class LobbySettings : Component
         }
 
         UpdateUserTotalCoin();
+    }
+
+    /// <summary>The badge's picture and title, and each tile's fee; the picture follows the profile's choice.</summary>
+    public void ShowProfile()
+    {
+        if (UserDataHandler.Instance is not { } record)
+        {
+            return;
+        }
+
+        if (m_userAvatar is { IsDestroyed: false } avatar && record.LocalAvaters.Count > 0)
+        {
+            avatar.Sprite = new Sprite(record.LocalAvaters[record.LocalAvaterIndex]);
+        }
+
+        if (m_userRank is { IsDestroyed: false } rank)
+        {
+            rank.Text = string.Create(CultureInfo.InvariantCulture, $"{record.UserRank}  ·  Level {record.UserLevel}");
+        }
+
+        foreach (var (type, label) in feeLabels)
+        {
+            if (launches.TryGetValue(type, out var launch) && !label.IsDestroyed)
+            {
+                var fee = FeeOf(launch);
+                label.Text = fee > 0 ? NumberFormatter.FormatNumber(fee) : FreeText;
+            }
+        }
     }
 
     private void ShowNotEnoughCoin(LobbyGameLaunch launch, int fee)
