@@ -43,7 +43,22 @@ public static partial class LobbySceneBuilder
         var popup = AddRewardPopup();
         lobby.rewardAdsPopup = popup;
         AddNotEnoughCoin(lobby);
-        AddWheelPanel(lobby, popup);
+        var wheel = AddWheelPanel(lobby, popup);
+
+        // The panels take the back key first; with none open it asks "Exit game?".
+        var back = new GameObject("LobbyBackKey").AddComponent<LobbyBackKey>();
+        back.Add(() => wheel.goMainFortunePanel is { ActiveSelf: true }, () =>
+        {
+            // A waiting bonus is left by collecting, as with the cross.
+            if (wheel.buttonCross is { Interactable: true })
+            {
+                wheel.CloseCallback();
+            }
+        });
+        back.Add(lobby.goNotEnoughCoin);
+        back.Add(() => popup.GameObject.ActiveSelf, popup.ClosePopup);
+        TablePanelFactory.AddConfirmationPanel();
+        TablePanelFactory.AddBackButtonHandler();
     }
 
     private static RewardPopupHandler AddRewardPopup()
@@ -91,7 +106,7 @@ public static partial class LobbySceneBuilder
         layer.GameObject.SetActive(false);
     }
 
-    private static void AddWheelPanel(LobbySettings lobby, RewardPopupHandler popup)
+    private static SpinWheelPanel AddWheelPanel(LobbySettings lobby, RewardPopupHandler popup)
     {
         var layer = UiFactory.CanvasLayer("FortuneWheel", WheelLayer);
         UiFactory.Blocker(layer, "Dim");
@@ -151,6 +166,7 @@ public static partial class LobbySceneBuilder
         bonus.GameObject.SetActive(false);
         lobby.goMainFortuneWheel = layer.GameObject;
         layer.GameObject.SetActive(false);
+        return panel;
     }
 
     /// <summary>A raised window in the middle of the screen.</summary>

@@ -22,11 +22,11 @@ public static partial class LobbySceneBuilder
     private const float AvatarSize = 64f;
     private static readonly Vector2 CoinPillSize = new(230f, 50f);
 
-    // ----- bonus column: wheel, free coins, share -----
+    // ----- bonus column: wheel, free coins, share and the TV -----
     private const float ColumnX = -468f;
-    private static readonly Vector2 WheelCardSize = new(300f, 262f);
-    private static readonly Vector2 FreeCoinsSize = new(300f, 104f);
-    private static readonly Vector2 ShareSize = new(300f, 58f);
+    private static readonly Vector2 WheelCardSize = new(300f, 372f);
+    private static readonly Vector2 FreeCoinsSize = new(300f, 124f);
+    private static readonly Vector2 SmallButtonSize = new(142f, 62f);
 
     // ----- LobbyGridView: rows of three tiles, a thin separator under each row -----
     private static readonly Vector2 GridViewSize = new(904f, 612f);
@@ -45,31 +45,26 @@ public static partial class LobbySceneBuilder
     public const string AboutUrl = "https://tavrel.games/about";
     public const string DeveloperPageUrl = "https://play.google.com/store/apps/dev?id=tavrel";
 
-    /// <summary>The tiles in the lobby's order: what each starts and how it looks.</summary>
-    private static readonly (LobbyArt.Emblem Emblem, string Top, string Bottom)[] TileLooks =
-    [
-        (LobbyArt.Emblem.CallBreak, "#2F80ED", "#0C3B82"),
-        (LobbyArt.Emblem.CallBridge, "#9B51E0", "#45196B"),
-        (LobbyArt.Emblem.Spades, "#3E5367", "#121C27"),
-        (LobbyArt.Emblem.Hearts, "#E0457B", "#7A0F35"),
-        (LobbyArt.Emblem.TwentyNine, "#F2994A", "#8A3F06"),
-        (LobbyArt.Emblem.TwentyNineMini, "#E2B33C", "#86590A"),
-        (LobbyArt.Emblem.Hazari, "#1FB58F", "#0B5345"),
-        (LobbyArt.Emblem.NineCard, "#E2574C", "#6E1B14"),
-    ];
+    /// <summary>How each game's tile looks: its emblem and its gradient, top to bottom.</summary>
+    private static readonly Dictionary<GameType, (LobbyArt.Emblem Emblem, string Top, string Bottom)> TileLooks = new()
+    {
+        [GameType.CallBreak] = (LobbyArt.Emblem.CallBreak, "#2F80ED", "#0C3B82"),
+        [GameType.CallBridge] = (LobbyArt.Emblem.CallBridge, "#9B51E0", "#45196B"),
+        [GameType.Spades] = (LobbyArt.Emblem.Spades, "#3E5367", "#121C27"),
+        [GameType.Hearts] = (LobbyArt.Emblem.Hearts, "#E0457B", "#7A0F35"),
+        [GameType.TwentyNine_Offline] = (LobbyArt.Emblem.TwentyNine, "#F2994A", "#8A3F06"),
+        [GameType.TwentyNine_Mini] = (LobbyArt.Emblem.TwentyNineMini, "#E2B33C", "#86590A"),
+        [GameType.Hazari] = (LobbyArt.Emblem.Hazari, "#1FB58F", "#0B5345"),
+        [GameType.NineCards] = (LobbyArt.Emblem.NineCard, "#E2574C", "#6E1B14"),
+    };
 
-    /// <summary>What each tile starts, in the lobby's order.</summary>
-    public static IReadOnlyList<LobbyGameLaunch> Launches { get; } =
-    [
-        new("Callbreak", GameType.CallBreak, GameType.CallBreak, SceneNames.CallBreak, SceneNames.CallBreak, ClickSound: true),
-        new("Call Bridge", GameType.CallBridge, GameType.CallBridge, SceneNames.CallBridge, SceneNames.CallBridge, ClickSound: true),
-        new("Spades", GameType.Spades, GameType.Spades, SceneNames.Spades, SceneNames.Spades, ClickSound: true),
-        new("Hearts", GameType.Hearts, GameType.Hearts, SceneNames.Hearts, SceneNames.Hearts, ClickSound: true),
-        new("Twenty-Nine", GameType.TwentyNine_Offline, GameType.TwentyNine_Offline, SceneNames.TwentyNine, SceneNames.TwentyNine, ClickSound: true),
-        new("Twenty-Nine Mini", GameType.TwentyNine_Mini, GameType.TwentyNine_Mini, SceneNames.TwentyNineMini, SceneNames.TwentyNine, ClickSound: true),
-        new("Hazari", GameType.Hazari, GameType.Hazari, SceneNames.Hazari, SceneNames.Hazari, ClickSound: false),
-        new("Nine Card", GameType.NineCards, GameType.NineCards, SceneNames.NineCard, SceneNames.NineCard, ClickSound: false),
-    ];
+    private static readonly (LobbyArt.Emblem Emblem, string Top, string Bottom) DefaultLook = (LobbyArt.Emblem.CallBreak, "#2F9E6E", "#0F4A33");
+
+    /// <summary>What each tile starts, in the lobby's order: the catalog's rows that have a lobby button.</summary>
+    public static IReadOnlyList<LobbyGameLaunch> Launches { get; } = GameCatalog.All
+        .Where(e => e.Lobby != null)
+        .Select(e => new LobbyGameLaunch(e.Lobby!.Title, e.GameType, e.FeeSource, e.Lobby.EventName, e.Lobby.Scene, e.Lobby.ClickSound)) // filtered above
+        .ToList();
 
     /// <summary>The lobby's backdrop, top bar, bonus column and game grid, with their controller.</summary>
     public static LobbySettings AddLobbyScreen()
@@ -148,16 +143,16 @@ public static partial class LobbySceneBuilder
 
     private static void AddBonusColumn(RectTransform screen, LobbySettings lobby)
     {
-        // The wheel card: its picture, caption and countdown, under a shade that the cooldown darkens.
-        var card = UiFactory.Panel(screen, "FortuneWheelCard", WheelCardSize, new Vector2(ColumnX, 112f), UiPalette.Surface.WithAlpha(0.92f), UiPalette.RadiusLarge);
+        // The wheel card: its picture and caption, under a shade that the cooldown darkens, with the countdown on top.
+        var card = UiFactory.Panel(screen, "FortuneWheelCard", WheelCardSize, new Vector2(ColumnX, 78f), UiPalette.Surface.WithAlpha(0.92f), UiPalette.RadiusLarge);
         card.OutlineThickness = 2f;
         card.OutlineColor = LobbyArt.Gold.WithAlpha(0.7f);
         card.ShadowOffset = new Vector2(0f, -5f);
-        Icon(card.Transform, "Wheel", FortuneWheel.FaceSprite(WheelItems()), 156f, new Vector2(0f, 30f));
-        Icon(card.Transform, "Pointer", LobbyArt.Pointer(), 30f, new Vector2(0f, 112f));
-        var caption = UiFactory.Label(card.RectTransform, "Caption", "LUCKY SPIN", new Vector2(280f, 34f), new Vector2(0f, -74f), UiPalette.TextHeading, FontStyle.Bold);
+        Icon(card.Transform, "Wheel", FortuneWheel.FaceSprite(WheelItems()), 218f, new Vector2(0f, 42f));
+        Icon(card.Transform, "Pointer", LobbyArt.Pointer(), 38f, new Vector2(0f, 154f));
+        var caption = UiFactory.Label(card.Transform, "Caption", "LUCKY SPIN", new Vector2(280f, 36f), new Vector2(0f, -108f), UiPalette.TextHeading + 2f, FontStyle.Bold);
         caption.Color = LobbyArt.GoldLight;
-        var hint = UiFactory.Label(card.RectTransform, "Hint", "Win up to 5K coins", new Vector2(280f, 24f), new Vector2(0f, -104f), UiPalette.TextSmall);
+        var hint = UiFactory.Label(card.Transform, "Hint", "Win up to 5K coins", new Vector2(280f, 26f), new Vector2(0f, -142f), UiPalette.TextSmall);
         hint.Color = UiPalette.TextMuted;
 
         var shadeRect = UiFactory.Stretch(card.Transform, "Shade");
@@ -167,34 +162,46 @@ public static partial class LobbySceneBuilder
         shadeRect.GameObject.AddComponent<CanvasGroup>().Alpha = WheelShadeAlpha;
         var wheelButton = shadeRect.GameObject.AddComponent<Button>();
         wheelButton.TargetGraphic = shade;
-        var timer = UiFactory.Label(card.RectTransform, "Timer", "", new Vector2(280f, 30f), new Vector2(0f, -104f), UiPalette.TextBody, FontStyle.Bold);
+        var timer = UiFactory.Label(card.Transform, "Timer", "", new Vector2(280f, 60f), new Vector2(0f, 42f), UiPalette.TextHeading, FontStyle.Bold);
         timer.Color = UiPalette.Text;
         lobby.buttonFortuenWheel = wheelButton;
         lobby.fortuneWheelTimerText = timer;
 
         // Free coins: a reward video at once.
-        var free = UiFactory.Button(screen, "FreeCoins", "", FreeCoinsSize, new Vector2(ColumnX, -100f), Color.FromHex("#1F8A5B"));
+        var free = UiFactory.Button(screen, "FreeCoins", "", FreeCoinsSize, new Vector2(ColumnX, -197f), Color.FromHex("#1F8A5B"));
         free.Image!.CornerRadius = UiPalette.RadiusLarge;
         free.Image.OutlineThickness = 2f;
         free.Image.OutlineColor = Color.FromHex("#5FD39A").WithAlpha(0.7f);
-        Icon(free.RectTransform!, "Video", LobbyArt.Video(), 58f, new Vector2(-104f, 0f));
-        var freeTitle = UiFactory.Label(free.Transform, "Title", "FREE COINS", new Vector2(190f, 32f), new Vector2(36f, 16f), UiPalette.TextHeading, FontStyle.Bold);
+        Icon(free.Transform, "Video", LobbyArt.Video(), 64f, new Vector2(-100f, 0f));
+        var freeTitle = UiFactory.Label(free.Transform, "Title", "FREE COINS", new Vector2(190f, 34f), new Vector2(40f, 17f), UiPalette.TextHeading, FontStyle.Bold);
         freeTitle.Alignment = Align.MiddleLeft;
-        var freeHint = UiFactory.Label(free.Transform, "Hint", "Watch a video", new Vector2(190f, 26f), new Vector2(36f, -17f), UiPalette.TextSmall);
+        var freeHint = UiFactory.Label(free.Transform, "Hint", "Watch a video", new Vector2(190f, 26f), new Vector2(40f, -18f), UiPalette.TextSmall);
         freeHint.Alignment = Align.MiddleLeft;
         freeHint.Color = Color.FromHex("#D5F5E3");
         free.Label = freeTitle;
         lobby.earnCoinButton = free;
 
-        var share = UiFactory.Button(screen, "Share", "", ShareSize, new Vector2(ColumnX, -212f), UiPalette.Secondary);
-        share.Image!.CornerRadius = ShareSize.Y / 2f;
-        Icon(share.RectTransform!, "ShareIcon", LobbyArt.Share(), 32f, new Vector2(-64f, 0f));
-        var shareText = UiFactory.Label(share.Transform, "Label", "SHARE", new Vector2(120f, 30f), new Vector2(12f, 0f), UiPalette.TextBody, FontStyle.Bold);
-        share.Label = shareText;
+        var share = SmallButton(screen, "Share", "SHARE", LobbyArt.Share(), new Vector2(ColumnX - 79f, -317f), UiPalette.Secondary);
         var sharing = share.GameObject.AddComponent<AndroidShare>();
         sharing.m_Message = ShareMessage;
         sharing.m_AppUrl = ShareUrl;
         share.OnClick.AddListener(sharing.OnAndroidShareButtonClicked);
+
+        // The TV screen is reached by a control of the scene, not by the lobby's controller.
+        var tv = SmallButton(screen, "LiveTv", "LIVE TV", LobbyArt.Tv(), new Vector2(ColumnX + 79f, -317f), UiPalette.Danger);
+        tv.OnClick.AddListener(() => SceneLoader.instance?.LoadGameScene(SceneNames.VuroTv, Engine.Platform.ScreenOrientation.Portrait));
+    }
+
+    private static Button SmallButton(RectTransform screen, string name, string text, Sprite icon, Vector2 position, Color color)
+    {
+        var button = UiFactory.Button(screen, name, "", SmallButtonSize, position, color);
+        button.Image!.CornerRadius = SmallButtonSize.Y / 2f;
+        Icon(button.Transform, "Icon", icon, 30f, new Vector2(-44f, 0f));
+        var label = UiFactory.Label(button.Transform, "Label", text, new Vector2(84f, 30f), new Vector2(20f, 0f), UiPalette.TextBody - 3f, FontStyle.Bold);
+        label.Wrap = false;
+        label.Overflow = TextOverflow.Shrink;
+        button.Label = label;
+        return button;
     }
 
     private static void AddGameGrid(RectTransform screen, LobbySettings lobby)
@@ -230,7 +237,7 @@ public static partial class LobbySceneBuilder
                 grid.m_Elements.Add(line.RectTransform);
             }
 
-            var tile = AddTile(content, lobby, Launches[i], TileLooks[i]);
+            var tile = AddTile(content, lobby, Launches[i], TileLooks.GetValueOrDefault(Launches[i].GameType, DefaultLook));
             grid.m_Elements.Add(tile.RectTransform!);
             lobby.launches[Launches[i].GameType] = Launches[i];
             SetGameButton(lobby, Launches[i].GameType, tile);

@@ -86,6 +86,17 @@ public static class LobbyArt
         g.FillConvexPolygon(play, UiPalette.Danger, m);
     });
 
+    /// <summary>A television with its aerial, the TV screen's mark.</summary>
+    public static Sprite Tv() => Sprite.Draw("lobby.tv", 64, 64, static g =>
+    {
+        var m = Matrix3x2.Identity;
+        g.DrawLine(new Vector2(22f, 62f), new Vector2(32f, 48f), 3.5f, UiPalette.Text, m);
+        g.DrawLine(new Vector2(42f, 62f), new Vector2(32f, 48f), 3.5f, UiPalette.Text, m);
+        g.FillRoundedRect(new Rect(4f, 8f, 56f, 42f), 8f, UiPalette.Text, m);
+        g.FillRoundedRect(new Rect(10f, 14f, 44f, 30f), 4f, UiPalette.Danger, m);
+        g.FillRect(new Rect(20f, 2f, 24f, 6f), UiPalette.Text, m);
+    });
+
     /// <summary>The wheel's pointer: a gold wedge pointing down.</summary>
     public static Sprite Pointer() => Sprite.Draw("lobby.pointer", 64, 80, static g =>
     {

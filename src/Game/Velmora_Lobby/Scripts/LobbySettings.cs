@@ -6,7 +6,6 @@ using Engine.Platform.Links;
 using Engine.UI;
 
 using MARVIX.Ads;
-using MARVIX.Core;
 
 using ZOLLAN_KIT;
 
@@ -21,8 +20,6 @@ public sealed class LobbySettings : Component
     public const string RewardEventName = "Lobby";
     public const string OpenWheelValue = "OpenFortuneWheel";
     public const float NameDelaySeconds = 0.1f;
-
-    private static readonly RunInstance<LobbySettings> Live = new();
 
     public Image? m_userAvatar;
     public Label? m_userName;
@@ -78,7 +75,7 @@ public sealed class LobbySettings : Component
 
     private bool _launching;
 
-    public static LobbySettings? Instance => Live.Value;
+    public static LobbySettings? Instance => Instances.Of<LobbySettings>();
 
     /// <summary>The entry fee of a launch: its fee record's minimum bet, 0 for a free game or a missing record.</summary>
     public static int FeeOf(LobbyGameLaunch launch)
@@ -214,9 +211,8 @@ public sealed class LobbySettings : Component
 
     protected override void Start()
     {
-        if (!Live.TrySet(this))
+        if (!Instances.Claim(this, keepAcrossScenes: false))
         {
-            GameObject.Destroy(GameObject);
             return;
         }
 
@@ -251,11 +247,7 @@ public sealed class LobbySettings : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        RemoveListeners();
-        Live.Release(this);
-    }
+    protected override void OnDestroy() => RemoveListeners();
 
     private static void LogEvent(string name, int value) =>
         FirebaseAnalyticsController.Instance?.LogEvent(name, LobbyParameter, value.ToString(CultureInfo.InvariantCulture));

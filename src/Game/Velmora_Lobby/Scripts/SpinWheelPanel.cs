@@ -16,8 +16,6 @@ public sealed class SpinWheelPanel : Component
     public const string ExtraRewardParameter = "Extra Reward";
     public const string RewardParameter = "Reward";
 
-    private static readonly RunInstance<SpinWheelPanel> Live = new();
-
     public GameObject? goMainFortunePanel;
     public GameObject? rewardPanel;
     public RewardPopupHandler? rewardAdsPopUp;
@@ -35,7 +33,7 @@ public sealed class SpinWheelPanel : Component
     /// <summary>The spin button; locked while the wheel turns or a bonus waits.</summary>
     public Button? buttonSpin;
 
-    public static SpinWheelPanel? Instance => Live.Value;
+    public static SpinWheelPanel? Instance => Instances.Of<SpinWheelPanel>();
 
     public void OpenBonusPanel(int bounsCoin)
     {
@@ -89,9 +87,8 @@ public sealed class SpinWheelPanel : Component
 
     protected override void Awake()
     {
-        if (!Live.TrySet(this))
+        if (!Instances.Claim(this, keepAcrossScenes: false))
         {
-            GameObject.Destroy(GameObject);
             return;
         }
 
@@ -103,8 +100,6 @@ public sealed class SpinWheelPanel : Component
         buttonSpin?.OnClick.AddListener(SpinWheel);
         wheel?.OnSpinStarted.AddListener(LockWhileSpinning);
     }
-
-    protected override void OnDestroy() => Live.Release(this);
 
     private void OpenOfferAndShow()
     {

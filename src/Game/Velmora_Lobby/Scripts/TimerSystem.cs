@@ -3,8 +3,6 @@ using System.Globalization;
 using Engine.Core;
 using Engine.UI;
 
-using MARVIX.Core;
-
 /// <summary>
 /// The fortune wheel's cooldown, one for the whole app: the first timer is kept across scenes and a
 /// later copy destroys itself; each lobby binds its own button and label with <see cref="Bind"/>.
@@ -17,8 +15,6 @@ public sealed class TimerSystem : Component
     public const string TimeRemainingKey = "timeRemaining";
     public const string TimesUpText = "Time's up!";
 
-    private static readonly RunInstance<TimerSystem> Live = new();
-
     public float totalTime = 1800f;
     public Label? timerText;
     public Button? buttonTimerActive;
@@ -27,7 +23,9 @@ public sealed class TimerSystem : Component
     public string predefinedText = "Come Back In: ";
     public Action? OnTimerComplete;
 
-    public static TimerSystem? Instance => Live.Value;
+    private bool _claimed;
+
+    public static TimerSystem? Instance => Instances.Of<TimerSystem>();
 
     public bool IsTimerRunning => isTimerRunning;
 
@@ -165,12 +163,11 @@ public sealed class TimerSystem : Component
 
     protected override void Awake()
     {
-        if (!Live.Claim(this))
+        _claimed = Instances.Claim(this);
+        if (_claimed)
         {
-            return;
+            CheckAndStartTimer();
         }
-
-        CheckAndStartTimer();
     }
 
     protected override void Update()
@@ -194,7 +191,8 @@ public sealed class TimerSystem : Component
 
     protected override void OnDestroy()
     {
-        if (Live.Release(this))
+        // A later copy that lost the claim has nothing of its own to keep.
+        if (_claimed)
         {
             SaveTimer();
         }
