@@ -40,8 +40,7 @@ public static partial class LobbySceneBuilder
             new GameObject("TimerSystem").AddComponent<TimerSystem>();
         }
 
-        var popup = AddRewardPopup();
-        lobby.rewardAdsPopup = popup;
+        var popup = AddRewardPopup(lobby);
         AddNotEnoughCoin(lobby);
         var wheel = AddWheelPanel(lobby, popup);
 
@@ -61,7 +60,7 @@ public static partial class LobbySceneBuilder
         TablePanelFactory.AddBackButtonHandler();
     }
 
-    private static RewardPopupHandler AddRewardPopup()
+    private static RewardPopupHandler AddRewardPopup(LobbySettings lobby)
     {
         var layer = UiFactory.CanvasLayer("RewardPopup", RewardPopupLayer);
         UiFactory.Blocker(layer, "Dim");
@@ -82,7 +81,8 @@ public static partial class LobbySceneBuilder
         popup.goRewardShowPanel = offer.GameObject;
         popup.goRewardNotReady = notReady.GameObject;
         popup.goRewardConfirmPanel = confirm.GameObject;
-        watch.OnClick.AddListener(() => popup.ShowCoinRewardVideo(LobbySettings.RewardEventName));
+        lobby.rewardAdsPopup = popup;
+        lobby.RewardButton = watch;
         popup.HideRewardPopup();
         layer.GameObject.SetActive(false);
         return popup;

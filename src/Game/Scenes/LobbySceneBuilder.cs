@@ -1,16 +1,6 @@
-using System.Numerics;
-
 using Engine.Core;
-using Engine.Rendering;
-using Engine.UI;
 
 using IdentityAndSocial;
-
-using MARVIX.Ads;
-
-using Game.Scenes.Lobby;
-
-using StandaloneFeatrues;
 
 namespace Game.Scenes;
 

@@ -60,7 +60,6 @@ public sealed class FortuneWheel : Component
         OnSpinStarted.Invoke();
         _spin = Transform.RotateLocalTo(target, SpinSeconds, shortestPath: false)
             .WithEase(Easing.QuartOut)
-            .WithTarget(this)
             .WhenDone(() => Stop(index));
     }
 

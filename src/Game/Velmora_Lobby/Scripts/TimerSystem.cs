@@ -56,6 +56,9 @@ public sealed class TimerSystem : Component
         Log.Info(isTimerRunning ? "Timer started." : "Timer not started, no time remaining.");
         SaveTimer();
         UpdateTimerText();
+
+        // Locked at once, so no frame offers the wheel again after a collect.
+        ActiveTimerButton(isTimerRunning);
     }
 
     public void CheckAndStartTimer()
