@@ -1,6 +1,6 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Text;
-
-using Engine.Core;
 
 namespace Engine.Storage;
 
@@ -10,24 +10,20 @@ namespace Engine.Storage;
 /// </summary>
 public static class AtomicFile
 {
-    /// <summary>For tests: called after the temporary file is written and before the rename, in the current run.</summary>
-    internal static Action<string>? BeforeReplaceHook
-    {
-        get => Instances.Of<ReplaceHook>()?.Call;
-        set => EngineRuntime.Require().Instances.Set(new ReplaceHook(value));
-    }
-
     public static void WriteAllText(string path, string text)
     {
         WriteAllBytes(path, new UTF8Encoding(false).GetBytes(text));
     }
 
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes) => WriteAllBytes(path, bytes, beforeReplace: null);
+
+    /// <summary>The same, calling <paramref name="beforeReplace"/> between the flush and the rename: tests stop it there.</summary>
+    internal static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, Action<string>? beforeReplace)
     {
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full)!; // a full path has a folder
         Directory.CreateDirectory(folder);
-        var temp = Path.Combine(folder, $".{Path.GetFileName(full)}.{Environment.ProcessId}.tmp");
+        var temp = Path.Combine(folder, TempName(Path.GetFileName(full), Environment.ProcessId));
         try
         {
             using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -36,13 +32,75 @@ public static class AtomicFile
                 fs.Flush(flushToDisk: true);
             }
 
-            BeforeReplaceHook?.Invoke(temp);
+            beforeReplace?.Invoke(temp);
             File.Move(temp, full, overwrite: true);
         }
         catch
         {
             TryDelete(temp);
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Deletes the temporary files that writes killed mid-way left in a folder: ours by their name, from
+    /// this process or one no longer running (another copy of the game may be writing its own). Returns the count.
+    /// </summary>
+    public static int RemoveStaleTemporaries(string folder)
+    {
+        var removed = 0;
+        try
+        {
+            foreach (var path in Directory.EnumerateFiles(folder, ".*.tmp"))
+            {
+                if (WriterOf(Path.GetFileName(path)) is { } pid && !IsOtherLiveProcess(pid))
+                {
+                    TryDelete(path);
+                    removed += File.Exists(path) ? 0 : 1;
+                }
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+        }
+
+        return removed;
+    }
+
+    private static string TempName(string fileName, int pid) => string.Create(CultureInfo.InvariantCulture, $".{fileName}.{pid}.tmp");
+
+    /// <summary>The writer's process id of one of our temporary names (".name.pid.tmp"), else null.</summary>
+    private static int? WriterOf(string name)
+    {
+        if (!name.StartsWith('.') || !name.EndsWith(".tmp", StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        var stem = name[..^4];
+        var dot = stem.LastIndexOf('.');
+        return dot > 1 && int.TryParse(stem.AsSpan(dot + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var pid) ? pid : null;
+    }
+
+    private static bool IsOtherLiveProcess(int pid)
+    {
+        if (pid == Environment.ProcessId)
+        {
+            return false; // nothing of ours is being written while the runtime starts
+        }
+
+        try
+        {
+            using var process = Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
         }
     }
 
@@ -59,6 +117,4 @@ public static class AtomicFile
         {
         }
     }
-
-    private sealed record ReplaceHook(Action<string>? Call);
 }
