@@ -36,9 +36,9 @@ public sealed class LobbyLaunchTests
 
         LobbyHost.SetCoins(balance);
         LobbyHost.Record.CurrentGameType = GameType.Spades == launch.GameType ? GameType.Hearts : GameType.Spades;
-        var voices = host.Runtime.Audio.ActiveVoiceCount;
+        var voices = Engine.Audio.AudioSystem.Current.ActiveVoiceCount;
         ButtonFor(launch.GameType).Press();
-        var clicked = host.Runtime.Audio.ActiveVoiceCount > voices;
+        var clicked = Engine.Audio.AudioSystem.Current.ActiveVoiceCount > voices;
         host.Step(2);
 
         Assert.Equal(launch.ClickSound, clicked);
