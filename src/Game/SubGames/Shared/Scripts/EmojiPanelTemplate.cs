@@ -34,7 +34,7 @@ public static class EmojiPanelTemplate
         var left = -PanelSize.X;
 
         // Children are placed from the panel's centre; these positions are measured from its pivot.
-        Vector2 P(float x, float y) => new(x + (PanelSize.X / 2f), y - (PanelSize.Y / 2f));
+        static Vector2 P(float x, float y) => new(x + (PanelSize.X / 2f), y - (PanelSize.Y / 2f));
 
         var title = UiFactory.Label(panel, "Title", "Quick chat", new Vector2(200f, 30f), P(left + 120f, top - 26f), UiPalette.TextBody, FontStyle.Bold);
         title.Alignment = Align.MiddleLeft;
