@@ -64,14 +64,11 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void AnInterruptedAtomicWriteLeavesTheOldFile()
     {
-        var path = Path.Combine(_folder, "data", "save.json");
-        using var host = Host();
+        var path = Path.Combine(_folder, "save.json");
         AtomicFile.WriteAllText(path, "old");
-        AtomicFile.BeforeReplaceHook = _ => throw new IOException("power cut");
-        Assert.Throws<IOException>(() => AtomicFile.WriteAllText(path, "new"));
-        AtomicFile.BeforeReplaceHook = null;
+        Assert.Throws<IOException>(() => AtomicFile.WriteAllBytes(path, "new"u8, _ => throw new IOException("power cut")));
         Assert.Equal("old", File.ReadAllText(path));
-        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(path)!)); // no temporary left behind
+        Assert.Single(Directory.GetFiles(_folder)); // no temporary left behind
     }
 
     [Fact]
