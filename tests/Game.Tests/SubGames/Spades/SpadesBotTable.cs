@@ -27,7 +27,7 @@ internal sealed class SpadesBotTable : IDisposable
 
     public List<SpadesPlayer> Seats => Game.players.Cast<SpadesPlayer>().ToList();
 
-    public string SavePath => Path.Combine(Host.DataFolderPath, SpadesGameSceneBuilder.SaveFileName + GameController.SaveFileSuffix);
+    public string SavePath => Path.Combine(Host.DataFolderPath, SpadesGameSceneBuilder.Row.SaveFileName + GameController.SaveFileSuffix);
 
     public static SavedMatchCodec Codec { get; } = new(typeof(SpadesGameData), [typeof(SpadesCard)]);
 
