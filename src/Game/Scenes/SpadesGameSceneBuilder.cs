@@ -11,7 +11,7 @@ namespace Game.Scenes;
 /// "spades_game_scene": the human and a bot partner (top) against two bots, on the kit's card table,
 /// to 250 points.
 /// </summary>
-public static class SpadesGameSceneBuilder
+public static partial class SpadesGameSceneBuilder
 {
     public const string Name = "spades_game_scene";
 

@@ -50,7 +50,7 @@ public sealed class SpadesGameController : GameController
         ArgumentNullException.ThrowIfNull(callback);
         if (Table is { } table)
         {
-            table.ResumeWindow(callback);
+            table.ResumeWindow(Record, callback);
             return;
         }
 
