@@ -63,7 +63,7 @@ public static partial class SpadesGameSceneBuilder
                 var k = (t * 2) + r;
                 var y = 62f - (r * RowHeight);
                 var seat = SpadesScoreboardItem.SeatOrder[k];
-                var name = UiFactory.Label(c, "Name " + seat, seatNames[seat], new Vector2(130f, 34f), new Vector2(ColumnX[0], y), UiPalette.TextBody);
+                var name = UiFactory.Label(c, "Name " + seat, seatNames[seat], new Vector2(130f, 34f), new Vector2(ColumnX[0] + 30f, y), UiPalette.TextBody);
                 name.Alignment = Align.MiddleLeft;
                 name.Overflow = TextOverflow.Shrink;
                 name.Wrap = false;
@@ -75,7 +75,7 @@ public static partial class SpadesGameSceneBuilder
 
             var line = UiFactory.Panel(c, "Rule", new Vector2(360f, 2f), new Vector2(0f, -10f), BoardEdge.WithAlpha(0.5f), 0f);
             line.RaycastTarget = false;
-            var sum = UiFactory.Label(c, "Sum", "Team", new Vector2(130f, 34f), new Vector2(ColumnX[0], -42f), UiPalette.TextBody, FontStyle.Bold);
+            var sum = UiFactory.Label(c, "Sum", "Team", new Vector2(130f, 34f), new Vector2(ColumnX[0] + 30f, -42f), UiPalette.TextBody, FontStyle.Bold);
             sum.Alignment = Align.MiddleLeft;
             item.m_TeamBidFields[t] = Cell(c, "TeamBid", ColumnX[1], -42f, FontStyle.Bold);
             item.m_TeamMadeFields[t] = Cell(c, "TeamMade", ColumnX[2], -42f, FontStyle.Bold);

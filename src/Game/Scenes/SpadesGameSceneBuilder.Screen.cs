@@ -13,12 +13,24 @@ public static partial class SpadesGameSceneBuilder
     public const int NilLayer = 550;
     private static readonly string[] SeatRoles = ["You", "Right", "Partner", "Left"];
 
-    /// <summary>Where each seat's tricks-won / bid text sits, index = seat.</summary>
-    private static readonly Vector2[] BidTextPlaces = [new(-250f, -300f), new(560f, 110f), new(-150f, 300f), new(-560f, 110f)];
-    private static readonly Vector2 BidTextSize = new(120f, 40f);
-    private static readonly Color BidTextFill = new(0.04f, 0.07f, 0.06f, 0.78f);
+    public const int OverlayLayer = 20;
+
+    // ----- ProfileLoader: seats bottom, right, top, left -----
+    private static readonly Vector2[] SeatPlaces = [new(-560f, -236f), new(548f, 215f), new(-200f, 262f), new(-548f, 215f)];
+    private static readonly bool[] RightSide = [false, true, false, false];
+
+    // ----- BidPanel -----
+    private static readonly Vector2 BidPanelPlace = new(0f, 24f);
+
+    // ----- buttons -----
+    private static readonly Vector2 CornerButtonSize = new(52f, 52f);
+    private static readonly Vector2 ExitPlace = new(600f, 320f);
+    private static readonly Vector2 StatsPlace = new(524f, 320f);
+    private static readonly Vector2 StatsButtonSize = new(96f, 52f);
+    private static readonly Vector2 BetFlyOffset = new(0f, 70f);
     private static readonly Color HeaderFill = new(0.04f, 0.07f, 0.06f, 0.7f);
-    private static readonly Vector2 HeaderPlace = new(-540f, 318f);
+    private static readonly Vector2 HeaderPlace = new(560f, -322f);
+    private static readonly Vector2 HeaderSize = new(150f, 66f);
     private static readonly Vector2 TurnIndicatorPlace = new(0f, -128f);
     private const float MiddleStackSeconds = 5f;
 
@@ -40,32 +52,66 @@ public static partial class SpadesGameSceneBuilder
         area.RaycastTarget = false;
     }
 
-    /// <summary>The seats' "won / bid" plates, index = seat.</summary>
-    private static List<Label> AddBidTexts(RectTransform hud)
+    /// <summary>The table screen with the seats, the bid panel, the boards, the questions and the corner buttons.</summary>
+    private static SpadesUIManager AddScreen()
     {
-        var texts = new List<Label>();
-        for (var i = 0; i < BidTextPlaces.Length; i++)
-        {
-            var plate = UiFactory.Panel(hud, "BidText " + i, BidTextSize, BidTextPlaces[i], BidTextFill, BidTextSize.Y / 2f);
-            plate.OutlineThickness = 1.5f;
-            plate.OutlineColor = UiPalette.Accent.WithAlpha(0.55f);
-            plate.RaycastTarget = false;
-            var text = UiFactory.Label(plate.RectTransform!, "Text", "--- / ---", BidTextSize, default, UiPalette.TextBody, FontStyle.Bold);
-            text.RichText = false;
-            text.Color = UiPalette.Text;
-            texts.Add(text);
-        }
+        var hud = UiFactory.CanvasLayer("TableHud", HudLayer);
+        var profiles = ProfileLoaderTemplate.Create(hud, SeatPlaces, RightSide);
 
-        return texts;
+        // The human's readout sits above the picture, clear of the fanned hand.
+        profiles.ProfileSlots[0].profileViewOption = ProfileViewOptions.TOP_DOWN;
+        var overlay = UiFactory.CanvasLayer("TableOverlay", OverlayLayer);
+        var bidPanel = BidPanelTemplate.Create(overlay, "BidPanel", BidPanelPlace);
+        var (bet, pot) = AddHeader(hud);
+        var board = AddScoreBoard(SeatRoles);
+        var nil = AddNilBidPanel();
+        TablePanelFactory.AddConfirmationPanel();
+        TablePanelFactory.AddBackButtonHandler();
+
+        var positions = profiles.ProfileSlots.Select(static s => s.slotPosition!.GameObject).ToArray(); // the template gives every slot a position
+        var flyTexts = positions.Select(p =>
+        {
+            var text = UiFactory.Label(p.Transform, "BetFly", "", new Vector2(140f, 34f), BetFlyOffset, UiPalette.TextHeading, FontStyle.Bold);
+            text.Color = UiPalette.Danger;
+            text.GameObject.SetActive(false);
+            return text;
+        }).ToArray();
+
+        var exit = UiFactory.Button(hud, "ExitButton", "✕", CornerButtonSize, ExitPlace, UiPalette.Danger);
+        var stats = UiFactory.Button(hud, "StatsButton", "Scores", StatsButtonSize, StatsPlace, UiPalette.Neutral);
+        stats.Interactable = false;
+        stats.OnClick.AddListener(() =>
+        {
+            board.m_Holder.SetActive(true);
+            board.btnCross.GameObject.SetActive(true);
+        });
+
+        var screen = new SpadesUIManager
+        {
+            bidPanel = bidPanel,
+            spadesScoreBoard = board,
+            m_NilBidPanel = nil,
+            TurnIndicator = AddTurnIndicator(hud),
+            goMiddleCardStack = AddMiddleCardStack(hud),
+            cardDeckDisappearTime = MiddleStackSeconds,
+            textBet = bet,
+            textPot = pot,
+            AvatarPos = positions,
+            betFlyTexts = flyTexts,
+            btnStats = stats,
+        };
+        new GameObject("SpadesUIManager", hud).AddComponent(screen);
+        exit.OnClick.AddListener(screen.ShowExitWindow);
+        return screen;
     }
 
-    /// <summary>The bet and pot in the top-left corner.</summary>
+    /// <summary>The bet and pot in the bottom-right corner, clear of the seats' bubbles.</summary>
     private static (Label Bet, Label Pot) AddHeader(RectTransform hud)
     {
-        var box = UiFactory.Panel(hud, "BetPot", new Vector2(180f, 70f), HeaderPlace, HeaderFill, UiPalette.RadiusMedium);
+        var box = UiFactory.Panel(hud, "BetPot", HeaderSize, HeaderPlace, HeaderFill, UiPalette.RadiusMedium);
         box.RaycastTarget = false;
-        var bet = UiFactory.Label(box.RectTransform!, "Bet", "BET", new Vector2(170f, 30f), new Vector2(0f, 15f), UiPalette.TextSmall, FontStyle.Bold);
-        var pot = UiFactory.Label(box.RectTransform!, "Pot", "POT", new Vector2(170f, 30f), new Vector2(0f, -15f), UiPalette.TextSmall, FontStyle.Bold);
+        var bet = UiFactory.Label(box.RectTransform!, "Bet", "BET", new Vector2(HeaderSize.X - 10f, 28f), new Vector2(0f, 14f), UiPalette.TextSmall, FontStyle.Bold);
+        var pot = UiFactory.Label(box.RectTransform!, "Pot", "POT", new Vector2(HeaderSize.X - 10f, 28f), new Vector2(0f, -14f), UiPalette.TextSmall, FontStyle.Bold);
         bet.RichText = pot.RichText = false;
         bet.Color = UiPalette.Text;
         pot.Color = UiPalette.Accent;

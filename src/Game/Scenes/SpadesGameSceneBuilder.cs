@@ -18,7 +18,7 @@ public static partial class SpadesGameSceneBuilder
     // ----- seats: bottom (the human), right, top (the partner), left; each pool is turned to face its seat -----
     private const float PlayedScale = 0.6f;
     private const float BotScale = 0.42f;
-    private const float BotSpacing = 22f;
+    private const float BotSpacing = 16f;
 
     private static readonly SeatLayout[] Seats =
     [
@@ -28,6 +28,8 @@ public static partial class SpadesGameSceneBuilder
         new(Turn: 270f, HandDistance: 560f, PlayDistance: 150f, Scale: BotScale, Spacing: BotSpacing, PlayedScale: PlayedScale),
     ];
 
+    private const float PartnerHandShift = 110f;
+
     /// <summary>The catalog's row of Spades: its file name and analytics prefix.</summary>
     public static GameCatalogEntry Row => GameCatalog.For(GameType.Spades);
 
@@ -35,7 +37,10 @@ public static partial class SpadesGameSceneBuilder
     {
         ArgumentNullException.ThrowIfNull(scene);
         var felt = CommonSceneObjects.AddBackdrop("Table");
-        BuildMatch(felt, null, botsOnly: false);
+        AddPlayArea(felt);
+        var screen = AddScreen();
+        BuildMatch(felt, screen, botsOnly: false);
+        CommonSceneObjects.AddToast();
         Log.Info("Spades scene built");
     }
 
@@ -50,6 +55,10 @@ public static partial class SpadesGameSceneBuilder
         var loader = CommonSceneObjects.AddSceneLoader();
         TableWiring.AddCardBuilder(felt);
         var pools = TableWiring.AddSeats(felt, Seats);
+
+        // The partner's hand sits right of centre (its pool faces down, so its x runs the other way), leaving room for its avatar.
+        var pivot = pools[2].pivot;
+        pivot.LocalPosition = new Vector3(-PartnerHandShift, pivot.LocalPosition.Y, 0f);
 
         // The seats find the deal by its tag.
         var host = new GameObject("Match") { Tag = SpadesGame.Tag };
