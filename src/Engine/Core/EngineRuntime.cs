@@ -35,7 +35,12 @@ public sealed class EngineRuntime : IDisposable
         Random = new RandomSource(options.Seed);
         Scheduler = new Scheduler(this);
         Scenes = new SceneCollection(this, options.Scenes);
-        Prefs = new PreferenceStore(options.DataFolder);
+        if (AtomicFile.RemoveStaleTemporaries(options.DataFolder) is > 0 and var stale)
+        {
+            Logger.Info($"Removed {stale} temporary files that interrupted writes had left.");
+        }
+
+        Prefs = new PreferenceStore(options.DataFolder, m => Logger.Warning(m), m => Logger.Error(m));
         Context = new MainThreadContext();
     }
 
