@@ -4,6 +4,8 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 
+using Spades;
+
 namespace Game.Scenes;
 
 public static partial class SpadesGameSceneBuilder

@@ -1,5 +1,7 @@
 using ZOLLAN_KIT;
 
+namespace Spades;
+
 /// <summary>
 /// What the Spades rules ask of the table screen. A match without one (bots only, as measured or
 /// watched) plays on at once wherever the screen would have shown something.

@@ -1,6 +1,8 @@
 using Engine.Core;
 using Engine.UI;
 
+namespace Spades;
+
 /// <summary>The Blind Nil question, asked before the human's cards are turned face up.</summary>
 public sealed class NilBidPanel : Component
 {

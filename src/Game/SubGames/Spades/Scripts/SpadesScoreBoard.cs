@@ -9,6 +9,8 @@ using MARVIX.Ads;
 
 using GameData = ZOLLAN_KIT.GameData;
 
+namespace Spades;
+
 /// <summary>
 /// The Spades board: after each deal the partnerships' bids, tricks and points with Next Round (which also
 /// goes on by itself after 2 s), and at the match end the final result with Play Again and Lobby.

@@ -5,6 +5,8 @@ using Engine.UI;
 
 using ZOLLAN_KIT;
 
+namespace Spades;
+
 /// <summary>The board's rows for one deal: each seat's bid, tricks and Nil points, and each partnership's sums.</summary>
 public sealed class SpadesScoreboardItem : Component
 {

@@ -10,6 +10,8 @@ using MARVIX.Ads;
 
 using ZOLLAN_KIT;
 
+namespace Spades;
+
 /// <summary>The seats' side of the table screen: avatars, bids, speech bubbles, the bid panel and the reward video.</summary>
 public sealed partial class SpadesUIManager : ISpadesTable
 {

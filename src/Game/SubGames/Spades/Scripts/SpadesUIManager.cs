@@ -12,6 +12,8 @@ using ZOLLAN_KIT;
 
 using GameData = ZOLLAN_KIT.GameData;
 
+namespace Spades;
+
 /// <summary>
 /// The Spades table screen: the bet and pot, the seats' tricks-won / bid texts, the Blind Nil question,
 /// the human's bid panel and turn indicator, the score boards, statistics and payout, the resume and exit
