@@ -19,7 +19,7 @@ public static class GameSceneRegistry
                      SceneNames.TwentyNineLuckyRound,
                  })
         {
-            r.Register(name, index++, s => PlaceholderSceneBuilder.Build(s));
+            r.Register(name, index++, name == SceneNames.CallBreak ? CallbreakGameSceneBuilder.Build : s => PlaceholderSceneBuilder.Build(s));
         }
 
         r.Register(WidgetGallerySceneBuilder.SceneName, WidgetGallerySceneBuilder.Build);
