@@ -14,7 +14,7 @@ public static class CallbreakGameSceneBuilder
     public const string Name = SceneNames.CallBreak;
 
     // ----- GameController -----
-    public const string SaveFileName = "callbreak";
+    public static readonly string SaveFileName = GameCatalog.For(GameType.CallBreak).SaveFileName;
 
     // ----- CallbreakUIManager -----
     public const float CardDeckDisappearTime = 5f;
@@ -23,17 +23,16 @@ public static class CallbreakGameSceneBuilder
     private static readonly Vector2 BetSize = new(220f, 30f);
 
     // ----- seats: bottom, right, top, left; each pool is turned to face its seat -----
-    private static readonly float[] SeatTurns = [0f, 90f, 180f, 270f];
-    private static readonly float[] HandDistance = [238f, 560f, 292f, 560f];
-    private static readonly float[] PlayDistance = [78f, 150f, 95f, 150f];
+    private static readonly SeatLayout[] Seats =
+    [
+        new(Turn: 0f, HandDistance: 238f, PlayDistance: 78f, Scale: 0.78f, Style: PoolStyle.ROUNDED, IsPlayer: true, PlayedScale: 0.6f),
+        new(Turn: 90f, HandDistance: 560f, PlayDistance: 150f, Scale: 0.42f, Spacing: 22f, PlayedScale: 0.6f),
+        new(Turn: 180f, HandDistance: 292f, PlayDistance: 95f, Scale: 0.42f, Spacing: 22f, PlayedScale: 0.6f),
+        new(Turn: 270f, HandDistance: 560f, PlayDistance: 150f, Scale: 0.42f, Spacing: 22f, PlayedScale: 0.6f),
+    ];
+
     private static readonly Vector2[] BidLabelPlaces = [new(-395f, -190f), new(530f, 150f), new(400f, 240f), new(-530f, 150f)];
     private static readonly Vector2 BidLabelSize = new(140f, 34f);
-
-    // ----- CardPool -----
-    private static readonly Vector3 HandScale = new(0.78f);
-    private static readonly Vector3 BotScale = new(0.42f);
-    private static readonly Vector3 PlayedScale = new(0.6f);
-    private const float BotSpacing = 22f;
 
     // ----- CallBreakCallSystem: bid voices -----
     private const float BidPipSeconds = 0.07f;
@@ -42,16 +41,16 @@ public static class CallbreakGameSceneBuilder
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        CommonSceneObjects.EnsureAppServices();
         CommonSceneObjects.AddSettingsSwitches();
         CommonSceneObjects.AddSounds();
-        CommonSceneObjects.AddSceneLoader();
+        var loader = CommonSceneObjects.AddSceneLoader();
         var felt = CommonSceneObjects.AddBackdrop("Table");
         var hud = UiFactory.CanvasLayer("TableHud", 10);
-        var ui = AddScreen(hud);
-        var pools = AddCardTable(felt);
-        AddMatch(pools);
+        AddScreen(hud);
+        TableWiring.AddCardBuilder(felt);
+        AddMatch(TableWiring.AddSeats(felt, Seats), loader);
         CommonSceneObjects.AddToast();
-        _ = ui;
         Log.Info("Callbreak scene built");
     }
 
@@ -72,77 +71,17 @@ public static class CallbreakGameSceneBuilder
         return ui;
     }
 
-    /// <summary>The card builder in the middle of the table and the four seats' card pools.</summary>
-    private static CardPool[] AddCardTable(RectTransform felt)
-    {
-        var builderObject = new GameObject("CardBuilder", felt, ui: true);
-        var builder = builderObject.AddComponent<CardBuilder>();
-        builder.UseDrawnPictures();
-        builder.m_CardTemplates.Add(CardTemplate.Create(builderObject.Transform));
-
-        var pools = new CardPool[SeatTurns.Length];
-        for (var i = 0; i < pools.Length; i++)
-        {
-            var area = new GameObject("CardPool " + i, felt);
-            area.Transform.LocalRotationZ = SeatTurns[i];
-            var pivot = new GameObject("Pivot", area.Transform);
-            pivot.Transform.LocalPosition = new Vector3(0f, -HandDistance[i], 0f);
-            var target = new GameObject("Target", area.Transform);
-            target.Transform.LocalPosition = new Vector3(0f, -PlayDistance[i], 0f);
-
-            var pool = area.AddComponent<CardPool>();
-            pool.pivot = pivot.Transform;
-            pool.target = target.Transform;
-            pool.CardPlayedScaling = PlayedScale;
-            if (i == 0)
-            {
-                pool.poolStyle = PoolStyle.ROUNDED;
-                pool.isPlayerCardPool = true;
-                pool.CardScaling = HandScale;
-            }
-            else
-            {
-                pool.poolStyle = PoolStyle.STRAIGHT;
-                pool.CardSpacing = BotSpacing;
-                pool.CardScaling = BotScale;
-            }
-
-            pools[i] = pool;
-        }
-
-        return pools;
-    }
-
     /// <summary>The game manager, deck, seats, match, deal, trick, bidding and the bots' chat.</summary>
-    private static void AddMatch(CardPool[] pools)
+    private static void AddMatch(CardPool[] pools, SceneLoader loader)
     {
-        var go = new GameObject("Match");
-        var deck = go.AddComponent<CallBreakDeck>();
-        var seats = go.AddComponent<CallBreakPlayerPool>();
-        seats.cardPools = pools;
-        go.AddComponent<ChatManager>();
-        var gameObject = new GameObject("CallBreakGame", go.Transform) { Tag = CallBreakGame.MY_TAG_NAME };
-        var game = gameObject.AddComponent<CallBreakGame>();
-        var round = gameObject.AddComponent<CallBreakRound>();
-        var calls = gameObject.AddComponent<CallBreakCallSystem>();
+        var row = GameCatalog.For(GameType.CallBreak);
+        var go = new GameObject("Match") { Tag = CallBreakGame.MY_TAG_NAME };
+        var match = TableWiring.AddMatch<CallBreakDeck, CallBreakPlayerPool, CallBreakGameController, CallBreakGameDataController, CallBreakGame, CallBreakRound>(go, MatchSettings.For(row, loader));
+        match.Pool.cardPools = pools;
+        match.Controller.myGame = match.Game;
+        var calls = match.AddCall<CallBreakCallSystem>();
         calls.m_CallAudios = Enumerable.Range(1, CallBreakScore.MaxBid).Select(BidVoice).ToList();
-        game.m_Round = round;
-        game.m_CallSystemObject = calls;
-
-        var data = go.AddComponent<CallBreakGameDataController>();
-        var controller = go.AddComponent<CallBreakGameController>();
-        controller.m_Game = game;
-        controller.myGame = game;
-        controller.gameDataController = data;
-        controller.m_saveFilename = SaveFileName;
-        controller.resumeGame = true;
-
-        var manager = go.AddComponent<GameManager>();
-        manager.m_Deck = deck;
-        manager.m_PlayerPool = seats;
-        manager.m_GameController = controller;
-        manager.m_SceneReloader = SceneLoader.instance;
-        manager.AnalyticsPrefix = "callbreak";
+        go.AddComponent<ChatManager>();
     }
 
     /// <summary>A bid called out: as many rising pips as the bid.</summary>

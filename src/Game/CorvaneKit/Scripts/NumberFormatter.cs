@@ -12,7 +12,8 @@ public static class NumberFormatter
         _ => value.ToString(CultureInfo.InvariantCulture),
     };
 
-    // At most two decimals, halves away from zero; a point whatever the machine's culture.
+    // The pattern rounds the quotient's decimal digits (halves away from zero), so 1005 gives 1.01K;
+    // rounding the binary double first would see 1.00499... and give 1K. A point whatever the culture.
     private static string Scaled(long value, double divisor) =>
-        Math.Round(value / divisor, 2, MidpointRounding.AwayFromZero).ToString("0.##", CultureInfo.InvariantCulture);
+        (value / divisor).ToString("0.##", CultureInfo.InvariantCulture);
 }

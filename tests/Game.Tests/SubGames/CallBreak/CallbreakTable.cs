@@ -9,13 +9,11 @@ using ZOLLAN_KIT;
 namespace Game.Tests.SubGames.CallBreak;
 
 /// <summary>
-/// The real Callbreak scene on a headless host, with the player record the lobby would have made. The
+/// The real Callbreak scene on a headless host, opened on its own (it brings the app's services). The
 /// human's seat is played by taps through <see cref="HumanSeatDriver"/>, or by a bot when asked.
 /// </summary>
 internal sealed class CallbreakTable : IDisposable
 {
-    public const string RecordScene = "record_then_callbreak";
-
     private CallbreakTable(HeadlessHost host) => Host = host;
 
     public HeadlessHost Host { get; }
@@ -49,17 +47,8 @@ internal sealed class CallbreakTable : IDisposable
     /// </summary>
     public static CallbreakTable Start(bool botsOnly = false, string? dataFolder = null, int seed = 12345, Func<float>? draw = null, float frame = 0.05f)
     {
-        var registry = GameSceneRegistry.Create();
-        registry.Register(RecordScene, scene =>
-        {
-            var go = new GameObject("UserDataHandler");
-            go.AddComponent<AvaterLoader>();
-            go.AddComponent<CountryFlagLoader>();
-            go.AddComponent<UserDataHandler>();
-            CallbreakGameSceneBuilder.Build(scene);
-        });
-        var table = new CallbreakTable(new HeadlessHost(registry, dataFolder, seed) { FrameDelta = frame });
-        table.Host.Boot(RecordScene);
+        var table = new CallbreakTable(new HeadlessHost(GameSceneRegistry.Create(), dataFolder, seed) { FrameDelta = frame });
+        table.Host.Boot(CallbreakGameSceneBuilder.Name);
         GameObject.FindObjectOfType<CallBreakPlayerPool>()!.allSeatsAreBots = botsOnly;
         if (draw != null)
         {

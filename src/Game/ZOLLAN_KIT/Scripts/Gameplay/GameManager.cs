@@ -12,8 +12,6 @@ public sealed class GameManager : Component
     public const float TwentyNineOfflineStartDelay = 2f;
     public const float StartDelay = 3f;
 
-    private static GameManager? _instance;
-
     public Deck m_Deck = null!; // scene reference, set before the scene starts
 
     public PlayerPool m_PlayerPool = null!; // scene reference, set before the scene starts
@@ -26,7 +24,7 @@ public sealed class GameManager : Component
     /// <summary>What the restart reloads the scene through; without it the active scene is reloaded directly.</summary>
     public ISceneReloader? m_SceneReloader;
 
-    public static GameManager? instance => _instance;
+    public static GameManager? instance => Instances.Of<GameManager>();
 
     /// <summary>The wait before the match starts, for the current game type.</summary>
     public static float StartDelayFor(GameType? currentGameType) =>
@@ -53,16 +51,53 @@ public sealed class GameManager : Component
 
     protected override void Awake()
     {
-        _instance = this;
+        Instances.Set(this);
         Log.Info("GameManager has awaken :D");
     }
 
-    protected override void Start() => StartCoroutine(StartSequence());
+    /// <summary>The first of the kit's scene references that is unset, as "Type.field", or null when all are set.</summary>
+    public string? UnsetReference()
+    {
+        if (m_Deck == null)
+        {
+            return nameof(GameManager) + "." + nameof(m_Deck);
+        }
 
-    protected override void OnDestroy() => SingleInstance.Release(this, ref _instance);
+        if (m_PlayerPool == null)
+        {
+            return nameof(GameManager) + "." + nameof(m_PlayerPool);
+        }
 
-    // A host that stops without destroying its objects must not leave a stale instance behind.
-    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
+        if (m_GameController == null)
+        {
+            return nameof(GameManager) + "." + nameof(m_GameController);
+        }
+
+        var controller = m_GameController.GetType().Name;
+        if (m_GameController.m_Game == null)
+        {
+            return controller + "." + nameof(GameController.m_Game);
+        }
+
+        if (m_GameController.gameDataController == null)
+        {
+            return controller + "." + nameof(GameController.gameDataController);
+        }
+
+        return m_GameController.m_Game.m_Round == null ? m_GameController.m_Game.GetType().Name + "." + nameof(ZOLLAN_KIT.Game.m_Round) : null;
+    }
+
+    protected override void Start()
+    {
+        // A hand-wired scene that misses a reference would otherwise fail seconds later with a bare null error.
+        if ((EngineRuntime.Current?.Options.Development ?? true) && UnsetReference() is { } missing)
+        {
+            Log.Error($"The match cannot start: {missing} is not set", GameObject);
+            return;
+        }
+
+        StartCoroutine(StartSequence());
+    }
 
     private IEnumerator StartSequence()
     {

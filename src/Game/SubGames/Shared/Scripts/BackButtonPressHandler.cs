@@ -1,0 +1,143 @@
+using Engine.Core;
+using Engine.Input;
+
+/// <summary>
+/// The device back key (Escape): odd presses ask "Exit game?" in the lobby or "Go to Main Menu?" in a
+/// game, or run a screen's one-shot <see cref="CustomAction"/>; even presses close the question again.
+/// A dialog that another caller opened (the resume prompt) is left alone: the key neither rebinds nor
+/// closes it.
+/// </summary>
+public sealed class BackButtonPressHandler : Component
+{
+    public const string ExitQuestion = "Exit game?";
+    public const string MainMenuQuestion = "Go to Main Menu?";
+    public const string BackPressedLog = "Back Pressed";
+
+    private static Action? _customAction;
+    private static EngineRuntime? _customActionRuntime;
+    private static Scene? _customActionScene;
+
+    /// <summary>True after an odd number of unanswered presses.</summary>
+    public bool backButtonToggle;
+
+    // The opening of the dialog that shows the key's own question; -1 when it shows none.
+    private int _ownOpening = -1;
+
+    /// <summary>
+    /// Run once by the back key in a game scene instead of its question. It belongs to the scene that
+    /// was active when it was set: once that scene is unloaded it reads as empty, so a stale action
+    /// never reaches the next game.
+    /// </summary>
+    public static Action? CustomAction
+    {
+        get => _customAction != null
+               && EngineRuntime.Current is { } runtime
+               && ReferenceEquals(runtime, _customActionRuntime)
+               && (_customActionScene == null || _customActionScene.IsLoaded)
+            ? _customAction
+            : null;
+        set
+        {
+            _customAction = value;
+            _customActionRuntime = value == null ? null : EngineRuntime.Current;
+            _customActionScene = value == null || EngineRuntime.Current == null ? null : SceneManager.GetActiveScene();
+        }
+    }
+
+    /// <summary>One press of the back key, as Escape gives it.</summary>
+    public void OnBackPressed()
+    {
+        var dialog = ConfirmationPanel.instance;
+        if (dialog != null && dialog.IsShown && !ShowsOwnQuestion(dialog))
+        {
+            return;
+        }
+
+        backButtonToggle = !backButtonToggle;
+        if (!backButtonToggle)
+        {
+            if (dialog != null && ShowsOwnQuestion(dialog))
+            {
+                dialog.HideConfirmationPanel(_ownOpening);
+            }
+
+            _ownOpening = -1;
+            return;
+        }
+
+        for (var i = 0; i < SceneManager.SceneCount; i++)
+        {
+            var name = SceneManager.GetSceneAt(i).Name;
+            if (name.Contains("lobby", StringComparison.Ordinal))
+            {
+                AskToExit(dialog);
+                return;
+            }
+
+            if (name.Contains("game_scene", StringComparison.Ordinal))
+            {
+                AskForMainMenu(dialog);
+                return;
+            }
+        }
+    }
+
+    protected override void Update()
+    {
+        if (UserInput.BackPressed)
+        {
+            OnBackPressed();
+        }
+    }
+
+    private bool ShowsOwnQuestion(ConfirmationPanel dialog) => dialog.IsShown && dialog.Opening == _ownOpening;
+
+    private void AskToExit(ConfirmationPanel? dialog)
+    {
+        if (dialog == null)
+        {
+            return;
+        }
+
+        dialog.ShowConfirmationPanel(ExitQuestion, () => EngineRuntime.Require().Quit(), Declined, "Yes", "No", "Confirm");
+        _ownOpening = dialog.Opening;
+    }
+
+    private void AskForMainMenu(ConfirmationPanel? dialog)
+    {
+        Log.Info(BackPressedLog);
+        if (CustomAction is { } custom)
+        {
+            CustomAction = null;
+            custom();
+            return;
+        }
+
+        if (dialog == null)
+        {
+            return;
+        }
+
+        dialog.ShowConfirmationPanel(MainMenuQuestion, GoToMainMenu, Declined, "Yes", "No", "Confirm");
+        _ownOpening = dialog.Opening;
+    }
+
+    private static void GoToMainMenu()
+    {
+        if (SceneLoader.instance is { } loader)
+        {
+            loader.LoadMainMenu(false);
+        }
+        else
+        {
+            SceneManager.LoadScene(SceneLoader.LobbySceneName);
+        }
+    }
+
+    // A "No" to the key's own question: the next press asks again.
+    private void Declined()
+    {
+        backButtonToggle = false;
+        _ownOpening = -1;
+    }
+}
