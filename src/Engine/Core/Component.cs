@@ -192,4 +192,7 @@ internal sealed class ComponentState
     public bool EnabledCalled;
     public bool Destroyed;
     public bool TornDown;
+
+    // Held in the runtime's registry of single instances, which forgets it at teardown.
+    public bool Registered;
 }

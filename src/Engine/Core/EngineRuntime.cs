@@ -6,7 +6,8 @@ namespace Engine.Core;
 
 /// <summary>
 /// The running engine: objects, scenes, clock, timed steps and the per-frame order of calls.
-/// One runtime runs at a time (the host that made it), reached through <see cref="Current"/>.
+/// Each host runs its own; the one a thread last entered (made, booted, ran a frame of) is that
+/// thread's <see cref="Current"/>, so hosts on different threads (parallel tests) stay apart.
 /// </summary>
 public sealed class EngineRuntime : IDisposable
 {
@@ -24,11 +25,6 @@ public sealed class EngineRuntime : IDisposable
     {
         ArgumentNullException.ThrowIfNull(options);
         Options = options;
-        if (Current != null && !Current._disposed)
-        {
-            throw new InvalidOperationException("Another engine runtime is running; dispose it first.");
-        }
-
         Current = this;
         Logger = new Logger(options.Development, options.DataFolder, options.LogToConsole);
         if (options.CaptureLog)
@@ -46,9 +42,24 @@ public sealed class EngineRuntime : IDisposable
         AddSystem(Tweens = new TweenRunner(this));
     }
 
-    private bool _disposed;
+    [ThreadStatic]
+    private static EngineRuntime? _current;
 
-    public static EngineRuntime? Current { get; private set; }
+    private bool _disposed;
+    private bool _disposing;
+
+    /// <summary>The runtime this thread last entered, unless it was disposed since.</summary>
+    public static EngineRuntime? Current
+    {
+        get => _current is { _disposed: false } r ? r : null;
+        private set => _current = value;
+    }
+
+    /// <summary>True once the host ended this runtime.</summary>
+    public bool IsDisposed => _disposed;
+
+    /// <summary>The single instances of this run, behind the managers' <c>instance</c> accessors.</summary>
+    public InstanceRegistry Instances { get; } = new();
 
     public EngineOptions Options { get; }
 
@@ -145,6 +156,7 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Loads the first scene: the named one, else build index 0.</summary>
     public void Boot(string? sceneName)
     {
+        Enter();
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Context);
         try
@@ -167,6 +179,7 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Runs the update half of one frame; the host draws between this and <see cref="EndFrame"/>.</summary>
     public void BeginFrame(float unscaledDelta)
     {
+        Enter();
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Context);
         try
@@ -199,6 +212,7 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>End-of-frame steps, deferred destruction and pending scene loads.</summary>
     public void EndFrame()
     {
+        Enter();
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Context);
         try
@@ -223,6 +237,7 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>The window was minimised (true) or restored (false).</summary>
     public void SetPaused(bool paused)
     {
+        Enter();
         if (Paused == paused)
         {
             return;
@@ -240,18 +255,20 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Sends the quit notice to every component and saves the preferences.</summary>
     public void NotifyQuit()
     {
+        Enter();
         ForEachLiveComponent(static c => c.OnApplicationQuit());
         Prefs.Save();
     }
 
     public void Dispose()
     {
-        if (_disposed)
+        if (_disposed || _disposing)
         {
             return;
         }
 
-        _disposed = true;
+        _disposing = true;
+        Enter();
 
         // Tear every object down, kept ones too, so that singletons clear themselves and any
         // reference held past this runtime reads as destroyed.
@@ -265,10 +282,21 @@ public sealed class EngineRuntime : IDisposable
         }
 
         Audio.Shutdown();
+        Instances.Clear();
+        _disposed = true;
         Logger.Dispose();
-        if (Current == this)
+        if (_current == this)
         {
-            Current = null;
+            _current = null;
+        }
+    }
+
+    /// <summary>Makes this the calling thread's current runtime; every entry from a host calls it.</summary>
+    public void Enter()
+    {
+        if (!_disposed)
+        {
+            _current = this;
         }
     }
 
@@ -467,6 +495,12 @@ public sealed class EngineRuntime : IDisposable
 
         c.State.TornDown = true;
         c.State.Destroyed = true;
+        if (c.State.Registered)
+        {
+            c.State.Registered = false;
+            Instances.Forget(c);
+        }
+
         Scheduler.StopAll(c);
         Scheduler.CancelTimers(c);
         if (c.State.EnabledCalled)

@@ -14,7 +14,10 @@ public sealed class Logger : IDisposable
     private readonly object _gate = new();
     private readonly bool _toConsole;
     private readonly string? _path;
-    private StreamWriter? _file;
+    private static readonly UTF8Encoding Utf8 = new(false);
+
+    private FileStream? _file;
+    private bool _fileBroken;
     private long _fileBytes;
 
     public Logger(bool development, string? dataFolder, bool toConsole)
@@ -37,6 +40,9 @@ public sealed class Logger : IDisposable
     public List<LogEntry>? Capture { get; set; }
 
     public event Action<LogEntry>? Written;
+
+    /// <summary>Where the one line about a log file that cannot be written goes; the console's error stream by default.</summary>
+    internal TextWriter? ProblemOutput { get; set; }
 
     public void Info(string message, GameObject? context = null) => Write(LogLevel.Log, message, context);
 
@@ -65,8 +71,15 @@ public sealed class Logger : IDisposable
             var line = string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {Prefix(level)}{text}");
             if (_toConsole)
             {
-                var stream = level >= LogLevel.Error ? Console.Error : Console.Out;
-                stream.WriteLine(line);
+                try
+                {
+                    var stream = level >= LogLevel.Error ? Console.Error : Console.Out;
+                    stream.WriteLine(line);
+                }
+                catch (IOException)
+                {
+                    // A closed console must not stop the game either.
+                }
             }
 
             WriteFile(line);
@@ -79,8 +92,7 @@ public sealed class Logger : IDisposable
     {
         lock (_gate)
         {
-            _file?.Dispose();
-            _file = null;
+            CloseFile();
         }
     }
 
@@ -94,7 +106,7 @@ public sealed class Logger : IDisposable
 
     private void WriteFile(string line)
     {
-        if (_path == null)
+        if (_path == null || _fileBroken)
         {
             return;
         }
@@ -104,13 +116,15 @@ public sealed class Logger : IDisposable
             if (_file == null)
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(_path)!); // a combined path has a folder
-                var fs = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-                _fileBytes = fs.Length;
-                _file = new StreamWriter(fs, new UTF8Encoding(false)) { AutoFlush = true };
+
+                // Unbuffered: a write that fails fails here, and closing has nothing left to flush.
+                _file = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+                _fileBytes = _file.Length;
             }
 
-            _file.WriteLine(line);
-            _fileBytes += Encoding.UTF8.GetByteCount(line) + 1;
+            var bytes = Utf8.GetBytes(line + "\n");
+            _file.Write(bytes);
+            _fileBytes += bytes.Length;
             if (_fileBytes > MaxFileBytes)
             {
                 _file.Dispose();
@@ -118,11 +132,35 @@ public sealed class Logger : IDisposable
                 File.Move(_path, _path + ".1", overwrite: true);
             }
         }
-        catch (IOException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            // The console still has the line; a log that cannot be written must not stop the game.
+            // A full disk or a lost folder must not stop the game: say so once, then log to the console only.
+            _fileBroken = true;
+            CloseFile();
+            TellConsole($"The log file {_path} cannot be written ({ex.Message}); its lines are dropped from now on.");
         }
-        catch (UnauthorizedAccessException)
+    }
+
+    private void CloseFile()
+    {
+        try
+        {
+            _file?.Dispose();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+        }
+
+        _file = null;
+    }
+
+    private void TellConsole(string line)
+    {
+        try
+        {
+            (ProblemOutput ?? Console.Error).WriteLine(line);
+        }
+        catch (IOException)
         {
         }
     }

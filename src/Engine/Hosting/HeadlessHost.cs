@@ -225,8 +225,11 @@ public sealed class HeadlessHost : IDisposable
         return new Vector2(p.X, p.Y);
     }
 
-    private static GameObject FindActive(string name) =>
-        GameObject.Find(name) ?? throw new InvalidOperationException($"No active object named '{name}'.");
+    private GameObject FindActive(string name)
+    {
+        Runtime.Enter();
+        return GameObject.Find(name) ?? throw new InvalidOperationException($"No active object named '{name}'.");
+    }
 
     private void InstallInput() => InputSystem.Install(Runtime, InputSource, new MemoryClipboard());
 

@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Engine.Platform;
 
 /// <summary>
@@ -12,7 +14,24 @@ public static class Screen
     /// <summary>The device's own sleep time-out.</summary>
     public const int SystemSetting = -2;
 
-    public static int SleepTimeout { get; set; } = SystemSetting;
+    public static int SleepTimeout
+    {
+        get => Run.SleepTimeout;
+        set => Run.SleepTimeout = value;
+    }
 
-    public static ScreenOrientation Orientation { get; set; } = ScreenOrientation.LandscapeLeft;
+    public static ScreenOrientation Orientation
+    {
+        get => Run.Orientation;
+        set => Run.Orientation = value;
+    }
+
+    private static Settings Run => Instances.PerRun(static () => new Settings());
+
+    private sealed class Settings
+    {
+        public int SleepTimeout { get; set; } = SystemSetting;
+
+        public ScreenOrientation Orientation { get; set; } = ScreenOrientation.LandscapeLeft;
+    }
 }

@@ -1,5 +1,7 @@
 using System.Text;
 
+using Engine.Core;
+
 namespace Engine.Storage;
 
 /// <summary>
@@ -8,8 +10,12 @@ namespace Engine.Storage;
 /// </summary>
 public static class AtomicFile
 {
-    /// <summary>For tests: called after the temporary file is written and before the rename.</summary>
-    internal static Action<string>? BeforeReplaceHook;
+    /// <summary>For tests: called after the temporary file is written and before the rename, in the current run.</summary>
+    internal static Action<string>? BeforeReplaceHook
+    {
+        get => Instances.Of<ReplaceHook>()?.Call;
+        set => EngineRuntime.Require().Instances.Set(new ReplaceHook(value));
+    }
 
     public static void WriteAllText(string path, string text)
     {
@@ -53,4 +59,6 @@ public static class AtomicFile
         {
         }
     }
+
+    private sealed record ReplaceHook(Action<string>? Call);
 }

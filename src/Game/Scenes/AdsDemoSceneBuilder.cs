@@ -10,7 +10,9 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The development scene "ads_demo": a banner on top and a rewarded ad shown as soon as it loads,
-/// counted in coins; the button under it shows another. Reachable by name only.
+/// counted in coins; the button under it shows another. Reachable by name only. It shows the ad network on
+/// its own, so unlike every other scene it carries none of the app's services (the ads manager would preload
+/// a banner and videos of its own beside the demo's).
 /// </summary>
 public static class AdsDemoSceneBuilder
 {

@@ -4,16 +4,36 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 
+using IdentityAndSocial;
+
+using MARVIX.Ads;
+
+using StandaloneFeatrues;
+
 using ZOLLAN_KIT;
 
 namespace Game.Scenes;
 
 /// <summary>
-/// The common services' objects that every scene of the app carries in the same shape: the sound and
-/// vibration switches, the sounds, the scene loader, the toast and the loading cover.
+/// The common services' objects that every scene of the app carries in the same shape: the app's kept
+/// services, the sound and vibration switches, the sounds, the scene loader, the toast and the loading cover.
 /// </summary>
 public static class CommonSceneObjects
 {
+    // ----- ApplyRemoteConfigSettings: the switches until a fetch answers, and for a run offline at launch -----
+    public const bool RemoteShowAppOpen = true;
+    public const bool RemoteShowBanner = true;
+    public const bool RemoteShowInterstitial = true;
+    public const bool RemoteShowReward = true;
+
+    // ----- AdsManager -----
+    public const bool AdsDebugLines = false;
+
+    // ----- SAFManager -----
+    public const string StandaloneFeaturesUrl = "";
+    public const int StandaloneFeaturesTimeoutSeconds = 3;
+    public const string StandaloneFeaturesCachePrefix = "tavrel";
+
     // ----- draw layers -----
     public const int ToastLayer = 900;
     public const int CoverLayer = 1000;
@@ -31,6 +51,58 @@ public static class CommonSceneObjects
 
     private static readonly Color FeltTop = Color.FromHex("#1F6A47");
     private static readonly Color FeltBottom = Color.FromHex("#0C3322");
+
+    /// <summary>
+    /// The services kept across scenes, in launch order: player record, remote switches, consent then ads,
+    /// analytics, the standalone-features hub. Every scene ensures them, so a scene opened on its own (by
+    /// name, or in a test) finds what one reached from the lobby finds; a later scene adds only what is missing.
+    /// </summary>
+    public static void EnsureAppServices()
+    {
+        if (UserDataHandler.Instance == null)
+        {
+            var record = new GameObject("UserDataHandler");
+            record.AddComponent<AvaterLoader>();
+            record.AddComponent<CountryFlagLoader>();
+            record.AddComponent<UserDataHandler>();
+        }
+
+        if (ApplyRemoteConfigSettings.Instance == null)
+        {
+            var remote = new GameObject("ApplyRemoteConfigSettings").AddComponent<ApplyRemoteConfigSettings>();
+            remote.REMOTE_SHOW_APPOPEN = RemoteShowAppOpen;
+            remote.REMOTE_SHOW_BANNER = RemoteShowBanner;
+            remote.REMOTE_SHOW_INTERSTIAL = RemoteShowInterstitial;
+            remote.REMOTE_SHOW_REWARD = RemoteShowReward;
+        }
+
+        if (AdsManager.Instance == null)
+        {
+            var ads = new GameObject("AdsManager");
+            ads.AddComponent<AdsManager>().enableDebug = AdsDebugLines;
+            ads.AddComponent<ConsentController>();
+            GameObject.DontDestroyOnLoad(ads);
+        }
+
+        if (FirebaseAnalyticsController.Instance == null)
+        {
+            new GameObject("FirebaseAnalyticsController").AddComponent<FirebaseAnalyticsController>();
+        }
+
+        if (SAFManager.instance == null)
+        {
+            var go = new GameObject("SAFManager");
+            var hub = go.AddComponent<SAFManager>();
+            hub.dataUrl = StandaloneFeaturesUrl;
+            hub.requestTimeout = StandaloneFeaturesTimeoutSeconds;
+            hub.SavedFileName = StandaloneFeaturesCachePrefix;
+            hub.AdManager = go.AddComponent<AdManager>();
+            hub.AnalyticsManager = go.AddComponent<AnalyticsManager>();
+            hub.UpdateManager = go.AddComponent<AppUpdateManager>();
+            hub.CrosspromoManager = go.AddComponent<CrossPromotionManager>();
+            hub.NotificationManager = go.AddComponent<LocalNotificationManager>();
+        }
+    }
 
     /// <summary>The live sound and vibration switches (the first scene's copy is kept for the run).</summary>
     public static GlobalSettingsShared AddSettingsSwitches() =>

@@ -68,9 +68,10 @@ public static class KitDemoSceneBuilder
         Log.Info("Kit demo scene built");
     }
 
-    /// <summary>The switches, sounds, scene loader and the camera's shake.</summary>
+    /// <summary>The app's kept services, the switches, sounds, scene loader and the camera's shake.</summary>
     private static SceneLoader AddServices()
     {
+        CommonSceneObjects.EnsureAppServices();
         CommonSceneObjects.AddSettingsSwitches();
         CommonSceneObjects.AddSounds();
         new GameObject("Camera").AddComponent<ShakeController>();

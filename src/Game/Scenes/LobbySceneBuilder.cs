@@ -19,22 +19,7 @@ namespace Game.Scenes;
 /// </summary>
 public static class LobbySceneBuilder
 {
-    // ----- ApplyRemoteConfigSettings: the switches until a fetch answers, and for a run offline at launch -----
-    public const bool RemoteShowAppOpen = true;
-    public const bool RemoteShowBanner = true;
-    public const bool RemoteShowInterstitial = true;
-    public const bool RemoteShowReward = true;
-
-    // ----- AdsManager -----
-    public const bool AdsDebugLines = false;
-
-    // ----- SAFManager -----
-    public const string StandaloneFeaturesUrl = "";
-    public const int StandaloneFeaturesTimeoutSeconds = 3;
-    public const string StandaloneFeaturesCachePrefix = "tavrel";
-
     // ----- lobby placeholder -----
-    private static readonly string[] Games = ["Callbreak", "Call Bridge", "Spades", "Hearts", "Twenty-Nine", "Hazari", "Nine Card"];
     private static readonly Vector2 TileSize = new(150f, 96f);
     private const float TileGap = 16f;
 
@@ -64,57 +49,10 @@ public static class LobbySceneBuilder
         CommonSceneObjects.AddSounds();
     }
 
-    /// <summary>
-    /// The services, in launch order: player record, remote switches, consent then ads, analytics, the
-    /// standalone-features hub. Each is kept across scenes, so a later lobby adds only what is missing.
-    /// The connectivity poll belongs to each lobby.
-    /// </summary>
+    /// <summary>The app's kept services (made only when missing), then this lobby's connectivity poll.</summary>
     public static void AddServices()
     {
-        if (UserDataHandler.Instance == null)
-        {
-            var record = new GameObject("UserDataHandler");
-            record.AddComponent<AvaterLoader>();
-            record.AddComponent<CountryFlagLoader>();
-            record.AddComponent<UserDataHandler>();
-        }
-
-        if (ApplyRemoteConfigSettings.Instance == null)
-        {
-            var remote = new GameObject("ApplyRemoteConfigSettings").AddComponent<ApplyRemoteConfigSettings>();
-            remote.REMOTE_SHOW_APPOPEN = RemoteShowAppOpen;
-            remote.REMOTE_SHOW_BANNER = RemoteShowBanner;
-            remote.REMOTE_SHOW_INTERSTIAL = RemoteShowInterstitial;
-            remote.REMOTE_SHOW_REWARD = RemoteShowReward;
-        }
-
-        if (AdsManager.Instance == null)
-        {
-            var ads = new GameObject("AdsManager");
-            ads.AddComponent<AdsManager>().enableDebug = AdsDebugLines;
-            ads.AddComponent<ConsentController>();
-            GameObject.DontDestroyOnLoad(ads);
-        }
-
-        if (FirebaseAnalyticsController.Instance == null)
-        {
-            new GameObject("FirebaseAnalyticsController").AddComponent<FirebaseAnalyticsController>();
-        }
-
-        if (SAFManager.instance == null)
-        {
-            var go = new GameObject("SAFManager");
-            var hub = go.AddComponent<SAFManager>();
-            hub.dataUrl = StandaloneFeaturesUrl;
-            hub.requestTimeout = StandaloneFeaturesTimeoutSeconds;
-            hub.SavedFileName = StandaloneFeaturesCachePrefix;
-            hub.AdManager = go.AddComponent<AdManager>();
-            hub.AnalyticsManager = go.AddComponent<AnalyticsManager>();
-            hub.UpdateManager = go.AddComponent<AppUpdateManager>();
-            hub.CrosspromoManager = go.AddComponent<CrossPromotionManager>();
-            hub.NotificationManager = go.AddComponent<LocalNotificationManager>();
-        }
-
+        CommonSceneObjects.EnsureAppServices();
         new GameObject("InternetChecker").AddComponent<CorvaneKit.InternetChecker>();
     }
 
@@ -127,9 +65,10 @@ public static class LobbySceneBuilder
         var heading = UiFactory.Label(root, "Heading", "LOBBY", new Vector2(800f, 36f), new Vector2(0f, 130f), UiPalette.TextBody, FontStyle.Bold);
         heading.Color = UiPalette.Accent;
 
-        var row = UiFactory.Rect(root, "Games", new Vector2((Games.Length * TileSize.X) + ((Games.Length - 1) * TileGap), TileSize.Y), new Vector2(0f, 0f));
+        var games = GameCatalog.LobbyGames().ToList();
+        var row = UiFactory.Rect(root, "Games", new Vector2((games.Count * TileSize.X) + ((games.Count - 1) * TileGap), TileSize.Y), new Vector2(0f, 0f));
         row.GameObject.AddComponent<HorizontalLayoutGroup>().Spacing = TileGap;
-        foreach (var game in Games)
+        foreach (var game in games)
         {
             var tile = UiFactory.Panel(row, game, TileSize, default, UiPalette.Surface.WithAlpha(0.85f), UiPalette.RadiusMedium);
             tile.OutlineThickness = 1f;

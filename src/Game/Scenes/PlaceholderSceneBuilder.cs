@@ -15,6 +15,7 @@ public static class PlaceholderSceneBuilder
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        CommonSceneObjects.EnsureAppServices();
         var root = UiFactory.CanvasLayer(scene.Name, sortingOrder: 0);
         var backdrop = root.GameObject.AddComponent<Image>();
         backdrop.Color = TablePalette.FeltDark;

@@ -1,6 +1,6 @@
 namespace Game.Scenes;
 
-/// <summary>The scene names callers load by; build indexes 0 and 1 are fixed by the games.</summary>
+/// <summary>The scene names callers load by; the catalog gives each game's table its build index (0 and 1 are fixed by the games).</summary>
 public static class SceneNames
 {
     public const string Lobby = "lobby_scene";

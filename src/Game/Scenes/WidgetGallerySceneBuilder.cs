@@ -35,6 +35,7 @@ public static class WidgetGallerySceneBuilder
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        CommonSceneObjects.EnsureAppServices();
         var root = UiFactory.Rect(null, "WidgetGallery", new Vector2(Viewport.CanvasWidth, Viewport.CanvasHeight));
         var bg = root.GameObject.AddComponent<Image>();
         bg.Color = UiPalette.Background;

@@ -125,11 +125,9 @@ public class LifecycleTests
 
     private sealed class Manager : Component
     {
-        public static Manager? instance;
+        public static Manager? instance => Instances.Of<Manager>();
 
-        protected internal override void Awake() => SingleInstance.Claim(this, ref instance);
-
-        protected internal override void OnDestroy() => SingleInstance.Release(this, ref instance);
+        protected internal override void Awake() => Instances.Claim(this);
     }
 
     [Fact]

@@ -12,7 +12,6 @@ public sealed class StorageTests : IDisposable
 
     public void Dispose()
     {
-        AtomicFile.BeforeReplaceHook = null;
         Directory.Delete(_folder, recursive: true);
     }
 
@@ -65,13 +64,14 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void AnInterruptedAtomicWriteLeavesTheOldFile()
     {
-        var path = Path.Combine(_folder, "save.json");
+        var path = Path.Combine(_folder, "data", "save.json");
+        using var host = Host();
         AtomicFile.WriteAllText(path, "old");
         AtomicFile.BeforeReplaceHook = _ => throw new IOException("power cut");
         Assert.Throws<IOException>(() => AtomicFile.WriteAllText(path, "new"));
         AtomicFile.BeforeReplaceHook = null;
         Assert.Equal("old", File.ReadAllText(path));
-        Assert.Single(Directory.GetFiles(_folder)); // no temporary left behind
+        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(path)!)); // no temporary left behind
     }
 
     [Fact]

@@ -53,6 +53,24 @@ public class SettingsFileTests
         Assert.Equal(DefaultText, File.ReadAllText(Path.Combine(host.DataFolderPath, "GlobalSettingsData.settings")));
     }
 
+    // A folder where the file should be stands in for a read-only data folder (the tests run as root).
+    [Fact]
+    public void ASettingsFileThatCannotBeWrittenLogsAnErrorPerWriteAndPlayGoesOn()
+    {
+        using var host = CommonScene.Start(() => { }, h => Directory.CreateDirectory(Path.Combine(h.DataFolderPath, "GlobalSettingsData.settings")));
+
+        var first = GlobalSettings.instance;
+        Assert.Same(first, GlobalSettings.instance);
+        Assert.True(first.globalSettingsData.MusicOn);
+        Assert.Single(host.Logs, l => l.Level >= LogLevel.Error);
+
+        first.ToggleMusic();
+
+        Assert.False(first.globalSettingsData.MusicOn);
+        Assert.Equal(2, host.Logs.Count(l => l.Level == LogLevel.Error && l.Message.Contains("GlobalSettingsData.settings", StringComparison.Ordinal)));
+        Assert.DoesNotContain(host.Logs, l => l.Level == LogLevel.Exception);
+    }
+
     [Fact]
     public void TogglesFlipOneSwitchAndSaveTheWholeRecord()
     {

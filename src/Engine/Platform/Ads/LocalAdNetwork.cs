@@ -73,7 +73,7 @@ public sealed class LocalAdNetwork : IFrameSystem
 
     public int Order => 100;
 
-    internal bool IsDisposed => EngineRuntime.Current != _runtime;
+    internal bool IsDisposed => _runtime.IsDisposed;
 
     private bool AutoClose => Settings.AutoClose ?? _runtime.Options.Headless;
 

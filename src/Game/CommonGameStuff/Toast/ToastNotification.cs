@@ -7,8 +7,6 @@ using Engine.UI;
 /// <summary>A short message that slides in from its hidden place to a target point and, when asked, slides back out.</summary>
 public sealed class ToastNotification : Component
 {
-    private static ToastNotification? _instance;
-
     public const string IdleText = "Toast Notification";
 
     public float m_AnimationDuration = 0.25f;
@@ -29,7 +27,7 @@ public sealed class ToastNotification : Component
     public Tween showSeq;
     public Tween hideSeq;
 
-    public static ToastNotification? instance => _instance;
+    public static ToastNotification? instance => Instances.Of<ToastNotification>();
 
     /// <summary>Shows the text; with auto-hide it leaves after the duration (<see cref="m_ShowDuration"/> when negative).</summary>
     public void Show(string text, bool autoHide, float duration)
@@ -72,14 +70,8 @@ public sealed class ToastNotification : Component
 
     protected override void Awake()
     {
-        _instance = this;
+        Instances.Set(this);
         thisRect = RectTransform!; // the toast is a UI object
         initialPos = thisRect.LocalPosition with { Z = 0f };
     }
-
-    protected override void OnDestroy() => SingleInstance.Release(this, ref _instance);
-
-    // A host that stops without destroying its objects must not leave a stale instance behind.
-    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
-
 }

@@ -19,7 +19,6 @@ public sealed class ApplyRemoteConfigSettings : Component
     public const string CachedLog = "No settings loaded this session; using cached values from a previous session.";
     public const string DefaultLog = "No settings loaded this session and no local cache file exists; using default values.";
 
-    private static readonly RunInstance<ApplyRemoteConfigSettings> Live = new();
     private RemoteConfigService? _subscribed;
 
     /// <summary>On: the lobby shows an app-open ad when it opens and the games on the way back to it.</summary>
@@ -38,7 +37,7 @@ public sealed class ApplyRemoteConfigSettings : Component
     public string assignmentId = "";
 
     /// <summary>The live component; empty before one has woken and for one of an engine run that has ended.</summary>
-    public static ApplyRemoteConfigSettings? Instance => Live.Value;
+    public static ApplyRemoteConfigSettings? Instance => Instances.Of<ApplyRemoteConfigSettings>();
 
     /// <summary>Hands a fetched configuration to the switches, by its origin.</summary>
     public void ApplyRemoteConfig(ConfigResponse response)
@@ -67,20 +66,17 @@ public sealed class ApplyRemoteConfigSettings : Component
         }
     }
 
-    protected override void Awake() => Live.Claim(this);
+    protected override void Awake() => Instances.Claim(this);
 
     protected override void Start()
     {
-        if (ReferenceEquals(Live.Value, this))
+        if (ReferenceEquals(Instances.Of<ApplyRemoteConfigSettings>(), this))
         {
             _ = FetchSwitches();
         }
     }
 
     protected override void OnDestroy() => Forget();
-
-    // A host that stops without destroying its objects must not leave a stale instance behind.
-    protected override void OnApplicationQuit() => Forget();
 
     private static string AppVersion()
     {
@@ -142,8 +138,6 @@ public sealed class ApplyRemoteConfigSettings : Component
             _subscribed.FetchCompleted -= ApplyRemoteConfig;
             _subscribed = null;
         }
-
-        Live.Release(this);
     }
 
     /// <summary>The player attributes sent with a fetch: none.</summary>

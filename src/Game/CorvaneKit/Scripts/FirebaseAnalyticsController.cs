@@ -14,15 +14,13 @@ public sealed class FirebaseAnalyticsController : Component
     /// <summary>Read by nothing.</summary>
     public const string EventSessionEnd = "SessionStart_";
 
-    private static readonly RunInstance<FirebaseAnalyticsController> Live = new();
-
     /// <summary>The platform's default application object, kept once it is ready.</summary>
     public AnalyticsApp? app;
 
     public bool isFirebaseReady;
 
     /// <summary>The live controller; empty until one has started, and for one of an engine run that has ended.</summary>
-    public static FirebaseAnalyticsController? Instance => Live.Value;
+    public static FirebaseAnalyticsController? Instance => Instances.Of<FirebaseAnalyticsController>();
 
     /// <summary>Sends the event when the platform is ready; otherwise does nothing (no queue, no log).</summary>
     public void LogEvent(string name, string parameterName, string parameterValue)
@@ -37,15 +35,13 @@ public sealed class FirebaseAnalyticsController : Component
 
     protected override void Start()
     {
-        if (Live.TrySet(this))
+        if (Instances.TrySet(this))
         {
             GameObject.DontDestroyOnLoad(GameObject);
         }
 
         _ = CheckDependencies();
     }
-
-    protected override void OnDestroy() => Live.Release(this);
 
     private async Task CheckDependencies()
     {

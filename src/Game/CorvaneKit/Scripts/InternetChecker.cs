@@ -19,7 +19,6 @@ public sealed class InternetChecker : Component
     /// <summary>Seconds on the unscaled clock from one check's answer to the next check.</summary>
     public const float ProbeIntervalSeconds = 5f;
 
-    private static readonly RunInstance<InternetChecker> Live = new();
     private CancellationTokenSource? _cancel;
     private double _nextCheckAt;
 
@@ -30,7 +29,7 @@ public sealed class InternetChecker : Component
     public bool IsChecking;
 
     /// <summary>The first copy to start; empty for one of an engine run that has ended.</summary>
-    public static InternetChecker? instance => Live.Value;
+    public static InternetChecker? instance => Instances.Of<InternetChecker>();
 
     public bool InternetAvailable => IsInternetAvailable;
 
@@ -47,7 +46,7 @@ public sealed class InternetChecker : Component
     protected override void Start()
     {
         Screen.SleepTimeout = Screen.NeverSleep;
-        Live.TrySet(this);
+        Instances.TrySet(this);
     }
 
     protected override void Update()
@@ -71,7 +70,6 @@ public sealed class InternetChecker : Component
         _cancel?.Cancel();
         _cancel?.Dispose();
         _cancel = null;
-        Live.Release(this);
     }
 
     private async Task Check(Action<bool> callback)

@@ -8,15 +8,13 @@ namespace IdentityAndSocial;
 /// </summary>
 public sealed class AuthenticationManager : Component
 {
-    private static AuthenticationManager? _instance;
-
     public const string LobbyMark = "lobby_scene";
     public const string GameMark = "game_scene";
 
     /// <summary>The login panel of the scene; never used.</summary>
     public InitialLoginMenu? m_LoginPanel;
 
-    public static AuthenticationManager? instance => _instance;
+    public static AuthenticationManager? instance => Instances.Of<AuthenticationManager>();
 
     /// <summary>True when a loaded scene is a lobby or a game scene, by its name.</summary>
     public static bool IsLobbyOrGameScene(string sceneName)
@@ -25,7 +23,7 @@ public sealed class AuthenticationManager : Component
         return sceneName.Contains(GameMark, StringComparison.Ordinal) || sceneName.Contains(LobbyMark, StringComparison.Ordinal);
     }
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Instances.Set(this);
 
     protected override void Start()
     {
@@ -49,10 +47,4 @@ public sealed class AuthenticationManager : Component
             SceneManager.LoadScene(SceneLoader.LobbySceneName);
         }
     }
-
-    protected override void OnDestroy() => SingleInstance.Release(this, ref _instance);
-
-    // A host that stops without destroying its objects must not leave a stale instance behind.
-    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
-
 }

@@ -35,8 +35,6 @@ public sealed class SAFManager : Component
         MaxDepth = 16,
     };
 
-    private static readonly RunInstance<SAFManager> Live = new();
-
     /// <summary>Address of the remote JSON document; empty, so a fetch fails at once.</summary>
     public string dataUrl = "";
 
@@ -69,14 +67,16 @@ public sealed class SAFManager : Component
     /// <summary>Read by nothing.</summary>
     public SAFPopUp? appUpdatePopup;
 
-    /// <summary>Subscribers of the cross-promotion section.</summary>
-    public static readonly List<Action<CrossPromoInfo?>> CrossPromotionData = new();
+    private bool _isHub;
 
-    /// <summary>Subscribers of the update section.</summary>
-    public static readonly List<Action<AppUpdateInfo?>> AppUpdateData = new();
+    /// <summary>Subscribers of the cross-promotion section, for this run.</summary>
+    public static List<Action<CrossPromoInfo?>> CrossPromotionData => Subscribers.OfRun.CrossPromotion;
 
-    /// <summary>Subscribers of the notification section.</summary>
-    public static readonly List<Action<NotificationInfo?>> NotificationData = new();
+    /// <summary>Subscribers of the update section, for this run.</summary>
+    public static List<Action<AppUpdateInfo?>> AppUpdateData => Subscribers.OfRun.AppUpdate;
+
+    /// <summary>Subscribers of the notification section, for this run.</summary>
+    public static List<Action<NotificationInfo?>> NotificationData => Subscribers.OfRun.Notification;
 
     /// <summary>How many more times the promotion may be shown in this run.</summary>
     public int CrossPromoShowCount = 10;
@@ -85,7 +85,7 @@ public sealed class SAFManager : Component
     public int UpdatePopupShowCount = 2;
 
     /// <summary>The live hub; empty before one has woken and for one of an engine run that has ended.</summary>
-    public static SAFManager? instance => Live.Value;
+    public static SAFManager? instance => Instances.Of<SAFManager>();
 
     /// <summary>Fetches the remote document and hands each feature its section.</summary>
     public void InitializeData() => GetData(Dispatch);
@@ -200,12 +200,9 @@ public sealed class SAFManager : Component
         Call(NotificationData, document.notification_info is { title: not null } notification ? notification : null);
     }
 
-    protected override void Awake() => Live.Claim(this);
+    protected override void Awake() => _isHub = Instances.Claim(this);
 
     protected override void OnDestroy() => Forget();
-
-    // A host that stops without destroying its objects must not leave a stale instance behind.
-    protected override void OnApplicationQuit() => Forget();
 
     private static void Call<T>(List<Action<T?>> subscribers, T? section)
         where T : class
@@ -249,13 +246,25 @@ public sealed class SAFManager : Component
 
     private void Forget()
     {
-        if (!Live.Release(this))
+        if (!_isHub)
         {
             return;
         }
 
+        _isHub = false;
         CrossPromotionData.Clear();
         AppUpdateData.Clear();
         NotificationData.Clear();
+    }
+
+    private sealed class Subscribers
+    {
+        public static Subscribers OfRun => Instances.PerRun(static () => new Subscribers());
+
+        public List<Action<CrossPromoInfo?>> CrossPromotion { get; } = new();
+
+        public List<Action<AppUpdateInfo?>> AppUpdate { get; } = new();
+
+        public List<Action<NotificationInfo?>> Notification { get; } = new();
     }
 }

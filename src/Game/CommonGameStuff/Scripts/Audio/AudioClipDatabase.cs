@@ -3,8 +3,6 @@ using Engine.Core;
 /// <summary>A scene's holder of named sounds; nothing in the system reads it.</summary>
 public sealed class AudioClipDatabase : Component
 {
-    private static AudioClipDatabase? _instance;
-
     public CustomAudioClip TRUMPBREAK = new();
     public CustomAudioClip BUTTON_CLICK = new();
     public CustomAudioClip CARD_SORT = new();
@@ -19,7 +17,7 @@ public sealed class AudioClipDatabase : Component
     public CustomAudioClip LOSE_MATCH = new();
     public CustomAudioClip CLIENT_TURN = new();
 
-    public static AudioClipDatabase? instance => _instance;
+    public static AudioClipDatabase? instance => Instances.Of<AudioClipDatabase>();
 
     /// <summary>Fills every slot with the game's own synthesised sounds.</summary>
     public void UseSynthesizedClips()
@@ -39,10 +37,5 @@ public sealed class AudioClipDatabase : Component
         CLIENT_TURN = SynthesizedSounds.ForSlot(nameof(CLIENT_TURN));
     }
 
-    protected override void Awake() => _instance = this;
-
-    protected override void OnDestroy() => SingleInstance.Release(this, ref _instance);
-
-    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
-
+    protected override void Awake() => Instances.Set(this);
 }

@@ -7,13 +7,11 @@ using Engine.Core;
 /// </summary>
 public sealed class AudioManager : Component
 {
-    private static AudioManager? _instance;
-
     public const string SoundPreference = "Sound";
 
     private AudioSourcePool? _pool;
 
-    public static AudioManager? instance => _instance;
+    public static AudioManager? instance => Instances.Of<AudioManager>();
 
     /// <summary>The sources it owns, each on its own child object, in the order they were made.</summary>
     public IReadOnlyList<AudioSource> audioSources => Pool.Sources;
@@ -54,13 +52,7 @@ public sealed class AudioManager : Component
     /// <summary>The first source that is not playing; a new one when every source is busy.</summary>
     public AudioSource GetAvailableAudioSource() => Pool.GetAvailable();
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Instances.Set(this);
 
     protected override void Start() => AddNewAudioSource();
-
-    protected override void OnDestroy() => SingleInstance.Release(this, ref _instance);
-
-    // A host that stops without destroying its objects must not leave a stale instance behind.
-    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
-
 }

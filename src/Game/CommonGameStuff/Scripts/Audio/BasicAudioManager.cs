@@ -4,14 +4,12 @@ using Engine.Core;
 /// <summary>A named-sound player with one source per channel, kept across scenes; nothing in the system uses it.</summary>
 public sealed class BasicAudioManager : Component
 {
-    private static BasicAudioManager? _instance;
-
     /// <summary>The sounds it knows (scene value).</summary>
     public Sound[] allSounds = [];
 
     public GlobalSettings? settings;
 
-    public static BasicAudioManager? instance => _instance;
+    public static BasicAudioManager? instance => Instances.Of<BasicAudioManager>();
 
     /// <summary>Plays a sound by name, while the settings file's music switch is on; one already playing goes on.</summary>
     public void Play(string name)
@@ -39,7 +37,7 @@ public sealed class BasicAudioManager : Component
 
     protected override void Awake()
     {
-        if (!SingleInstance.Claim(this, ref _instance))
+        if (!Instances.Claim(this))
         {
             return;
         }
@@ -61,9 +59,4 @@ public sealed class BasicAudioManager : Component
     }
 
     protected override void Start() => settings = GlobalSettings.instance;
-
-    protected override void OnDestroy() => SingleInstance.Release(this, ref _instance);
-
-    // A host that stops without destroying its objects must not leave a stale instance behind.
-    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
 }

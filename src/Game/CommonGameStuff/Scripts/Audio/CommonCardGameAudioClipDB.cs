@@ -3,8 +3,6 @@ using Engine.Core;
 /// <summary>The table's named sounds; one per game scene and in the lobby, not kept across scenes.</summary>
 public sealed class CommonCardGameAudioClipDB : Component
 {
-    private static CommonCardGameAudioClipDB? _instance;
-
     public CustomAudioClip TRUMP_BREAK = new();
     public CustomAudioClip LOSE_MATCH = new();
     public CustomAudioClip CLIENT_TURN = new();
@@ -16,7 +14,7 @@ public sealed class CommonCardGameAudioClipDB : Component
     public CustomAudioClip LOSE = new();
     public CustomAudioClip BUTTON_CLICK = new();
 
-    public static CommonCardGameAudioClipDB? instance => _instance;
+    public static CommonCardGameAudioClipDB? instance => Instances.Of<CommonCardGameAudioClipDB>();
 
     /// <summary>Fills every slot with the game's own synthesised sounds (what the scenes carry).</summary>
     public void UseSynthesizedClips()
@@ -33,11 +31,5 @@ public sealed class CommonCardGameAudioClipDB : Component
         BUTTON_CLICK = SynthesizedSounds.ForSlot(nameof(BUTTON_CLICK));
     }
 
-    protected override void Awake() => _instance = this;
-
-    protected override void OnDestroy() => SingleInstance.Release(this, ref _instance);
-
-    // A host that stops without destroying its objects must not leave a stale instance behind.
-    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
-
+    protected override void Awake() => Instances.Set(this);
 }

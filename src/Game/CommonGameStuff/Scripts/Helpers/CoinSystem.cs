@@ -8,8 +8,6 @@ namespace ZOLLAN_KIT;
 /// <summary>An early coin purse kept across scenes under the preference "CoinData"; nothing in the system uses it.</summary>
 public sealed class CoinSystem : Component
 {
-    private static CoinSystem? _instance;
-
     public const string CoinDataKey = "CoinData";
     public const int Floor = 500;
 
@@ -19,7 +17,7 @@ public sealed class CoinSystem : Component
     /// <summary>Shows the coins when set (scene reference).</summary>
     public Label? m_CoinText;
 
-    public static CoinSystem? instance => _instance;
+    public static CoinSystem? instance => Instances.Of<CoinSystem>();
 
     public void AddCoins()
     {
@@ -36,7 +34,7 @@ public sealed class CoinSystem : Component
         Show();
     }
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Instances.Set(this);
 
     protected override void Start()
     {
@@ -44,11 +42,6 @@ public sealed class CoinSystem : Component
         Load();
         Show();
     }
-
-    protected override void OnDestroy() => SingleInstance.Release(this, ref _instance);
-
-    // A host that stops without destroying its objects must not leave a stale instance behind.
-    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
 
     private void Load()
     {
@@ -68,5 +61,4 @@ public sealed class CoinSystem : Component
     }
 
     private void Save() => EngineRuntime.Require().Prefs.SetInt(CoinDataKey, TotalCoins);
-
 }

@@ -10,8 +10,6 @@ using Engine.Platform.Reachability;
 /// </summary>
 public sealed class InternetChecker : Component
 {
-    private static InternetChecker? _instance;
-
     public const float DefaultInterval = 5f;
     public const float RequestTimeout = 5f;
 
@@ -24,7 +22,7 @@ public sealed class InternetChecker : Component
     public bool IsInternetAvailable;
     public bool IsChecking;
 
-    public static InternetChecker? instance => _instance;
+    public static InternetChecker? instance => Instances.Of<InternetChecker>();
 
     public bool InternetAvailable => IsInternetAvailable;
 
@@ -49,14 +47,9 @@ public sealed class InternetChecker : Component
     protected override void Start()
     {
         Screen.SleepTimeout = Screen.NeverSleep;
-        _instance ??= this;
+        Instances.TrySet(this);
         StartCoroutine(Poll());
     }
-
-    protected override void OnDestroy() => SingleInstance.Release(this, ref _instance);
-
-    // A host that stops without destroying its objects must not leave a stale instance behind.
-    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
 
     private IEnumerator Poll()
     {
@@ -71,5 +64,4 @@ public sealed class InternetChecker : Component
             yield return new WaitForSecondsRealtime(Math.Max(0.5f, m_CheckInterval));
         }
     }
-
 }

@@ -12,8 +12,6 @@ using ZOLLAN_KIT;
 /// </summary>
 public sealed class SceneLoader : Component, ISceneReloader
 {
-    private static SceneLoader? _instance;
-
     public const string LobbySceneName = "lobby_scene";
 
     /// <summary>The progress bar of the replacement sequence (scene reference).</summary>
@@ -22,7 +20,7 @@ public sealed class SceneLoader : Component, ISceneReloader
     /// <summary>How many times the replacement sequence has loaded each scene.</summary>
     public Dictionary<string, int> sceneLoadCounter = new(StringComparer.Ordinal);
 
-    public static SceneLoader? instance => _instance;
+    public static SceneLoader? instance => Instances.Of<SceneLoader>();
 
     /// <summary>Raised at the end of the replacement sequence with the scene unloaded and the scene loaded.</summary>
     public event Action<string, string>? OnSceneReplace;
@@ -139,18 +137,14 @@ public sealed class SceneLoader : Component, ISceneReloader
 
     protected override void Awake()
     {
-        _instance = this;
+        Instances.Set(this);
         sceneLoadCounter = new Dictionary<string, int>(StringComparer.Ordinal);
     }
 
     protected override void OnDestroy()
     {
         OnSceneReplace = null;
-        SingleInstance.Release(this, ref _instance);
     }
-
-    // A host that stops without destroying its objects must not leave a stale instance behind.
-    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
 
     private void Progress(LoadingScreen? cover, float value)
     {
@@ -165,5 +159,4 @@ public sealed class SceneLoader : Component, ISceneReloader
             m_LoadingSlider.Value = value;
         }
     }
-
 }

@@ -11,8 +11,6 @@ public sealed class VibrationSystem : Component
     public const int MinimumMilliseconds = 50;
     public const int MaximumMilliseconds = 600;
 
-    private static VibrationSystem? _instance;
-
     public GlobalSettings? settings;
     public IntervalMonitor vibrationMonitor;
     public bool isBusy;
@@ -29,7 +27,7 @@ public sealed class VibrationSystem : Component
         MAX = 600,
     }
 
-    public static VibrationSystem? instance => _instance;
+    public static VibrationSystem? instance => Instances.Of<VibrationSystem>();
 
     public bool IsOn() => settings?.globalSettingsData.VibrationOn ?? false;
 
@@ -55,7 +53,7 @@ public sealed class VibrationSystem : Component
         vibrator(ms);
     }
 
-    protected override void Awake() => SingleInstance.Claim(this, ref _instance);
+    protected override void Awake() => Instances.Claim(this);
 
     protected override void Start()
     {
@@ -77,9 +75,4 @@ public sealed class VibrationSystem : Component
             vibrationMonitor.timePassed = 0f;
         }
     }
-
-    protected override void OnDestroy() => SingleInstance.Release(this, ref _instance);
-
-    // A host that stops without destroying its objects must not leave a stale instance behind.
-    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
 }

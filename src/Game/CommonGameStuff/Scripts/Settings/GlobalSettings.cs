@@ -10,11 +10,6 @@ public sealed class GlobalSettings
 {
     public const string GLOBAL_SETTINGS_DANA_NAME = "GlobalSettingsData";
 
-    private static GlobalSettings? _instance;
-
-    // The engine that was running when the record was read: a new run (a test's host) reads its own folder.
-    private static EngineRuntime? _owner;
-
     public GlobalSettingsData globalSettingsData;
 
     private GlobalSettings()
@@ -27,20 +22,8 @@ public sealed class GlobalSettings
         }
     }
 
-    public static GlobalSettings instance
-    {
-        get
-        {
-            var runtime = EngineRuntime.Require();
-            if (_instance == null || !ReferenceEquals(_owner, runtime))
-            {
-                _owner = runtime;
-                _instance = new GlobalSettings();
-            }
-
-            return _instance;
-        }
-    }
+    /// <summary>This run's record: a new run (a test's host) reads its own folder.</summary>
+    public static GlobalSettings instance => Instances.PerRun(static () => new GlobalSettings());
 
     public GlobalSettingsData globalSettingsDataObject => globalSettingsData;
 

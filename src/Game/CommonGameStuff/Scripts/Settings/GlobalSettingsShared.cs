@@ -9,15 +9,13 @@ public sealed class GlobalSettingsShared : Component
     public const string SoundKey = "Sound";
     public const string VibrationKey = "Vib";
 
-    private static GlobalSettingsShared? _instance;
-
     public bool IsSoundOn;
     public bool IsVibrationOn;
 
-    public static GlobalSettingsShared? Instance => _instance;
+    public static GlobalSettingsShared? Instance => Instances.Of<GlobalSettingsShared>();
 
     /// <summary>The live sound switch; the stored one before any scene has carried the switches.</summary>
-    internal static bool SoundOn => _instance is { IsDestroyed: false } s
+    internal static bool SoundOn => Instances.Of<GlobalSettingsShared>() is { } s
         ? s.IsSoundOn
         : EngineRuntime.Require().Prefs.GetInt(SoundKey, 1) == 1;
 
@@ -35,7 +33,7 @@ public sealed class GlobalSettingsShared : Component
 
     protected override void Awake()
     {
-        if (SingleInstance.Claim(this, ref _instance))
+        if (Instances.Claim(this))
         {
             // Read now as well as at start, so a sound in the very first frame hears the stored switch.
             ReadStored();
@@ -43,11 +41,6 @@ public sealed class GlobalSettingsShared : Component
     }
 
     protected override void Start() => ReadStored();
-
-    protected override void OnDestroy() => SingleInstance.Release(this, ref _instance);
-
-    // A host that stops without destroying its objects must not leave a stale instance behind.
-    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
 
     private void ReadStored()
     {

@@ -54,9 +54,22 @@ public static class PlayerSettings
         }
     }
 
-    /// <summary>Writes the record as the whole file, atomically: a crash leaves the old file or the new one.</summary>
-    public static void Save<T>(string key, T record)
+    /// <summary>
+    /// Writes the record as the whole file, atomically: a crash leaves the old file or the new one. A write
+    /// that fails (a read-only folder, a full disk) is logged and play goes on with the record in memory.
+    /// </summary>
+    public static bool Save<T>(string key, T record)
     {
-        AtomicFile.WriteAllText(PathOf(key), JsonSerializer.Serialize(record, Json));
+        var path = PathOf(key);
+        try
+        {
+            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(record, Json));
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The settings file {Path.GetFileName(path)} could not be saved: {ex.Message}");
+            return false;
+        }
     }
 }

@@ -10,8 +10,6 @@ using Engine.Rendering;
 /// </summary>
 public sealed class ShakeController : Component
 {
-    private static ShakeController? _instance;
-
     public const string AmountProperty = "_Amount";
     public const string CenterXProperty = "_CenterX";
     public const string CenterYProperty = "_CenterY";
@@ -58,7 +56,7 @@ public sealed class ShakeController : Component
 
     public float DecrementAmount = 0.05f;
 
-    public static ShakeController? instance => _instance;
+    public static ShakeController? instance => Instances.Of<ShakeController>();
 
     /// <summary>Starts a shake of the strength (a positive one replaces what is left) and centres the ripple.</summary>
     public void SetRippleEffect(Vector3 position, float strength)
@@ -74,7 +72,7 @@ public sealed class ShakeController : Component
 
     protected override void Awake()
     {
-        _instance = this;
+        Instances.Set(this);
         RippleMaterial ??= SceneRenderer.Current.PostEffect;
         RippleMaterial.FragmentShader = RippleShader;
         RippleMaterial.SetFloat(AmountProperty, 0f);
@@ -99,10 +97,5 @@ public sealed class ShakeController : Component
     {
         // The pass belongs to the renderer, which outlives the scene: leave it plain.
         RippleMaterial?.Reset();
-        SingleInstance.Release(this, ref _instance);
     }
-
-    // A host that stops without destroying its objects must not leave a stale instance behind.
-    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
-
 }

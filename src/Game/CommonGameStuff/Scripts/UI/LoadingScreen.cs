@@ -8,8 +8,6 @@ using Engine.UI;
 /// </summary>
 public sealed class LoadingScreen : Component
 {
-    private static LoadingScreen? _instance;
-
     public const string DefaultText = "Loading...";
 
     public Image m_Background = null!; // scene reference
@@ -34,7 +32,7 @@ public sealed class LoadingScreen : Component
     /// <summary>False until the cover has been shown once.</summary>
     public bool _init_complete;
 
-    public static LoadingScreen? instance => _instance;
+    public static LoadingScreen? instance => Instances.Of<LoadingScreen>();
 
     /// <summary>Fades the cover in; a fade in already running keeps its own completion and this call returns at once.</summary>
     public float TransitIn(float duration, Action? callback)
@@ -138,11 +136,5 @@ public sealed class LoadingScreen : Component
 
     public void ResetLoadingText() => m_LoadingText.Text = DefaultText;
 
-    protected override void Awake() => _instance = this;
-
-    protected override void OnDestroy() => SingleInstance.Release(this, ref _instance);
-
-    // A host that stops without destroying its objects must not leave a stale instance behind.
-    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
-
+    protected override void Awake() => Instances.Set(this);
 }

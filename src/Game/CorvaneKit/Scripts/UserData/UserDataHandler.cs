@@ -16,13 +16,11 @@ public sealed class UserDataHandler : Component
     public const string DefaultPlayerID = "A1B2C3D4E5F6";
     public const int DefaultCoin = 100000;
 
-    private static readonly RunInstance<UserDataHandler> Live = new();
-
     private readonly List<Action> _coinListeners = new();
     private int _localAvaterIndex;
 
     /// <summary>The live record; empty until one has woken, and for a record of an engine run that has ended.</summary>
-    public static UserDataHandler? Instance => Live.Value;
+    public static UserDataHandler? Instance => Instances.Of<UserDataHandler>();
 
     /// <summary>Raised after every coin change, once the new balance is stored.</summary>
     public event Action? eventOnChangedTotalCoin
@@ -135,7 +133,7 @@ public sealed class UserDataHandler : Component
     {
         AvaterLoader = GetComponent<AvaterLoader>();
         CountryFlagLoader = GetComponent<CountryFlagLoader>();
-        if (!Live.Claim(this))
+        if (!Instances.Claim(this))
         {
             return;
         }
@@ -143,8 +141,6 @@ public sealed class UserDataHandler : Component
         DrawMissingPictures();
         Load();
     }
-
-    protected override void OnDestroy() => Live.Release(this);
 
     private void DrawMissingPictures()
     {

@@ -11,8 +11,6 @@ public sealed class ConfirmationPanel : Component
 {
     public const string DEFAULT_QUIT_MESSAGE = "Are you sure you want to exit?";
 
-    private static ConfirmationPanel? _instance;
-
     /// <summary>Everything visible of the dialog (scene reference).</summary>
     public GameObject ContentHolder = null!;
 
@@ -26,7 +24,7 @@ public sealed class ConfirmationPanel : Component
     private bool _shown;
 
     /// <summary>The last dialog created in the running scenes; empty once it is destroyed.</summary>
-    public static ConfirmationPanel? instance => _instance is { IsDestroyed: false } p ? p : null;
+    public static ConfirmationPanel? instance => Instances.Of<ConfirmationPanel>();
 
     /// <summary>Open and not closing.</summary>
     public bool IsShown => _shown;
@@ -89,7 +87,7 @@ public sealed class ConfirmationPanel : Component
 
     protected override void Awake()
     {
-        _instance = this;
+        Instances.Set(this);
         _shown = false;
         ContentHolder.SetActive(false);
     }
@@ -98,11 +96,7 @@ public sealed class ConfirmationPanel : Component
     {
         positiveBtn?.OnClick.RemoveAllListeners();
         negativeBtn?.OnClick.RemoveAllListeners();
-        SingleInstance.Release(this, ref _instance);
     }
-
-    // A host that stops without destroying its objects must not leave a stale instance behind.
-    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
 
     private void Answer(int opening, Action? action)
     {

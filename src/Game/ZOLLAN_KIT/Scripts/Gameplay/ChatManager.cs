@@ -14,8 +14,6 @@ public sealed class ChatManager : Component
 
     private static readonly string[] AnswerEmojis = ["Angry", "Cry", "Laugh", "Wink"];
 
-    private static ChatManager? _instance;
-
     /// <summary>When true, bot-started emoji exchanges are never refused (scene value).</summary>
     public bool m_AllowMultipleAtATime;
 
@@ -31,7 +29,7 @@ public sealed class ChatManager : Component
     /// <summary>An exchange is running.</summary>
     public bool emojiSequenceRunning;
 
-    public static ChatManager? instance => _instance;
+    public static ChatManager? instance => Instances.Of<ChatManager>();
 
     /// <summary>Starts an emoji exchange; false when refused. <paramref name="player"/> is the preferred answering seat.</summary>
     public bool TrytoBroadcastEmojiReact(int senderIndex, string message, Player? player)
@@ -90,12 +88,7 @@ public sealed class ChatManager : Component
         }
     }
 
-    protected override void Awake() => _instance = this;
-
-    protected override void OnDestroy() => SingleInstance.Release(this, ref _instance);
-
-    // A host that stops without destroying its objects must not leave a stale instance behind.
-    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
+    protected override void Awake() => Instances.Set(this);
 
     private Player? Seat(int index) => players != null && index >= 0 && index < players.Count ? players[index] : null;
 

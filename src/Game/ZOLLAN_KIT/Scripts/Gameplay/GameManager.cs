@@ -12,8 +12,6 @@ public sealed class GameManager : Component
     public const float TwentyNineOfflineStartDelay = 2f;
     public const float StartDelay = 3f;
 
-    private static GameManager? _instance;
-
     public Deck m_Deck = null!; // scene reference, set before the scene starts
 
     public PlayerPool m_PlayerPool = null!; // scene reference, set before the scene starts
@@ -26,7 +24,7 @@ public sealed class GameManager : Component
     /// <summary>What the restart reloads the scene through; without it the active scene is reloaded directly.</summary>
     public ISceneReloader? m_SceneReloader;
 
-    public static GameManager? instance => _instance;
+    public static GameManager? instance => Instances.Of<GameManager>();
 
     /// <summary>The wait before the match starts, for the current game type.</summary>
     public static float StartDelayFor(GameType? currentGameType) =>
@@ -53,16 +51,11 @@ public sealed class GameManager : Component
 
     protected override void Awake()
     {
-        _instance = this;
+        Instances.Set(this);
         Log.Info("GameManager has awaken :D");
     }
 
     protected override void Start() => StartCoroutine(StartSequence());
-
-    protected override void OnDestroy() => SingleInstance.Release(this, ref _instance);
-
-    // A host that stops without destroying its objects must not leave a stale instance behind.
-    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
 
     private IEnumerator StartSequence()
     {

@@ -6,8 +6,6 @@ namespace ZOLLAN_KIT;
 /// <summary>Makes the card pictures of the table scene from the card template chosen when it is created.</summary>
 public sealed class CardBuilder : Component
 {
-    private static CardBuilder? _instance;
-
     public const string CARD_FRONT_STYLE_INDEX = "CardFrontStyleIndex";
 
     public Sprite? m_Icon_Club;
@@ -28,7 +26,7 @@ public sealed class CardBuilder : Component
     /// <summary>The template every card of this scene is built from.</summary>
     public CardVisual cardTemplate = null!; // chosen in Awake from m_CardTemplates
 
-    public static CardBuilder? instance => _instance;
+    public static CardBuilder? instance => Instances.Of<CardBuilder>();
 
     /// <summary>Fills in the drawn suit icons and pictures (for scenes that carry the standard template).</summary>
     public void UseDrawnPictures()
@@ -92,7 +90,7 @@ public sealed class CardBuilder : Component
 
     protected override void Awake()
     {
-        _instance = this;
+        Instances.Set(this);
         if (m_CardTemplates.Count == 0)
         {
             Log.Error("The card builder has no card template.", GameObject);
@@ -109,10 +107,4 @@ public sealed class CardBuilder : Component
 
         cardTemplate = m_CardTemplates[index];
     }
-
-    protected override void OnDestroy() => SingleInstance.Release(this, ref _instance);
-
-    // A host that stops without destroying its objects must not leave a stale instance behind.
-    protected override void OnApplicationQuit() => SingleInstance.Release(this, ref _instance);
-
 }

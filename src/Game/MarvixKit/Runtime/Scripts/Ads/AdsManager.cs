@@ -32,8 +32,12 @@ public sealed class AdsManager : Singleton<AdsManager>
     private bool _isInitializing;
     private LocalAdNetwork? _listenedNetwork;
 
-    /// <summary>Called by <see cref="ShowNextAd"/>; nothing sets it.</summary>
-    public static ShowNextAdDelegate? NextAd { get; set; }
+    /// <summary>Called by <see cref="ShowNextAd"/>; nothing sets it. One per run.</summary>
+    public static ShowNextAdDelegate? NextAd
+    {
+        get => Instances.Of<NextAdHolder>()?.Show;
+        set => EngineRuntime.Require().Instances.Set(new NextAdHolder(value));
+    }
 
     /// <summary>A manager is present and its debug switch is on.</summary>
     public static bool EnableDebug => Instance is { enableDebug: true };
@@ -212,4 +216,6 @@ public sealed class AdsManager : Singleton<AdsManager>
 
         NativeAds.InitializeAds(2);
     }
+
+    private sealed record NextAdHolder(ShowNextAdDelegate? Show);
 }

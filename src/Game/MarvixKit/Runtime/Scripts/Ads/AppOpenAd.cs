@@ -13,19 +13,19 @@ public static class AppOpenAd
 {
     public static readonly TimeSpan Lifetime = TimeSpan.FromHours(4);
 
-    private static readonly PerRun<State> Run = new(() => new State());
+    private static State Run => Instances.PerRun(static () => new State());
 
-    public static AdFloors ADUnitIds => Run.Value.ADUnitIds ??= AdsSettings.LoadUnitIds(static ids => ids.appOpenAd);
+    public static AdFloors ADUnitIds => Run.ADUnitIds ??= AdsSettings.LoadUnitIds(static ids => ids.appOpenAd);
 
     /// <summary>The held ad, or null.</summary>
-    public static FullScreenAd? HeldAd => Run.Value.Slot.Ad;
+    public static FullScreenAd? HeldAd => Run.Slot.Ad;
 
     /// <summary>Local time until which the held ad may show; the earliest date before any load.</summary>
-    public static DateTime ExpireTime => Run.Value._expireTime;
+    public static DateTime ExpireTime => Run._expireTime;
 
     public static void LoadAd()
     {
-        if (Run.Value.Slot.Ad != null)
+        if (Run.Slot.Ad != null)
         {
             DestroyAd();
         }
@@ -36,12 +36,12 @@ public static class AppOpenAd
     public static void RequestAd()
     {
         AdsDebug.Line("Loading the appOpen ad.", LogSeverity.Low);
-        Run.Value.Slot.Request();
+        Run.Slot.Request();
     }
 
     public static void ShowAd()
     {
-        if (Time.Now < Run.Value._expireTime)
+        if (Time.Now < Run._expireTime)
         {
             TryToShowAd();
         }
@@ -53,7 +53,7 @@ public static class AppOpenAd
 
     public static void TryToShowAd()
     {
-        var slot = Run.Value.Slot;
+        var slot = Run.Slot;
         if (slot.CanShow)
         {
             AdsDebug.Line("Showing appOpen ad.");
@@ -65,7 +65,7 @@ public static class AppOpenAd
         }
     }
 
-    public static void DestroyAd() => Run.Value.Slot.Destroy();
+    public static void DestroyAd() => Run.Slot.Destroy();
 
     private sealed class State
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 
+using Engine.Core;
 using Engine.Platform.Ads;
 
 using MARVIX.Core;
@@ -12,17 +13,17 @@ namespace MARVIX.Ads;
 /// </summary>
 public static class BannerAd
 {
-    private static readonly PerRun<State> Run = new(static () => new State());
+    private static State Run => Instances.PerRun(static () => new State());
 
-    public static AdFloors ADUnitId => Run.Value.ADUnitId ??= AdsSettings.LoadUnitIds(static ids => ids.bannerAd);
+    public static AdFloors ADUnitId => Run.ADUnitId ??= AdsSettings.LoadUnitIds(static ids => ids.bannerAd);
 
-    public static BannerView? BannerView => Run.Value._bannerView;
+    public static BannerView? BannerView => Run._bannerView;
 
-    public static BannerView? BannerViewMedium => Run.Value._bannerViewMedium;
+    public static BannerView? BannerViewMedium => Run._bannerViewMedium;
 
     public static void LoadAd(AdPosition position)
     {
-        var state = Run.Value;
+        var state = Run;
         state._assignedBannerAdPosition = position;
         if (state._bannerView != null)
         {
@@ -35,7 +36,7 @@ public static class BannerAd
 
     public static void CreateBannerView(AdPosition position)
     {
-        var state = Run.Value;
+        var state = Run;
         AdsDebug.Line("Creating banner view of price " + state._currentAdIDType);
         state._bannerView = new BannerView(ADUnitId.GetId(state._currentAdIDType), AdSize.Banner, position);
         Attach(state._bannerView);
@@ -45,13 +46,13 @@ public static class BannerAd
     public static void RequestAd()
     {
         AdsDebug.Line("Loading banner ad.", LogSeverity.Low);
-        Load(Run.Value._bannerView);
+        Load(Run._bannerView);
         ShowBannerAd(false);
     }
 
     public static void ShowBannerAd(bool show)
     {
-        var state = Run.Value;
+        var state = Run;
         if (!show)
         {
             state._bannerView?.Hide();
@@ -69,7 +70,7 @@ public static class BannerAd
     /// <summary>Destroys the standard view and forgets it; the next show makes a new one.</summary>
     public static void DestroyBannerAds()
     {
-        var state = Run.Value;
+        var state = Run;
         DestroyAd(state._bannerView);
         state._bannerView = null;
     }
@@ -81,7 +82,7 @@ public static class BannerAd
             return;
         }
 
-        var state = Run.Value;
+        var state = Run;
         if (state.Handlers.Remove(view, out var handlers))
         {
             handlers.Detach();
@@ -93,7 +94,7 @@ public static class BannerAd
 
     public static void LoadAdMedium(AdPosition position)
     {
-        var state = Run.Value;
+        var state = Run;
         state._assignedMediumBannerAdPosition = position;
         if (state._bannerViewMedium != null)
         {
@@ -106,7 +107,7 @@ public static class BannerAd
 
     public static void CreateBannerViewMedium(AdPosition position)
     {
-        var state = Run.Value;
+        var state = Run;
         AdsDebug.Line("Creating banner view");
         state._bannerViewMedium = new BannerView(ADUnitId.GetId(state._currentAdIDType), AdSize.MediumRectangle, position);
         Attach(state._bannerViewMedium);
@@ -115,14 +116,14 @@ public static class BannerAd
     public static void RequestAdMedium()
     {
         AdsDebug.Line("Loading banner ad.");
-        Load(Run.Value._bannerViewMedium);
+        Load(Run._bannerViewMedium);
         ShowBannerAdMedium(false);
     }
 
     /// <summary>Shows or hides the medium view when there is one; never makes one.</summary>
     public static void ShowBannerAdMedium(bool show)
     {
-        var view = Run.Value._bannerViewMedium;
+        var view = Run._bannerViewMedium;
         if (show)
         {
             view?.Show();
@@ -149,7 +150,7 @@ public static class BannerAd
         view.LoadAd(new AdRequest());
     }
 
-    private static void Attach(BannerView view) => Run.Value.Handlers[view] = new ViewHandlers(view);
+    private static void Attach(BannerView view) => Run.Handlers[view] = new ViewHandlers(view);
 
     private sealed class State
     {
@@ -181,12 +182,12 @@ public static class BannerAd
             _loaded = () =>
             {
                 _retry.Succeeded();
-                AdsDebug.Line("Banner view loaded an ad with response : " + Run.Value._bannerView?.GetResponseInfo());
+                AdsDebug.Line("Banner view loaded an ad with response : " + Run._bannerView?.GetResponseInfo());
             };
             _failed = error =>
             {
                 AdsDebug.Line("Banner view failed to load an ad with error : " + error);
-                Run.Value._currentAdIDType = AdIdType.AllPrice;
+                Run._currentAdIDType = AdIdType.AllPrice;
                 _retry.Failed(() => Load(_view));
             };
             _paid = v => AdsDebug.Line(string.Format(CultureInfo.InvariantCulture, "Banner view paid {0} {1}.", v.Value, v.CurrencyCode));

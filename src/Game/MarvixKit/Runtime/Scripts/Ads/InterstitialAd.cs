@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Platform.Ads;
 
 using MARVIX.Core;
@@ -7,15 +8,15 @@ namespace MARVIX.Ads;
 /// <summary>The interstitial: one held at a time; closing the shown one requests the next.</summary>
 public static class InterstitialAd
 {
-    private static readonly PerRun<State> Run = new(() => new State());
+    private static State Run => Instances.PerRun(static () => new State());
 
-    public static AdFloors ADUnitIds => Run.Value.ADUnitIds ??= AdsSettings.LoadUnitIds(static ids => ids.interstitialAd);
+    public static AdFloors ADUnitIds => Run.ADUnitIds ??= AdsSettings.LoadUnitIds(static ids => ids.interstitialAd);
 
-    public static FullScreenAd? HeldAd => Run.Value.Slot.Ad;
+    public static FullScreenAd? HeldAd => Run.Slot.Ad;
 
     public static void LoadAd()
     {
-        if (Run.Value.Slot.Ad != null)
+        if (Run.Slot.Ad != null)
         {
             DestroyAd();
         }
@@ -26,7 +27,7 @@ public static class InterstitialAd
     public static void RequestAd()
     {
         AdsDebug.Line("Loading the interstitial ad.", LogSeverity.Low);
-        Run.Value.Slot.Request();
+        Run.Slot.Request();
     }
 
     /// <summary>Shows the held interstitial; never requests one.</summary>
@@ -35,7 +36,7 @@ public static class InterstitialAd
         if (IsADLoaded())
         {
             AdsDebug.Line("Showing interstitial ad.");
-            Run.Value.Slot.Ad!.Show(); // IsADLoaded tested it
+            Run.Slot.Ad!.Show(); // IsADLoaded tested it
         }
         else
         {
@@ -43,9 +44,9 @@ public static class InterstitialAd
         }
     }
 
-    public static bool IsADLoaded() => Run.Value.Slot.CanShow;
+    public static bool IsADLoaded() => Run.Slot.CanShow;
 
-    public static void DestroyAd() => Run.Value.Slot.Destroy();
+    public static void DestroyAd() => Run.Slot.Destroy();
 
     private sealed class State
     {

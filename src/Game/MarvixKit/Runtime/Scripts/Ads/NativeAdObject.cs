@@ -12,7 +12,7 @@ public sealed class NativeAdObject
 {
     public const float WaitSeconds = 60f;
 
-    private static readonly PerRun<UnitIds> Ids = new(static () => new UnitIds());
+    private static UnitIds Ids => Instances.PerRun(static () => new UnitIds());
 
     private readonly LoadBackoff _retry = new();
     private LoaderHandlers? _handlers;
@@ -21,7 +21,7 @@ public sealed class NativeAdObject
     private Vector3 _position;
     private Vector3 _size;
 
-    public static AdFloors ADUnitId => Ids.Value.Floors ??= AdsSettings.LoadUnitIds(static ids => ids.nativeAd);
+    public static AdFloors ADUnitId => Ids.Floors ??= AdsSettings.LoadUnitIds(static ids => ids.nativeAd);
 
     public bool nativeAdLoaded { get; private set; }
 

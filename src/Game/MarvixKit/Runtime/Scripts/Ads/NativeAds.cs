@@ -1,5 +1,7 @@
 using System.Numerics;
 
+using Engine.Core;
+
 using MARVIX.Core;
 
 namespace MARVIX.Ads;
@@ -7,9 +9,9 @@ namespace MARVIX.Ads;
 /// <summary>The pool of native-ad loaders; nothing in the app starts it.</summary>
 public static class NativeAds
 {
-    private static readonly PerRun<List<NativeAdObject>> Run = new(static () => new List<NativeAdObject>());
+    private static List<NativeAdObject> Run => Instances.PerRun(static () => new List<NativeAdObject>());
 
-    public static List<NativeAdObject> NativeAdObjects => Run.Value;
+    public static List<NativeAdObject> NativeAdObjects => Run;
 
     public static void InitializeAds(int count)
     {
@@ -18,7 +20,7 @@ public static class NativeAds
             var entry = new NativeAdObject();
             entry.CreateAdBuilder();
             entry.RequestAd();
-            Run.Value.Add(entry);
+            Run.Add(entry);
         }
     }
 
@@ -48,5 +50,5 @@ public static class NativeAds
         entry.ShowAd(position, scale);
     }
 
-    private static NativeAdObject? FirstLoaded() => Run.Value.Find(static e => e.nativeAdLoader != null && e.nativeAdLoaded);
+    private static NativeAdObject? FirstLoaded() => Run.Find(static e => e.nativeAdLoader != null && e.nativeAdLoaded);
 }

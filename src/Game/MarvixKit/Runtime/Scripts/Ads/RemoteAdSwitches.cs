@@ -1,3 +1,5 @@
+using Engine.Core;
+
 using MARVIX.Core;
 
 namespace MARVIX.Ads;
@@ -9,13 +11,13 @@ namespace MARVIX.Ads;
 /// </summary>
 public static class RemoteAdSwitches
 {
-    private static readonly PerRun<Sources> Run = new(() => new Sources());
+    private static Sources Run => Instances.PerRun(static () => new Sources());
 
     /// <summary>Answers <c>REMOTE_SHOW_APPOPEN</c> in place of the remote-settings component.</summary>
     public static Func<bool>? AppOpenSource
     {
-        get => Run.Value.AppOpen;
-        set => Run.Value.AppOpen = value;
+        get => Run.AppOpen;
+        set => Run.AppOpen = value;
     }
 
     public static bool ShowAppOpen => AppOpenSource?.Invoke() ?? ApplyRemoteConfigSettings.Instance?.REMOTE_SHOW_APPOPEN ?? true;

@@ -1,3 +1,5 @@
+using Engine.Core;
+
 using MARVIX.Core;
 
 namespace MARVIX.Ads;
@@ -12,13 +14,13 @@ public static class RewardedAd
     public const int MaxPoolSize = 5;
     public const int GrowBy = 2;
 
-    private static readonly PerRun<List<RewardedAdObject>> Run = new(static () => new List<RewardedAdObject>());
+    private static List<RewardedAdObject> Run => Instances.PerRun(static () => new List<RewardedAdObject>());
 
-    public static List<RewardedAdObject> RewardsAdObjects => Run.Value;
+    public static List<RewardedAdObject> RewardsAdObjects => Run;
 
     public static void InitializeAds(int numberOfAds)
     {
-        var pool = Run.Value;
+        var pool = Run;
         for (var i = 0; i < numberOfAds && pool.Count < MaxPoolSize; i++)
         {
             var entry = new RewardedAdObject();
@@ -27,11 +29,11 @@ public static class RewardedAd
         }
     }
 
-    public static bool CanShowRewardAd() => Run.Value.Exists(static e => e.CanShow);
+    public static bool CanShowRewardAd() => Run.Exists(static e => e.CanShow);
 
     public static void ShowAd(Action<bool>? hasRewarded)
     {
-        var entry = Run.Value.Find(static e => e.CanShow);
+        var entry = Run.Find(static e => e.CanShow);
         if (entry == null)
         {
             InitializeAds(GrowBy);

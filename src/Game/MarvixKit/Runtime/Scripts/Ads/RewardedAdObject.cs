@@ -1,5 +1,6 @@
 using System.Globalization;
 
+using Engine.Core;
 using Engine.Platform.Ads;
 
 using MARVIX.Core;
@@ -9,7 +10,7 @@ namespace MARVIX.Ads;
 /// <summary>One entry of the rewarded pool: its own ad, reloaded after each show.</summary>
 public sealed class RewardedAdObject
 {
-    private static readonly PerRun<UnitIds> Ids = new(static () => new UnitIds());
+    private static UnitIds Ids => Instances.PerRun(static () => new UnitIds());
 
     private readonly FullScreenAdSlot _slot;
     private Action<bool>? _hasRewarded;
@@ -22,7 +23,7 @@ public sealed class RewardedAdObject
         ad => FullScreenAdEvents.Attach(ad, "Rewarded ad", onClosed: OnClosed, onFailed: () => Report(false), openedAlways: true, failedSeverity: LogSeverity.Low),
         onStored: _ => isLoaded = true);
 
-    public static AdFloors ADUnitIds => Ids.Value.Floors ??= AdsSettings.LoadUnitIds(static ids => ids.rewardedAd);
+    public static AdFloors ADUnitIds => Ids.Floors ??= AdsSettings.LoadUnitIds(static ids => ids.rewardedAd);
 
     /// <summary>Set when a load succeeded, cleared when the ad is destroyed.</summary>
     public bool isLoaded { get; private set; }

@@ -14,13 +14,13 @@ public static class Debug
 {
     public const string LogsFileName = "gameLogs.varnodel";
 
-    private static readonly PerRun<LogState> Run = new(() => new LogState());
+    private static LogState Run => Instances.PerRun(static () => new LogState());
 
     /// <summary>The log file of this run's data folder; null with no engine running.</summary>
-    public static string? LogsFilesPath => Run.Value.Path;
+    public static string? LogsFilesPath => Run.Path;
 
     /// <summary>Entries not written to the file yet.</summary>
-    public static List<LogsData> LogsList => Run.Value.Pending;
+    public static List<LogsData> LogsList => Run.Pending;
 
     /// <summary>The colour of a severity as hex text; empty for a value outside the table.</summary>
     public static string ColorOf(LogSeverity severity) => severity switch
@@ -54,7 +54,7 @@ public static class Debug
     /// <summary>Writes the pending entries after those in the file, atomically.</summary>
     public static void SaveLogsToJson()
     {
-        var state = Run.Value;
+        var state = Run;
         if (state.Path == null || state.Saving || state.Pending.Count == 0)
         {
             return; // an entry logged while saving waits for the next save

@@ -3,46 +3,38 @@ using Engine.Core;
 namespace MARVIX.Core;
 
 /// <summary>
-/// Component base through which static calls find the one live component of a type: the cached one
-/// while it exists, else the first found in the loaded scenes. A later copy removes itself.
+/// Component base through which static calls find the one live component of a type: the registered
+/// one while it exists, else the first found in the loaded scenes. A later copy removes itself.
 /// </summary>
 public abstract class Singleton<T> : Component
     where T : Component
 {
-    private static readonly RunInstance<T> Live = new();
-
     /// <summary>The live component, or null when the loaded scenes hold none.</summary>
     public static T? Instance
     {
         get
         {
-            if (EngineRuntime.Current == null)
+            if (EngineRuntime.Current is not { } runtime)
             {
                 return null;
             }
 
-            if (Live.Value == null)
+            if (runtime.Instances.Get<T>() is { } live)
             {
-                Live.TrySet(GameObject.FindObjectOfType<T>());
+                return live;
             }
 
-            return Live.Value;
+            var found = GameObject.FindObjectOfType<T>();
+            runtime.Instances.TrySet(found);
+            return found;
         }
     }
 
     protected override void Awake()
     {
-        if (Live.Value is { } live && !ReferenceEquals(live, this))
+        if (Instances.Of<T>() is { } live && !ReferenceEquals(live, this))
         {
             Destroy(this);
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (this is T self)
-        {
-            Live.Release(self);
         }
     }
 }

@@ -1,2 +1,0 @@
-// The engine runtime is one per process, so test classes run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
