@@ -26,7 +26,7 @@ public class TweenRunnerBench
             t.MoveLocalTo(new Vector3(400, 200, 0), 1f).LoopForever(LoopStyle.Yoyo);
             t.ScaleTo(0.5f, 0.75f).LoopForever(LoopStyle.Yoyo).WithEase(Easing.BackOut);
             t.RotateLocalTo(180, 2f).LoopForever(LoopStyle.Incremental).WithEase(Easing.Linear);
-            _host.Runtime.Tweens.NewSequence()
+            TweenRunner.For(_host.Runtime).NewSequence()
                 .Then(t.MoveLocalZTo(5, 0.5f))
                 .ThenWait(0.25f)
                 .Then(t.MoveLocalZTo(0, 0.5f).WithEase(Easing.BounceOut))
@@ -40,7 +40,7 @@ public class TweenRunnerBench
     public void Cleanup() => _host.Dispose();
 
     [Benchmark]
-    public void RunnerPass() => _host.Runtime.Tweens.Tick(_host.Runtime);
+    public void RunnerPass() => TweenRunner.For(_host.Runtime).Tick(_host.Runtime);
 
     [Benchmark]
     public void HeadlessFrame() => _host.Step();

@@ -1,3 +1,5 @@
+using App;
+
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Storage;
@@ -43,7 +45,6 @@ var engineOptions = new EngineOptions
     Scenes = scenes,
     Seed = options.Seed,
     Development = !options.Release,
-    AppName = appName,
     Headless = options.Headless,
 };
 

@@ -165,7 +165,7 @@ public sealed class AudioSource : Component
         }
     }
 
-    private AudioSystem Audio => GameObject.Runtime.Audio;
+    private AudioSystem Audio => AudioSystem.For(GameObject.Runtime);
 
     private bool CanPlay()
     {

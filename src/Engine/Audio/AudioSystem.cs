@@ -3,13 +3,13 @@ using Engine.Core;
 namespace Engine.Audio;
 
 /// <summary>
-/// The engine's audio service (<c>runtime.Audio</c>): the master volume, the voices of every source and
-/// the backend they play on. It starts on the silent backend; the window host calls <see cref="InitDevice"/>
-/// after opening its window and <see cref="Shutdown"/> before closing it. Without a device, and always in
+/// The engine's audio service, a frame system the hosts install: the master volume, the voices of every
+/// source and the backend they play on. It starts on the silent backend; the window host calls
+/// <see cref="InitDevice"/> after opening its window and <see cref="Shutdown"/> before closing it. Without a device, and always in
 /// the headless host, the silent backend takes every call and one warning is logged. Play state runs on
 /// the engine's unscaled clock, so is-playing behaves the same with and without sound.
 /// </summary>
-public sealed class AudioSystem : IFrameSystem
+public sealed class AudioSystem : IFrameSystem, IDisposable
 {
     private readonly EngineRuntime _runtime;
     private readonly List<AudioVoice> _voices = new();
@@ -24,6 +24,9 @@ public sealed class AudioSystem : IFrameSystem
         _runtime = runtime;
         _silentReason = runtime.Options.Headless ? "headless host, no audio device" : "the audio device is not open";
     }
+
+    /// <summary>The running engine's audio.</summary>
+    public static AudioSystem Current => For(EngineRuntime.Require());
 
     public FramePhase Phase => FramePhase.AfterLateUpdate;
 
@@ -81,6 +84,18 @@ public sealed class AudioSystem : IFrameSystem
         _backend = device;
         return true;
     }
+
+    /// <summary>The audio of a runtime; a silent one is made on first use when no host installed one.</summary>
+    public static AudioSystem For(EngineRuntime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        return runtime.GetOrAddSystem(static r => new AudioSystem(r));
+    }
+
+    internal static AudioSystem Install(EngineRuntime runtime) => For(runtime);
+
+    /// <summary>Closes the device with the runtime.</summary>
+    public void Dispose() => Shutdown();
 
     /// <summary>Stops every sound, frees the uploaded clips and closes the device. Safe to call at any time and twice.</summary>
     public void Shutdown()

@@ -22,9 +22,6 @@ public sealed class EngineOptions
     /// <summary>True for the headless host: no window, GPU or audio device.</summary>
     public bool Headless { get; init; }
 
-    /// <summary>The app's name, shown in the window title and used for its data folder.</summary>
-    public string AppName { get; init; } = "CardGames";
-
     /// <summary>The folder that holds the shipped assets (fonts, settings).</summary>
     public string AssetsFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
 }

@@ -1,6 +1,4 @@
-using Engine.Audio;
 using Engine.Storage;
-using Engine.Tweening;
 
 namespace Engine.Core;
 
@@ -16,6 +14,7 @@ public sealed class EngineRuntime : IDisposable
     private readonly List<IEngineObject> _destroyQueue = new();
     private readonly List<IFrameSystem> _systems = new();
     private readonly List<IFrameSystem> _addedMidFrame = new();
+    private readonly Dictionary<Type, IFrameSystem> _systemsByType = new();
     private readonly List<Component> _deferredAwake = new();
     private readonly List<Component> _updateList = new();
     private int _deferDepth;
@@ -38,8 +37,6 @@ public sealed class EngineRuntime : IDisposable
         Scenes = new SceneCollection(this, options.Scenes);
         Prefs = new PreferenceStore(options.DataFolder);
         Context = new MainThreadContext();
-        AddSystem(Audio = new AudioSystem(this));
-        AddSystem(Tweens = new TweenRunner(this));
     }
 
     [ThreadStatic]
@@ -77,12 +74,6 @@ public sealed class EngineRuntime : IDisposable
 
     public MainThreadContext Context { get; }
 
-    /// <summary>Master volume, sources' voices and the audio device.</summary>
-    public AudioSystem Audio { get; }
-
-    /// <summary>Every running tween.</summary>
-    public TweenRunner Tweens { get; }
-
     /// <summary>True once an exception escaped a frame's own machinery (not a component's call).</summary>
     public bool FatalErrorSeen { get; internal set; }
 
@@ -102,6 +93,7 @@ public sealed class EngineRuntime : IDisposable
     public void AddSystem(IFrameSystem system)
     {
         ArgumentNullException.ThrowIfNull(system);
+        _systemsByType.Clear();
         if (_runningSystems)
         {
             // The list is being walked: changing it now would end the frame loop.
@@ -116,15 +108,25 @@ public sealed class EngineRuntime : IDisposable
     public T? GetSystem<T>()
         where T : class, IFrameSystem
     {
-        foreach (var s in _systems)
+        // Looked up on hot paths (every tween made, every sound played): remembered by type.
+        if (_systemsByType.TryGetValue(typeof(T), out var known))
         {
-            if (s is T t)
-            {
-                return t;
-            }
+            return (T)known;
         }
 
-        foreach (var s in _addedMidFrame)
+        var found = Find<T>(_systems) ?? Find<T>(_addedMidFrame);
+        if (found != null)
+        {
+            _systemsByType[typeof(T)] = found;
+        }
+
+        return found;
+    }
+
+    private static T? Find<T>(List<IFrameSystem> systems)
+        where T : class, IFrameSystem
+    {
+        foreach (var s in systems)
         {
             if (s is T t)
             {
@@ -281,7 +283,22 @@ public sealed class EngineRuntime : IDisposable
             Logger.Exception(ex, null);
         }
 
-        Audio.Shutdown();
+        // Systems that hold a device (audio) let it go once nothing plays on it.
+        for (var i = _systems.Count - 1; i >= 0; i--)
+        {
+            if (_systems[i] is IDisposable d)
+            {
+                try
+                {
+                    d.Dispose();
+                }
+                catch (Exception ex)
+                {
+                    Logger.Exception(ex, null);
+                }
+            }
+        }
+
         Instances.Clear();
         _disposed = true;
         Logger.Dispose();

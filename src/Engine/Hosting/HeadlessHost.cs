@@ -1,9 +1,11 @@
 using System.Numerics;
 
+using Engine.Audio;
 using Engine.Core;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Storage;
+using Engine.Tweening;
 
 namespace Engine.Hosting;
 
@@ -35,7 +37,7 @@ public sealed class HeadlessHost : IDisposable
             Headless = true,
             CaptureLog = true,
         });
-        InstallInput();
+        InstallSystems();
     }
 
     /// <summary>A host for the executable's headless mode: the given options, no log capture.</summary>
@@ -43,7 +45,7 @@ public sealed class HeadlessHost : IDisposable
     {
         ArgumentNullException.ThrowIfNull(options);
         Runtime = new EngineRuntime(options);
-        InstallInput();
+        InstallSystems();
     }
 
     public EngineRuntime Runtime { get; }
@@ -231,7 +233,12 @@ public sealed class HeadlessHost : IDisposable
         return GameObject.Find(name) ?? throw new InvalidOperationException($"No active object named '{name}'.");
     }
 
-    private void InstallInput() => InputSystem.Install(Runtime, InputSource, new MemoryClipboard());
+    private void InstallSystems()
+    {
+        InputSystem.Install(Runtime, InputSource, new MemoryClipboard());
+        AudioSystem.Install(Runtime);
+        TweenRunner.Install(Runtime);
+    }
 
     public bool HasLog(string fragment) => Logs.Any(l => l.Message.Contains(fragment, StringComparison.Ordinal));
 

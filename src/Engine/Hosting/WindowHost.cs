@@ -1,8 +1,10 @@
 using System.Diagnostics;
 
+using Engine.Audio;
 using Engine.Core;
 using Engine.Input;
 using Engine.Rendering;
+using Engine.Tweening;
 
 using Raylib_cs;
 
@@ -43,6 +45,8 @@ public sealed class WindowHost : IDisposable
             _graphics = new RaylibGraphics(new FontSet(options.AssetsFolder));
             Renderer = SceneRenderer.Install(Runtime, _graphics, new Viewport(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
             InputSystem.Install(Runtime, new RaylibInputSource(Renderer.Viewport), new RaylibClipboard());
+            AudioSystem.Install(Runtime);
+            TweenRunner.Install(Runtime);
         }
         catch
         {
@@ -74,7 +78,7 @@ public sealed class WindowHost : IDisposable
     public void Run(string? startScene = null, float? runSeconds = null, string? screenshotPath = null)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        Runtime.Audio.InitDevice();
+        AudioSystem.For(Runtime).InitDevice();
         Runtime.Boot(startScene);
         var clock = Stopwatch.StartNew();
         var last = 0.0;
@@ -170,7 +174,7 @@ public sealed class WindowHost : IDisposable
         NotifyQuit();
         _disposed = true;
         Renderer.Release();
-        Runtime.Audio.Shutdown();
+        AudioSystem.For(Runtime).Shutdown();
         Raylib.CloseWindow();
         Runtime.Dispose();
     }

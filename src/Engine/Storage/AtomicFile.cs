@@ -1,7 +1,5 @@
 using System.Text;
 
-using Engine.Core;
-
 namespace Engine.Storage;
 
 /// <summary>
@@ -10,19 +8,15 @@ namespace Engine.Storage;
 /// </summary>
 public static class AtomicFile
 {
-    /// <summary>For tests: called after the temporary file is written and before the rename, in the current run.</summary>
-    internal static Action<string>? BeforeReplaceHook
-    {
-        get => Instances.Of<ReplaceHook>()?.Call;
-        set => EngineRuntime.Require().Instances.Set(new ReplaceHook(value));
-    }
-
     public static void WriteAllText(string path, string text)
     {
         WriteAllBytes(path, new UTF8Encoding(false).GetBytes(text));
     }
 
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes) => WriteAllBytes(path, bytes, beforeReplace: null);
+
+    /// <summary>The same, calling <paramref name="beforeReplace"/> between the flush and the rename: tests stop it there.</summary>
+    internal static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, Action<string>? beforeReplace)
     {
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full)!; // a full path has a folder
@@ -36,7 +30,7 @@ public static class AtomicFile
                 fs.Flush(flushToDisk: true);
             }
 
-            BeforeReplaceHook?.Invoke(temp);
+            beforeReplace?.Invoke(temp);
             File.Move(temp, full, overwrite: true);
         }
         catch
@@ -59,6 +53,4 @@ public static class AtomicFile
         {
         }
     }
-
-    private sealed record ReplaceHook(Action<string>? Call);
 }

@@ -24,20 +24,21 @@ public static class JsonFile
     public static void Write<T>(string path, T value, JsonSerializerOptions? options = null) =>
         AtomicFile.WriteAllText(path, Serialize(value, options));
 
-    /// <summary>Reads a file; false when it is absent or not valid JSON of the type (the reason in <paramref name="error"/>).</summary>
-    public static bool TryRead<T>(string path, out T? value, out string? error, JsonSerializerOptions? options = null)
+    /// <summary>
+    /// Reads a kept file (a regular file of at most <paramref name="maxBytes"/>); false when it is absent
+    /// ("absent" in <paramref name="error"/>), refused, unreadable or not valid JSON of the type.
+    /// </summary>
+    public static bool TryRead<T>(string path, out T? value, out string? error, JsonSerializerOptions? options = null, int maxBytes = DataFile.MaxReadBytes)
     {
         value = default;
-        error = null;
-        if (!File.Exists(path))
+        if (DataFile.TryReadText(path, out var text, out error, maxBytes) != DataFileRead.Read)
         {
-            error = "absent";
             return false;
         }
 
         try
         {
-            value = Deserialize<T>(File.ReadAllText(path), options);
+            value = Deserialize<T>(text, options);
             if (value == null)
             {
                 error = "empty";
@@ -50,15 +51,11 @@ public static class JsonFile
         {
             error = ex.Message;
         }
-        catch (IOException ex)
-        {
-            error = ex.Message;
-        }
-        catch (UnauthorizedAccessException ex)
-        {
-            error = ex.Message;
-        }
         catch (NotSupportedException ex)
+        {
+            error = ex.Message;
+        }
+        catch (InvalidOperationException ex)
         {
             error = ex.Message;
         }

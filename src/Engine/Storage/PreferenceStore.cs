@@ -15,6 +15,7 @@ public sealed class PreferenceStore
     private readonly string? _path;
     private PrefsFile _data = new();
     private bool _dirty;
+    private bool _unreadable;
 
     public PreferenceStore(string? dataFolder)
     {
@@ -75,7 +76,7 @@ public sealed class PreferenceStore
     /// <summary>Writes the store atomically when it changed since the last save.</summary>
     public void Save()
     {
-        if (!_dirty || _path == null)
+        if (!_dirty || _path == null || _unreadable)
         {
             return;
         }
@@ -99,14 +100,28 @@ public sealed class PreferenceStore
 
     private void Load()
     {
-        if (_path == null || !File.Exists(_path))
+        if (_path == null)
         {
             return;
         }
 
+        switch (DataFile.TryReadText(_path, out var text, out var problem))
+        {
+            case DataFileRead.Absent:
+                return;
+            case DataFileRead.Unreadable:
+                // The file may hold the player's coins: never write over what could not be read.
+                _unreadable = true;
+                Log.Error($"The preference file could not be read ({problem}); defaults are used for this run and the file is left as it is.");
+                return;
+            case DataFileRead.Refused:
+                MoveAside(problem);
+                return;
+        }
+
         try
         {
-            var data = JsonFile.Deserialize<PrefsFile>(File.ReadAllText(_path));
+            var data = JsonFile.Deserialize<PrefsFile>(text);
             if (data == null)
             {
                 throw new JsonException("empty document");
@@ -117,20 +132,45 @@ public sealed class PreferenceStore
             data.strings ??= new();
             _data = data;
         }
-        catch (Exception ex) when (ex is JsonException or IOException or NotSupportedException)
+        catch (Exception ex) when (ex is JsonException or NotSupportedException)
         {
-            var aside = _path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-            try
+            MoveAside(ex.Message);
+        }
+    }
+
+    /// <summary>A damaged file is kept for a look later, under a name no other copy has.</summary>
+    private void MoveAside(string? problem)
+    {
+        var path = _path!; // only called once a path was read
+        var stamp = DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        var aside = path + ".corrupt-" + stamp;
+        for (var n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
+        {
+            aside = path + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        }
+
+        var moved = false;
+        try
+        {
+            if (Directory.Exists(path))
             {
-                File.Move(_path, aside, overwrite: true);
+                Directory.Move(path, aside);
             }
-            catch (IOException)
+            else
             {
+                File.Move(path, aside, overwrite: false);
             }
 
-            Log.Warning($"The preference file was unreadable ({ex.Message}); it was moved to {Path.GetFileName(aside)} and defaults are used.");
-            _data = new PrefsFile();
+            moved = true;
         }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+        }
+
+        Log.Warning(moved
+            ? $"The preference file was unreadable ({problem}); it was moved to {Path.GetFileName(aside)} and defaults are used."
+            : $"The preference file was unreadable ({problem}) and could not be moved aside; defaults are used.");
+        _data = new PrefsFile();
     }
 
     private sealed class PrefsFile

@@ -78,7 +78,7 @@ public static class TransformTweening
     private static TweenRunner Runner(Transform transform)
     {
         ArgumentNullException.ThrowIfNull(transform);
-        return transform.GameObject.Runtime.Tweens;
+        return TweenRunner.For(transform.GameObject.Runtime);
     }
 
     private static void SetWorldAxis(Transform t, int axis, float v) => t.Position = With(t.Position, axis, v);

@@ -14,11 +14,10 @@ public sealed class TweenRunner : IFrameSystem
     private readonly List<TweenNode> _active = new();
     private readonly Stack<TweenNode> _pool = new();
 
-    public TweenRunner(EngineRuntime runtime)
-    {
-        ArgumentNullException.ThrowIfNull(runtime);
-        _runtime = runtime;
-    }
+    private TweenRunner(EngineRuntime runtime) => _runtime = runtime;
+
+    /// <summary>The running engine's tweens.</summary>
+    public static TweenRunner Current => For(EngineRuntime.Require());
 
     public FramePhase Phase => FramePhase.AfterUpdate;
 
@@ -44,6 +43,15 @@ public sealed class TweenRunner : IFrameSystem
 
     /// <summary>Dead tweens waiting to be reused.</summary>
     public int PooledCount => _pool.Count;
+
+    /// <summary>The tweens of a runtime; the runner is made on first use when no host installed one.</summary>
+    public static TweenRunner For(EngineRuntime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        return runtime.GetOrAddSystem(static r => new TweenRunner(r));
+    }
+
+    internal static TweenRunner Install(EngineRuntime runtime) => For(runtime);
 
     public void Tick(EngineRuntime runtime)
     {

@@ -7,7 +7,7 @@ namespace Engine.Tweening;
 /// <summary>Tweens on the running engine, for components: the same calls as <see cref="TweenRunner"/>.</summary>
 public static class Tweens
 {
-    private static TweenRunner Runner => EngineRuntime.Require().Tweens;
+    private static TweenRunner Runner => TweenRunner.Current;
 
     public static Tween Animate(Func<float> getter, Action<float> setter, float to, float duration) =>
         Runner.Animate(getter, setter, to, duration);

@@ -11,12 +11,12 @@ public static class WidgetTweening
     public static Tween FadeTo(this IFadable target, float alpha, float duration)
     {
         ArgumentNullException.ThrowIfNull(target);
-        return EngineRuntime.Require().Tweens.AnimateFloat(target, static o => ((IFadable)o).Alpha, static (o, v) => ((IFadable)o).Alpha = v, alpha, duration);
+        return TweenRunner.Current.AnimateFloat(target, static o => ((IFadable)o).Alpha, static (o, v) => ((IFadable)o).Alpha = v, alpha, duration);
     }
 
     public static Tween TintTo(this IColorable target, Color to, float duration)
     {
         ArgumentNullException.ThrowIfNull(target);
-        return EngineRuntime.Require().Tweens.AnimateColor(target, static o => ((IColorable)o).Color, static (o, v) => ((IColorable)o).Color = v, to, duration);
+        return TweenRunner.Current.AnimateColor(target, static o => ((IColorable)o).Color, static (o, v) => ((IColorable)o).Color = v, to, duration);
     }
 }

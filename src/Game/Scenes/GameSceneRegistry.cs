@@ -26,6 +26,7 @@ public static class GameSceneRegistry
         r.Register(WidgetGallerySceneBuilder.SceneName, WidgetGallerySceneBuilder.Build);
         r.Register(KitDemoSceneBuilder.Name, KitDemoSceneBuilder.Build);
         r.Register(AdsDemoSceneBuilder.SceneName, AdsDemoSceneBuilder.Build);
+        r.Register(TableWidgetsSceneBuilder.Name, TableWidgetsSceneBuilder.Build);
         return r;
     }
 }

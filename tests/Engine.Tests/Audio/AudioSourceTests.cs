@@ -20,7 +20,7 @@ public sealed class AudioSourceTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private AudioSystem Audio => _host.Runtime.Audio;
+    private AudioSystem Audio => AudioSystem.For(_host.Runtime);
 
     [Fact]
     public void A_one_shot_plays_for_its_clip_length_then_the_source_falls_silent()

@@ -62,16 +62,96 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void TwoDamagedPreferenceFilesInOneSecondAreBothKeptAside()
+    {
+        var path = Path.Combine(_folder, "prefs.json");
+        File.WriteAllText(path, "{first");
+        using (Host())
+        {
+        }
+
+        File.WriteAllText(path, "{second");
+        using (Host())
+        {
+        }
+
+        var aside = Directory.GetFiles(_folder, "prefs.json.corrupt-*").Select(File.ReadAllText).Order().ToList();
+        Assert.Equal(new[] { "{first", "{second" }, aside);
+    }
+
+    // Root reads any file, so the refusal is raised where the open would raise it.
+    [Fact]
+    public void AnUnreadablePreferenceFileGivesDefaultsWithAnErrorAndIsNeverOverwritten()
+    {
+        var path = Path.Combine(_folder, "prefs.json");
+        const string stored = """{"ints":{"PlayerCoin":777}}""";
+        File.WriteAllText(path, stored);
+        DataFile.OpenFault.Value = p => p == path ? new UnauthorizedAccessException("Access to the path is denied.") : null;
+        try
+        {
+            using var host = Host();
+            Assert.Equal(5, host.Runtime.Prefs.GetInt("PlayerCoin", 5));
+            Assert.Contains(host.Logs, l => l.Level == LogLevel.Error && l.Message.Contains("preference file", StringComparison.Ordinal));
+            host.Runtime.Prefs.SetInt("PlayerCoin", 1);
+            host.Runtime.Prefs.Save();
+        }
+        finally
+        {
+            DataFile.OpenFault.Value = null;
+        }
+
+        Assert.Equal(stored, File.ReadAllText(path));
+        Assert.Empty(Directory.GetFiles(_folder, "prefs.json.corrupt-*"));
+    }
+
+    public static TheoryData<string> NotAFileToRead => new() { "pipe", "device", "oversize", "folder" };
+
+    [Theory]
+    [MemberData(nameof(NotAFileToRead))]
+    public void APreferenceFileThatIsNotASaneRegularFileIsRefusedUnopened(string kind)
+    {
+        var path = Path.Combine(_folder, "prefs.json");
+        Make(kind, path, """{"ints":{"PlayerCoin":777}}""");
+
+        using var host = Host();
+
+        Assert.Equal(5, host.Runtime.Prefs.GetInt("PlayerCoin", 5));
+        Assert.Contains(host.Logs, l => l.Level == LogLevel.Warning && l.Message.Contains("preference file", StringComparison.Ordinal));
+    }
+
+    /// <summary>Puts something other than a plain small file where a kept file belongs.</summary>
+    internal static void Make(string kind, string path, string validJson)
+    {
+        switch (kind)
+        {
+            case "pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path))
+                {
+                    mkfifo.WaitForExit();
+                }
+
+                break;
+            case "device":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "oversize":
+                // Valid JSON, padded past the cap with blanks.
+                File.WriteAllText(path, validJson[..^1] + new string(' ', DataFile.MaxReadBytes) + "}");
+                break;
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+        }
+    }
+
+    [Fact]
     public void AnInterruptedAtomicWriteLeavesTheOldFile()
     {
-        var path = Path.Combine(_folder, "data", "save.json");
-        using var host = Host();
+        var path = Path.Combine(_folder, "save.json");
         AtomicFile.WriteAllText(path, "old");
-        AtomicFile.BeforeReplaceHook = _ => throw new IOException("power cut");
-        Assert.Throws<IOException>(() => AtomicFile.WriteAllText(path, "new"));
-        AtomicFile.BeforeReplaceHook = null;
+        Assert.Throws<IOException>(() => AtomicFile.WriteAllBytes(path, "new"u8, _ => throw new IOException("power cut")));
         Assert.Equal("old", File.ReadAllText(path));
-        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(path)!)); // no temporary left behind
+        Assert.Single(Directory.GetFiles(_folder)); // no temporary left behind
     }
 
     [Fact]

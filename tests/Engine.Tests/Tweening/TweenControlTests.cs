@@ -257,7 +257,7 @@ public class TweenControlTests
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 120; i++)
         {
-            runtime.Tweens.Tick(runtime);
+            TweenRunner.For(runtime).Tick(runtime);
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
@@ -267,7 +267,7 @@ public class TweenControlTests
         stage.Step();
         before = GC.GetAllocatedBytesForCurrentThread();
         StartAll();
-        runtime.Tweens.Tick(runtime);
+        TweenRunner.For(runtime).Tick(runtime);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

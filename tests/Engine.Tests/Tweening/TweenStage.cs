@@ -18,7 +18,7 @@ internal sealed class TweenStage : IDisposable
 
     public GameObject Card { get; }
 
-    public TweenRunner Tweens => Host.Runtime.Tweens;
+    public TweenRunner Tweens => TweenRunner.For(Host.Runtime);
 
     public void Step(int frames = 1) => Host.Step(frames);
 

@@ -43,14 +43,27 @@ public class UserDataHandlerTests
 
     [Theory]
     [InlineData(int.MaxValue - 10, 100, int.MaxValue)]
-    [InlineData(int.MinValue + 10, -100, int.MinValue)]
+    [InlineData(0, int.MinValue, int.MinValue)]
     public void CoinArithmeticClampsAtTheIntRange(int start, int add, int expected)
     {
         using var host = PlayerRecordHost.Start(beforeBoot: runtime => runtime.Prefs.SetInt("PlayerCoin", start));
         UserDataHandler.Instance!.AddCoin(add);
         Assert.Equal(expected, UserDataHandler.Instance.Coin);
-        UserDataHandler.Instance.ReduceCoin(-add);
+        UserDataHandler.Instance.AddCoin(add);
         Assert.Equal(expected, UserDataHandler.Instance.Coin);
+    }
+
+    // A fee may take the balance below zero in a run; a stored negative balance is a damaged file.
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(int.MinValue)]
+    public void ANegativeStoredBalanceReadsAsZeroWithAWarning(int stored)
+    {
+        using var host = PlayerRecordHost.Start(beforeBoot: runtime => runtime.Prefs.SetInt("PlayerCoin", stored));
+
+        Assert.Equal(0, UserDataHandler.Instance!.Coin);
+        Assert.Equal(0, host.Runtime.Prefs.GetInt("PlayerCoin", -5));
+        Assert.Contains(host.Logs, l => l.Level == LogLevel.Warning && l.Message.Contains("coin balance", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class RemoteConfigService : IFrameSystem
     public const string CacheFileName = "remote-config.cached.json";
 
     /// <summary>A larger document is refused: the configuration is a few switches.</summary>
-    public const long MaxFileBytes = 256 * 1024;
+    public const int MaxFileBytes = 256 * 1024;
 
     private readonly EngineRuntime _runtime;
 
@@ -110,21 +110,7 @@ public sealed class RemoteConfigService : IFrameSystem
     private static bool TryRead(string path, out Dictionary<string, JsonElement> values, out string? error)
     {
         values = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
-        try
-        {
-            if (new FileInfo(path).Length > MaxFileBytes)
-            {
-                error = $"larger than {MaxFileBytes} bytes";
-                return false;
-            }
-        }
-        catch (IOException ex)
-        {
-            error = ex.Message;
-            return false;
-        }
-
-        if (!JsonFile.TryRead<Dictionary<string, JsonElement>>(path, out var read, out error))
+        if (!JsonFile.TryRead<Dictionary<string, JsonElement>>(path, out var read, out error, maxBytes: MaxFileBytes))
         {
             return false;
         }

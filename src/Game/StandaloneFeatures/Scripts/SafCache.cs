@@ -12,7 +12,7 @@ namespace StandaloneFeatrues;
 internal static class SafCache
 {
     /// <summary>A cache holds one record and at most one capped picture (as Base64).</summary>
-    public const long MaxFileBytes = 4 * 1024 * 1024;
+    public const int MaxFileBytes = 4 * 1024 * 1024;
 
     public static T? Read<T>(string path)
         where T : class
@@ -22,20 +22,7 @@ internal static class SafCache
             return null;
         }
 
-        try
-        {
-            if (new FileInfo(path).Length > MaxFileBytes)
-            {
-                Log.Warning($"The cache {Path.GetFileName(path)} is larger than {MaxFileBytes} bytes; it is ignored.");
-                return null;
-            }
-        }
-        catch (IOException)
-        {
-            return null;
-        }
-
-        if (JsonFile.TryRead<T>(path, out var record, out var error))
+        if (JsonFile.TryRead<T>(path, out var record, out var error, maxBytes: MaxFileBytes))
         {
             return record;
         }

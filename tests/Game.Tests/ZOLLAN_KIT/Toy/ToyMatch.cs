@@ -1,6 +1,8 @@
 using Engine.Core;
 using Engine.Hosting;
 
+using Game.Scenes;
+
 namespace Game.Tests.ZollanKit.Toy;
 
 using ZOLLAN_KIT;
@@ -74,36 +76,22 @@ public sealed class ToyMatch : IDisposable
         var go = new GameObject("Table");
         Table = go.AddComponent<ToyTable>();
         Table.Options = options;
-        var deck = go.AddComponent<ToyDeck>();
-        deck.table = Table;
-        Pool = go.AddComponent<ToyPlayerPool>();
-        Pool.table = Table;
         go.AddComponent<ChatManager>();
         go.AddComponent<SceneLoader>();
-        var round = go.AddComponent<ToyRound>();
-        Game = go.AddComponent<ToyGame>();
+        var match = TableWiring.AddMatch<ToyDeck, ToyPlayerPool, ToyGameController, ToyGameDataController, ToyGame, ToyRound>(
+            go, new MatchSettings(options.SaveName, options.ResumeGame, "toy", ShouldSaveGameData: options.ShouldSave));
+        Pool = match.Pool;
+        Game = match.Game;
+        Controller = match.Controller;
+        Manager = match.Manager;
+        match.Deck.table = Table;
+        match.Deck.dealIndex = () => Controller.mGameData.AllGameData.Count;
+        Pool.table = Table;
         Game.table = Table;
-        Game.m_Round = round;
+        Controller.table = Table;
         if (options.WithBidding)
         {
-            var call = go.AddComponent<ToyCall>();
-            call.table = Table;
-            Game.m_CallSystemObject = call;
+            match.AddCall<ToyCall>().table = Table;
         }
-
-        Controller = go.AddComponent<ToyGameController>();
-        Controller.table = Table;
-        Controller.m_Game = Game;
-        Controller.gameDataController = go.AddComponent<ToyGameDataController>();
-        Controller.m_saveFilename = options.SaveName;
-        Controller.resumeGame = options.ResumeGame;
-        Controller.shouldSaveGameData = options.ShouldSave;
-        deck.dealIndex = () => Controller.mGameData.AllGameData.Count;
-
-        Manager = go.AddComponent<GameManager>();
-        Manager.m_Deck = deck;
-        Manager.m_PlayerPool = Pool;
-        Manager.m_GameController = Controller;
-        Manager.AnalyticsPrefix = "toy";
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 
+using Engine.Audio;
 using Engine.Core;
 
 namespace Game.Tests.ZollanKit.UI;
@@ -371,6 +372,6 @@ public class CardPoolTests
 
         table.Pool.UpdateRevealedCardPosition(makeSound);
 
-        Assert.Equal(sounds, table.Host.Runtime.Audio.ActiveVoiceCount);
+        Assert.Equal(sounds, AudioSystem.For(table.Host.Runtime).ActiveVoiceCount);
     }
 }

@@ -3,6 +3,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
 
+using Game.Scenes;
+
 namespace Game.Tests.ZollanKit.UI;
 
 using ZOLLAN_KIT;
@@ -63,21 +65,9 @@ public sealed class CardTable : IDisposable
         sounds.AddComponent<CommonCardGameAudioClipDB>().UseSynthesizedClips();
 
         var table = new GameObject("Table", ui: true);
-        var builderObject = new GameObject("CardBuilder", table.Transform, ui: true);
-        builderObject.Transform.LocalPosition = new Vector3(0f, 300f, 0f);
-        Builder = builderObject.AddComponent<CardBuilder>();
-        Builder.UseDrawnPictures();
-        Builder.m_CardTemplates.Add(CardTemplate.Create(builderObject.Transform));
+        Builder = TableWiring.AddCardBuilder(table.Transform, new Vector3(0f, 300f, 0f));
         Builder.isActiveCardsInFirstTime = activeCards;
-
-        var poolObject = new GameObject("Pool", table.Transform);
-        Pool = poolObject.AddComponent<CardPool>();
-        var pivot = new GameObject("Pivot", poolObject.Transform);
-        pivot.Transform.LocalPosition = new Vector3(0f, -250f, 0f);
-        var target = new GameObject("Target", poolObject.Transform);
-        target.Transform.LocalPosition = new Vector3(0f, -60f, 0f);
-        Pool.pivot = pivot.Transform;
-        Pool.target = target.Transform;
+        Pool = TableWiring.AddSeat(table.Transform, "Pool", new SeatLayout(Turn: 0f, HandDistance: 250f, PlayDistance: 60f));
         setUp?.Invoke(Pool);
     }
 

@@ -31,15 +31,21 @@ public static class PlayerSettings
     /// </summary>
     public static T? Load<T>(string key)
     {
-        if (!HasKey(key))
+        var path = PathOf(key);
+        switch (DataFile.TryReadText(path, out var text, out var problem))
         {
-            return default;
+            case DataFileRead.Absent:
+                return default;
+            case DataFileRead.Read:
+                break;
+            default:
+                Log.Warning($"The settings file {Path.GetFileName(path)} could not be read ({problem}); defaults are used.");
+                return default;
         }
 
-        var path = PathOf(key);
         try
         {
-            var value = JsonSerializer.Deserialize<T>(File.ReadAllText(path), Json);
+            var value = JsonSerializer.Deserialize<T>(text, Json);
             if (value == null)
             {
                 Log.Warning($"The settings file {Path.GetFileName(path)} holds no record; defaults are used.");
@@ -47,7 +53,7 @@ public static class PlayerSettings
 
             return value;
         }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception ex) when (ex is JsonException or NotSupportedException)
         {
             Log.Warning($"The settings file {Path.GetFileName(path)} could not be read ({ex.Message}); defaults are used.");
             return default;

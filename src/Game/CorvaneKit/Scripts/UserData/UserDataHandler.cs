@@ -164,7 +164,15 @@ public sealed class UserDataHandler : Component
         Name = prefs.GetString(PlayerDataKey.PlayerName, DefaultName);
         PlayerID = prefs.GetString(PlayerDataKey.PlayerID, DefaultPlayerID);
         Coin = prefs.GetInt(PlayerDataKey.PlayerCoin, DefaultCoin);
-        if (!prefs.HasKey(PlayerDataKey.PlayerCoin))
+        if (Coin < 0)
+        {
+            // Only an edited or damaged file holds a debt at start: the player begins the run at zero.
+            Log.Warning($"The stored coin balance {Coin} is negative; it reads as 0.");
+            Coin = 0;
+            prefs.SetInt(PlayerDataKey.PlayerCoin, Coin);
+            prefs.Save();
+        }
+        else if (!prefs.HasKey(PlayerDataKey.PlayerCoin))
         {
             // A first start puts the starting balance on disk at once.
             prefs.SetInt(PlayerDataKey.PlayerCoin, Coin);

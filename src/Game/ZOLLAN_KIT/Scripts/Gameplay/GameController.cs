@@ -259,17 +259,22 @@ public abstract class GameController : Component
     public bool LoadGameData()
     {
         Log.Info("Trying to read previously saved game data");
-        if (!File.Exists(SessionDataLocation))
+        var read = DataFile.TryReadBytes(SessionDataLocation, out var bytes, out var problem);
+        if (read == DataFileRead.Absent)
         {
             Log.Info("No previously saved game data found. It will be a fresh start");
             return false;
         }
 
-        string? problem;
         IGameData? record = null;
         try
         {
-            record = Codec.Read(File.ReadAllBytes(SessionDataLocation));
+            if (read != DataFileRead.Read)
+            {
+                throw new InvalidDataException(problem);
+            }
+
+            record = Codec.Read(bytes);
             problem = SavedMatchValidator.Check(record, players.Count, cards, IsValidSavedCall)
                 ?? (IsValidSavedRecord(record) ? null : "the game's own fields do not fit");
         }

@@ -55,7 +55,49 @@ public sealed class GameManager : Component
         Log.Info("GameManager has awaken :D");
     }
 
-    protected override void Start() => StartCoroutine(StartSequence());
+    /// <summary>The first of the kit's scene references that is unset, as "Type.field", or null when all are set.</summary>
+    public string? UnsetReference()
+    {
+        if (m_Deck == null)
+        {
+            return nameof(GameManager) + "." + nameof(m_Deck);
+        }
+
+        if (m_PlayerPool == null)
+        {
+            return nameof(GameManager) + "." + nameof(m_PlayerPool);
+        }
+
+        if (m_GameController == null)
+        {
+            return nameof(GameManager) + "." + nameof(m_GameController);
+        }
+
+        var controller = m_GameController.GetType().Name;
+        if (m_GameController.m_Game == null)
+        {
+            return controller + "." + nameof(GameController.m_Game);
+        }
+
+        if (m_GameController.gameDataController == null)
+        {
+            return controller + "." + nameof(GameController.gameDataController);
+        }
+
+        return m_GameController.m_Game.m_Round == null ? m_GameController.m_Game.GetType().Name + "." + nameof(ZOLLAN_KIT.Game.m_Round) : null;
+    }
+
+    protected override void Start()
+    {
+        // A hand-wired scene that misses a reference would otherwise fail seconds later with a bare null error.
+        if ((EngineRuntime.Current?.Options.Development ?? true) && UnsetReference() is { } missing)
+        {
+            Log.Error($"The match cannot start: {missing} is not set", GameObject);
+            return;
+        }
+
+        StartCoroutine(StartSequence());
+    }
 
     private IEnumerator StartSequence()
     {

@@ -25,9 +25,10 @@ public class CardPool : Component, ICardPool
     public const float TakeAwayPause = 0.5f;
     public const float ResetDrop = 300f;
     public const float ResetDuration = 0.25f;
+    public const float DefaultCardSpacing = 100f;
 
     public PoolStyle poolStyle = PoolStyle.STRAIGHT;
-    public float CardSpacing = 100f;
+    public float CardSpacing = DefaultCardSpacing;
     public Vector3 CardScaling = Vector3.One;
     public int m_CardCapacity = 13;
     public bool isPlayerCardPool;

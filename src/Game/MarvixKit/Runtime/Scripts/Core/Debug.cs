@@ -14,6 +14,9 @@ public static class Debug
 {
     public const string LogsFileName = "gameLogs.varnodel";
 
+    /// <summary>The log file is read back whole before each save; one larger than this is kept aside and begun anew.</summary>
+    public const int MaxFileBytes = 4 * 1024 * 1024;
+
     private static LogState Run => Instances.PerRun(static () => new LogState());
 
     /// <summary>The log file of this run's data folder; null with no engine running.</summary>
@@ -119,14 +122,20 @@ public static class Debug
     private static List<LogsData> ReadLogs(string path, out bool damaged)
     {
         damaged = false;
-        if (!File.Exists(path))
+        var result = DataFile.TryReadText(path, out var text, out var problem, MaxFileBytes);
+        if (result == DataFileRead.Absent)
         {
             return new List<LogsData>();
         }
 
         try
         {
-            var read = JsonFile.Deserialize<List<LogsData?>>(File.ReadAllText(path));
+            if (result != DataFileRead.Read)
+            {
+                throw new IOException(problem);
+            }
+
+            var read = JsonFile.Deserialize<List<LogsData?>>(text);
             if (read == null)
             {
                 throw new JsonException("the file holds no array");
@@ -149,7 +158,8 @@ public static class Debug
     {
         try
         {
-            File.Copy(path, path + ".damaged", overwrite: true);
+            // Moved, not copied: copying would open it, and a pipe in its place would never answer.
+            File.Move(path, path + ".damaged", overwrite: true);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

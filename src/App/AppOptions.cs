@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Engine.Hosting;
+namespace App;
 
 /// <summary>The executable's command line.</summary>
 public sealed class AppOptions

@@ -1,0 +1,61 @@
+using System.Globalization;
+using System.Numerics;
+
+using Engine.Core;
+using Engine.UI;
+
+/// <summary>
+/// Builds a table's bot-profile loader: one slot per seat at the given places, the two seat templates,
+/// and the bots' names and drawn pictures. The seats are built when the scene wakes.
+/// </summary>
+public static class ProfileLoaderTemplate
+{
+    public static readonly Vector2 SlotSize = new(180f, 180f);
+
+    /// <param name="hud">The layer the seats are drawn on.</param>
+    /// <param name="places">Each seat's centre, in seat order (0 the human at the bottom, 1 right, 2 top, 3 left).</param>
+    /// <param name="rightSide">Seats whose score box and bubbles face left.</param>
+    public static ProfileLoader Create(RectTransform hud, IReadOnlyList<Vector2> places, IReadOnlyList<bool> rightSide, ProfileViewOptions view = ProfileViewOptions.SIDE_BY_SIDE)
+    {
+        ArgumentNullException.ThrowIfNull(hud);
+        ArgumentNullException.ThrowIfNull(places);
+        ArgumentNullException.ThrowIfNull(rightSide);
+        var templates = UiFactory.Rect(hud, "SeatTemplates", Vector2.Zero);
+        var loader = new GameObject("ProfileLoader").AddComponent<ProfileLoader>();
+        loader.avatarTemplates[0] = SeatAvatarTemplate.Create(templates, "SeatRight", rightSide: true);
+        loader.avatarTemplates[1] = SeatAvatarTemplate.Create(templates, "SeatLeft", rightSide: false);
+        loader.AllAvatars = BotRoster.Pictures();
+        loader.AllNames = BotRoster.Names();
+        for (var i = 0; i < places.Count; i++)
+        {
+            var slot = UiFactory.Rect(hud, "Seat " + i.ToString(CultureInfo.InvariantCulture), SlotSize, places[i]);
+            loader.ProfileSlots.Add(new UIProfileSlot
+            {
+                slotPosition = slot,
+                profileViewOption = view,
+                ActiveRightSide = i < rightSide.Count && rightSide[i],
+            });
+        }
+
+        return loader;
+    }
+
+    /// <summary>Puts the player record's name, picture and balance on a seat and keeps the balance current.</summary>
+    public static void ShowPlayer(AvatarUI seat)
+    {
+        ArgumentNullException.ThrowIfNull(seat);
+        if (UserDataHandler.Instance is not { } record)
+        {
+            return;
+        }
+
+        seat.playerType = ZOLLAN_KIT.PlayerType.CLIENT;
+        seat.SetPlayerProfile(record.Name, NumberFormatter.FormatNumber(record.Coin));
+        if (record.LocalAvaters.Count > 0)
+        {
+            seat.SetPlayerAvatar(record.LocalAvaters[record.LocalAvaterIndex]);
+        }
+
+        record.eventOnChangedTotalCoin += seat.UpdateUserTotalCoin;
+    }
+}

@@ -1,0 +1,72 @@
+using ZOLLAN_KIT;
+
+/// <summary>The Spades match: deals until a partnership reaches 250, the resume question and the final result.</summary>
+public sealed class SpadesGameController : GameController
+{
+    public const int MAX_GAME_SCORE = SpadesScoring.MAX_GAME_SCORE;
+
+    private SpadesGameData Record => (SpadesGameData)mGameData;
+
+    private ISpadesTable? Table => (m_Game as SpadesGame)?.table;
+
+    public override void OnGameControllerInitialized()
+    {
+        // The table gets its seats before the first deal is shown.
+        Table?.RegisterPlayers(players.Cast<SpadesPlayer>().ToList());
+        base.OnGameControllerInitialized();
+    }
+
+    public override void SetExtraData()
+    {
+        var record = Record;
+        var wins = new OrderedDictionary<int, int>();
+        var blind = new OrderedDictionary<int, bool>();
+        foreach (var seat in players.Cast<SpadesPlayer>())
+        {
+            wins.Add(seat.indexInPlayerPool, seat.winCount);
+            blind.Add(seat.indexInPlayerPool, seat.BlindNilBid);
+        }
+
+        record.AllPlayerWinCountInLastGame = wins;
+        record.AllPlayerBlindNilBids = blind;
+        Table?.StoreAvatars(record);
+    }
+
+    public override bool ProceedToNextGame() => !SpadesScoring.IsMatchOver(mGameData.AllGameData.Count > 0 ? mGameData.AllGameData[^1] : null);
+
+    public override void FinalScoreCalculation()
+    {
+        if (mGameData.AllGameData.Count == 0)
+        {
+            return;
+        }
+
+        var (team1, team2, humanWon) = SpadesScoring.FinalResult(mGameData.AllGameData[^1]);
+        Table?.ShowFinalScoreBoard(team1, team2, humanWon);
+    }
+
+    public override void PromptPreviousGameDataLoaded(Action<bool> callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        if (Table is { } table)
+        {
+            table.ResumeWindow(callback);
+            return;
+        }
+
+        callback(true);
+    }
+
+    protected override bool IsValidSavedCall(int seat, int call) => call >= -1 && call <= SpadesTrick.TricksPerDeal;
+
+    /// <summary>Tricks won within a deal's thirteen, and the Blind Nil only for a seat of the table.</summary>
+    protected override bool IsValidSavedRecord(IGameData record) =>
+        record is SpadesGameData spades
+        && spades.AllPlayerWinCountInLastGame != null
+        && spades.AllPlayerBlindNilBids != null
+        && spades.AllPlayerAvatarIndices != null
+        && spades.AllPlayerAvatarNames != null
+        && spades.AllPlayerWinCountInLastGame.All(e => e.Key is >= 0 and < 4 && e.Value is >= 0 and <= SpadesTrick.TricksPerDeal)
+        && spades.AllPlayerBlindNilBids.Keys.All(static k => k is >= 0 and < 4)
+        && spades.AllGameData.All(static d => d.scoreOfAllPlayers.ContainsKey(SpadesScoring.Team1Total) && d.scoreOfAllPlayers.ContainsKey(SpadesScoring.Team2Total));
+}

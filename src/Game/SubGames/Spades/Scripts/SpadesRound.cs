@@ -1,0 +1,17 @@
+using ZOLLAN_KIT;
+
+/// <summary>One Spades trick: names the winner and counts the trick to it.</summary>
+public sealed class SpadesRound : Round
+{
+    public override int GetWinnerPlayerIndex()
+    {
+        var winner = SpadesTrick.Winner(currentRoundData);
+        if (players[winner] is SpadesPlayer seat)
+        {
+            seat.winCount++;
+        }
+
+        (players[winner] as SpadesPlayer)?.game.table?.RevealAllBid();
+        return winner;
+    }
+}

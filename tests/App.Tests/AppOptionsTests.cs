@@ -1,0 +1,24 @@
+namespace App.Tests;
+
+public class AppOptionsTests
+{
+    [Theory]
+    [InlineData(new[] { "--seed", "x" }, "--seed")]
+    [InlineData(new[] { "--run-seconds", "-1" }, "--run-seconds")]
+    [InlineData(new[] { "--bogus" }, "--bogus")]
+    [InlineData(new[] { "--scene" }, "--scene")]
+    [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot")]
+    public void BadOptionsAreRefusedWithAReasonNamingThem(string[] args, string named)
+    {
+        Assert.Null(AppOptions.Parse(args, out var error));
+        Assert.Contains(named, error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void GoodOptionsParse()
+    {
+        var o = AppOptions.Parse(new[] { "--data-dir", "d", "--seed", "-3", "--scene", "kit_demo", "--headless", "--run-seconds", "2.5", "--release" }, out var error)!;
+        Assert.Null(error);
+        Assert.Equal(("d", -3, "kit_demo", true, 2.5f, true), (o.DataDir, o.Seed, o.Scene, o.Headless, o.RunSeconds, o.Release));
+    }
+}
