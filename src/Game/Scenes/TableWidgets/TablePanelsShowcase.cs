@@ -13,10 +13,10 @@ namespace Game.Scenes.TableWidgets;
 /// </summary>
 public sealed class TablePanelsShowcase : Component
 {
-    // ----- the button bar -----
-    private static readonly Vector2 BarButtonSize = new(150f, 40f);
-    private const float BarGap = 10f;
-    private const float BarY = 334f;
+    // ----- the buttons: two columns in the bottom-right corner -----
+    private static readonly Vector2 BarButtonSize = new(170f, 44f);
+    private static readonly Vector2 BarFirst = new(300f, -212f);
+    private static readonly Vector2 BarStep = new(182f, -54f);
 
     // ----- sample match: totals bottom, top, left, right -----
     private static readonly string[] DealTotals = ["12.3", "15.1", "12.3", "9.0"];
@@ -31,13 +31,19 @@ public sealed class TablePanelsShowcase : Component
     public BasicMessageBox messageBox = null!;
     public BasicSettingsPanel settings = null!;
 
-    /// <summary>Adds the panels and their bar; <paramref name="seats"/> gives the seats' pictures and names (bottom, right, top, left).</summary>
-    public static TablePanelsShowcase Add(IReadOnlyList<(Image Picture, Label Name)>? seats = null)
+    /// <summary>The page's seats, when it has them: the boards read their pictures and names.</summary>
+    public ProfileLoader? profiles;
+
+    private IReadOnlyList<(Image Picture, Label Name)> _samples = [];
+
+    /// <summary>Adds the panels and their buttons; the boards show the seats of <paramref name="profiles"/>, or sample seats without them.</summary>
+    public static TablePanelsShowcase Add(ProfileLoader? profiles = null)
     {
-        var bar = UiFactory.CanvasLayer("PanelsBar", 30);
-        seats ??= SampleSeats(bar);
+        var bar = UiFactory.CanvasLayer("PanelsButtons", 30);
         var showcase = bar.GameObject.AddComponent(new TablePanelsShowcase
         {
+            profiles = profiles,
+            _samples = SampleSeats(bar),
             board = TablePanelFactory.AddScoreBoard(),
             finalBoard = TablePanelFactory.AddFinalScoreBoard(GameType.CallBreak),
             messageBox = TablePanelFactory.AddMessageBox(),
@@ -45,8 +51,6 @@ public sealed class TablePanelsShowcase : Component
             dialog = TablePanelFactory.AddConfirmationPanel(),
         });
         TablePanelFactory.AddBackButtonHandler();
-        showcase.board.SetPlayerAvatars(seats[0].Picture, seats[1].Picture, seats[2].Picture, seats[3].Picture);
-        showcase.board.SetPlayerNames(seats[0].Name, seats[1].Name, seats[2].Name, seats[3].Name);
 
         (string Caption, Action Open)[] buttons =
         [
@@ -57,11 +61,12 @@ public sealed class TablePanelsShowcase : Component
             ("Message", showcase.ShowMessage),
             ("Settings", showcase.settings.LoadSettingsPanel),
         ];
-        var width = (buttons.Length * BarButtonSize.X) + ((buttons.Length - 1) * BarGap);
         for (var i = 0; i < buttons.Length; i++)
         {
-            var x = (-width / 2f) + (BarButtonSize.X / 2f) + (i * (BarButtonSize.X + BarGap));
-            var button = UiFactory.Button(bar, "Show" + buttons[i].Caption.Replace(" ", "", StringComparison.Ordinal), buttons[i].Caption, BarButtonSize, new Vector2(x, BarY), UiPalette.SurfaceRaised);
+            var place = BarFirst + new Vector2((i % 2) * BarStep.X, (i / 2) * BarStep.Y);
+            var button = UiFactory.Button(bar, "Show" + buttons[i].Caption.Replace(" ", "", StringComparison.Ordinal).Replace("(", "", StringComparison.Ordinal).Replace(")", "", StringComparison.Ordinal), buttons[i].Caption, BarButtonSize, place, UiPalette.SurfaceRaised);
+            button.Image!.OutlineThickness = 1.5f;
+            button.Image.OutlineColor = UiPalette.Accent.WithAlpha(0.6f);
             button.OnClick.AddListener(buttons[i].Open);
         }
 
@@ -72,6 +77,7 @@ public sealed class TablePanelsShowcase : Component
 
     public void ShowDealBoard()
     {
+        BindSeats();
         board.isPlayerWin = false;
         board.SetTotalScores(DealTotals[0], DealTotals[1], DealTotals[2], DealTotals[3]);
         board.ScoreBtnCallback(board.HidePanel);
@@ -79,6 +85,7 @@ public sealed class TablePanelsShowcase : Component
 
     public void ShowFinalBoard(bool won)
     {
+        BindSeats();
         var totals = won ? WonTotals : LostTotals;
         board.SetTotalScores(Text(totals[0]), Text(totals[1]), Text(totals[2]), Text(totals[3]));
         finalBoard.SetTitle(won ? 1 : 0);
@@ -94,6 +101,16 @@ public sealed class TablePanelsShowcase : Component
     }
 
     private static string Text(float total) => ScoreRanking.Format(total);
+
+    /// <summary>The boards take the seats' picture images and name labels, as a table does at its start.</summary>
+    private void BindSeats()
+    {
+        var seats = profiles is { allAvatarUIs.Count: >= 4 } loader
+            ? loader.allAvatarUIs.Take(4).Select(a => (a.AvatarImage, a.avatarName)).ToList()
+            : _samples.ToList();
+        board.SetPlayerAvatars(seats[0].Item1, seats[1].Item1, seats[2].Item1, seats[3].Item1);
+        board.SetPlayerNames(seats[0].Item2, seats[1].Item2, seats[2].Item2, seats[3].Item2);
+    }
 
     /// <summary>Hidden seats that only lend the boards a picture and a name each.</summary>
     private static (Image, Label)[] SampleSeats(RectTransform parent)

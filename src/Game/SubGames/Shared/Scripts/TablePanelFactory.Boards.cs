@@ -86,7 +86,7 @@ public static partial class TablePanelFactory
         var serial = UiFactory.Label(badge.RectTransform, "Rank", rank.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(46f, 46f), default, UiPalette.TextHeading, FontStyle.Bold);
         serial.Color = rank <= 3 ? UiPalette.TextDark : UiPalette.Text;
 
-        var frame = UiFactory.Panel(rt, "PictureFrame", new Vector2(RowPictureSize + 6f, RowPictureSize + 6f), new Vector2(left + 120f, 0f), UiPalette.SurfaceSunken, 12f);
+        var frame = UiFactory.Panel(rt, "PictureFrame", new Vector2(RowPictureSize + 6f, RowPictureSize + 6f), new Vector2(left + 120f, 0f), UiPalette.SurfaceSunken, (RowPictureSize + 6f) / 2f);
         frame.OutlineThickness = 2f;
         frame.OutlineColor = UiPalette.Accent.WithAlpha(0.7f);
         frame.RaycastTarget = false;

@@ -7,7 +7,7 @@ using Engine.UI;
 public static partial class TablePanelFactory
 {
     // ----- BasicSettingsPanel -----
-    private static readonly Vector2 SettingsSize = new(600f, 440f);
+    private static readonly Vector2 SettingsSize = new(600f, 390f);
     private static readonly Vector2 SettingsButtonSize = new(160f, 58f);
     private const float SettingsSwitchSize = 96f;
     private const float SettingsSwitchGap = 190f;
@@ -29,10 +29,10 @@ public static partial class TablePanelFactory
         Header(box, "Settings");
         var cross = CloseCross(box);
 
-        var sound = SwitchButton(box, "SoundButton", "Sound", new Vector2(-SettingsSwitchGap / 2f, 58f));
-        var vibration = SwitchButton(box, "VibrationButton", "Vibration", new Vector2(SettingsSwitchGap / 2f, 58f));
+        var sound = SwitchButton(box, "SoundButton", "Sound", new Vector2(-SettingsSwitchGap / 2f, 44f));
+        var vibration = SwitchButton(box, "VibrationButton", "Vibration", new Vector2(SettingsSwitchGap / 2f, 44f));
 
-        var y = (-SettingsSize.Y / 2f) + 70f;
+        var y = (-SettingsSize.Y / 2f) + 64f;
         var step = SettingsButtonSize.X + 20f;
         var rulesButton = UiFactory.Button(box, "RulesButton", "Rules", SettingsButtonSize, new Vector2(-step, y), UiPalette.Secondary);
         var restart = UiFactory.Button(box, "RestartButton", "Restart", SettingsButtonSize, new Vector2(0f, y), UiPalette.Primary);
