@@ -35,6 +35,11 @@ public sealed class EngineRuntime : IDisposable
         Random = new RandomSource(options.Seed);
         Scheduler = new Scheduler(this);
         Scenes = new SceneCollection(this, options.Scenes);
+        if (AtomicFile.RemoveStaleTemporaries(options.DataFolder) is > 0 and var stale)
+        {
+            Logger.Info($"Removed {stale} temporary files that interrupted writes had left.");
+        }
+
         Prefs = new PreferenceStore(options.DataFolder);
         Context = new MainThreadContext();
     }

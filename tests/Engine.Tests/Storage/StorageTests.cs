@@ -145,6 +145,23 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void StaleTemporaryFilesOfKilledWritesAreRemovedAtStart()
+    {
+        var dead = Enumerable.Range(3_000_000, 1000).First(pid => !Directory.Exists($"/proc/{pid}"));
+        var stale = new[] { $".prefs.json.{dead}.tmp", $".poker_sessionData.sav.{Environment.ProcessId}.tmp" };
+        var kept = new[] { $".prefs.json.{dead}.tmp.bak", "notes.12.tmp", ".x.tmp", $".log.{dead}.tmp.d" };
+        foreach (var name in stale.Concat(kept))
+        {
+            File.WriteAllText(Path.Combine(_folder, name), "half");
+        }
+
+        using var host = Host();
+
+        Assert.All(stale, n => Assert.False(File.Exists(Path.Combine(_folder, n)), n));
+        Assert.All(kept, n => Assert.True(File.Exists(Path.Combine(_folder, n)), n));
+    }
+
+    [Fact]
     public void AnInterruptedAtomicWriteLeavesTheOldFile()
     {
         var path = Path.Combine(_folder, "save.json");

@@ -154,7 +154,7 @@ public sealed class DemoGame : ZOLLAN_KIT.Game
                 pool.RevealCardsFromQueue(pool.CardsInQueue.Count, false);
             }
 
-            yield return new WaitForSeconds(pools[0].RevealDuration);
+            yield return new WaitForSeconds(pools[0].RevealTime(HandSize, oneByOne: false));
         }
         else
         {
@@ -163,7 +163,7 @@ public sealed class DemoGame : ZOLLAN_KIT.Game
                 pool.RevealAllCardsFromQueue(false);
             }
 
-            yield return new WaitForSeconds((HandSize * pools[0].cardSpawnTime) + pools[0].RevealDuration);
+            yield return new WaitForSeconds(pools[0].RevealTime(HandSize, oneByOne: true));
         }
 
         for (var i = 0; i < pools.Count; i++)

@@ -87,28 +87,14 @@ public sealed class DemoPlayer : Player, IPlayerChat
             audio.PlayAudioClip(clips.CLIENT_TURN);
         }
 
-        var legal = DemoRules.Legal(distributedCards, trick);
-        foreach (var (card, visual) in Pool.InstantiatedCards)
-        {
-            if (Pool.RevealedCards.Contains(visual))
-            {
-                visual.SetDisabled(!legal.Contains(card));
-            }
-        }
-
         var answered = false;
-        Pool.GetPlayedCardsFromPlayerInput(
+        Pool.ArmHumanTurn(
+            DemoRules.Legal(distributedCards, trick),
             chosen =>
             {
                 answered = true;
-                foreach (var visual in Pool.RevealedCards)
-                {
-                    visual.SetDisabled(false);
-                }
-
                 cardsPlayed(chosen);
-            },
-            dragToPlay: true);
+            });
 
         // Nobody at the window took the turn: the bot taps its card, through the card's own tap. A card
         // held in a drag cannot be tapped, so the bot waits for the drag to end.

@@ -59,31 +59,24 @@ public abstract class Game : Component
     /// <summary>The deal was scored and recorded through <see cref="SaveGame"/>.</summary>
     public bool dataSavedAlready;
 
-    public void Init(
-        List<Player> players,
-        List<ICard> shuffledCards,
-        int gameStarterIndex,
-        IGameData previousGameData,
-        Action<List<RoundData>?, RoundData?> onRoundComplete,
-        Action<GameData> saveGameCallback,
-        Action gameFinishedCallback,
-        Action gameDismissCallback,
-        Action<int> gameSkipCallback)
+    /// <summary>Starts one deal: dealt, or restored from the record when it holds a deal under way.</summary>
+    public void Init(List<Player> players, List<ICard> cards, int gameStarterIndex, IGameData gameData, DealHooks hooks)
     {
-        ArgumentNullException.ThrowIfNull(previousGameData);
+        ArgumentNullException.ThrowIfNull(gameData);
+        ArgumentNullException.ThrowIfNull(hooks);
         this.gameStarterIndex = gameStarterIndex;
-        cards = shuffledCards;
+        this.cards = cards;
         this.players = players;
-        gameData = previousGameData;
-        dataSaveCallback = onRoundComplete;
-        this.saveGameCallback = saveGameCallback;
-        this.gameFinishedCallback = gameFinishedCallback;
-        this.gameDismissCallback = gameDismissCallback;
-        forceSetGameStarter = gameSkipCallback;
+        this.gameData = gameData;
+        dataSaveCallback = hooks.dataSaveCallback;
+        saveGameCallback = hooks.saveGameCallback;
+        gameFinishedCallback = hooks.gameFinishedCallback;
+        gameDismissCallback = hooks.gameDismissCallback;
+        forceSetGameStarter = hooks.forceSetGameStarter;
         dataSavedAlready = false;
 
         currentGameIndex = gameData.AllGameData.Count;
-        this.previousGameData = gameData.AllGameData;
+        previousGameData = gameData.AllGameData;
 
         previousRoundData.Clear();
         previousRoundData.AddRange(gameData.PreviousRoundData);

@@ -35,7 +35,7 @@ public abstract class Round : Component
         List<Player> players,
         int roundStarterIndex,
         int handCount,
-        Action<List<RoundData>?, RoundData?>? handFinishCallBack,
+        Action<List<RoundData>?, RoundData?>? handFinishCallback,
         Action<RoundData> roundCompleteCallback)
     {
         this.previousRoundsData = previousRoundsData;
@@ -43,7 +43,7 @@ public abstract class Round : Component
         this.players = players;
         this.handCount = handCount;
         currentPlayerIndex = roundStarterIndex;
-        handFinishCallback = handFinishCallBack;
+        this.handFinishCallback = handFinishCallback;
         this.roundCompleteCallback = roundCompleteCallback;
         OnRoundInitialized();
     }

@@ -1,0 +1,177 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+
+using Engine.Core;
+using Engine.Tweening;
+
+namespace ZOLLAN_KIT;
+
+// Playing cards to the table, the end of a trick and the clearing of the pool.
+public partial class CardPool
+{
+    /// <summary>Moves the cards from the hand to the table; the callback runs after the move.</summary>
+    public virtual void PlayCards(List<ICard> cards, Action finishCallback, bool isDisableFlipTween)
+    {
+        ArgumentNullException.ThrowIfNull(cards);
+        ArgumentNullException.ThrowIfNull(finishCallback);
+        Log.Info("InstantiatedCards");
+        foreach (var registered in instantiatedCards.Keys)
+        {
+            Log.Info(registered.CardType + "\t" + registered.Value.ToString(CultureInfo.InvariantCulture));
+        }
+
+        foreach (var card in cards)
+        {
+            Log.Info("Card To Play\n" + card.CardType + "\t" + card.Value.ToString(CultureInfo.InvariantCulture));
+            if (!instantiatedCards.TryGetValue(card, out var visual))
+            {
+                continue;
+            }
+
+            playedCards.Add(card);
+            playedCardVisual.Add(visual);
+            RevealedCards.Remove(visual);
+        }
+
+        if (GlobalSettings.instance.globalSettingsData.MusicOn)
+        {
+            PlayDealSound();
+        }
+
+        StartCoroutine(PlaySequence(finishCallback, isDisableFlipTween));
+    }
+
+    /// <summary>Puts the cards of a resumed trick straight onto this seat's table place.</summary>
+    public virtual void SimulatePlayedCards(List<ICard> cards)
+    {
+        ArgumentNullException.ThrowIfNull(cards);
+        foreach (var card in cards)
+        {
+            AddCardInPool(card, false);
+        }
+
+        PlayCards(cards, static () => { }, false);
+    }
+
+    private IEnumerator PlaySequence(Action finishCallback, bool isDisableFlipTween)
+    {
+        var target = this.target.LocalPosition;
+        foreach (var visual in playedCardVisual)
+        {
+            // A played card always shows on the table, also one put there straight from a resumed trick.
+            visual.GameObject.SetActive(true);
+            visual.Transform.SetAsLastSibling();
+            Settle(visual);
+            visual.Transform.MoveLocalTo(target, m_UpdatePosMoveDuration);
+            visual.Transform.ScaleTo(CardPlayedScaling, m_UpdatePosMoveDuration);
+            visual.Transform.RotateTo(0f, m_UpdatePosRotateDuration);
+            if (visual.Flipped)
+            {
+                if (isDisableFlipTween)
+                {
+                    visual.CallBreakFlip(0f);
+                }
+                else
+                {
+                    visual.Flip(FlipDuration);
+                }
+            }
+        }
+
+        UpdateRevealedCardPosition(false);
+        yield return new WaitForSeconds(m_UpdatePosMoveDuration);
+        finishCallback();
+    }
+
+    /// <summary>The played cards swell to 1.2 times their scale and shrink back, then the callback.</summary>
+    public void PopPlayedCard(Action callback, float duration, float delay)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        var sequence = Tweens.NewSequence().WithTarget(this);
+        foreach (var card in playedCards)
+        {
+            if (!instantiatedCards.TryGetValue(card, out var visual))
+            {
+                continue;
+            }
+
+            var s = visual.Transform.LocalScale;
+            sequence.At(delay, visual.Transform.ScaleTo(new Vector3(1.2f * s.X, 1.2f * s.Y, 0f), duration / 2f));
+            sequence.At(delay + (duration / 2f), visual.Transform.ScaleTo(new Vector3(s.X, s.Y, 0f), duration / 2f));
+        }
+
+        sequence.WhenDone(callback);
+    }
+
+    /// <summary>The pivot in world space: where a trick this seat wins is sent.</summary>
+    public Vector3 getTargetPosition()
+    {
+        var p = PivotLocal;
+        return new Vector3(Transform.TransformPoint(new Vector2(p.X, p.Y)), 0f);
+    }
+
+    public void TakeAwayPlayedCards(Vector3 position, Action finishCallback) =>
+        StartCoroutine(TakeAwayPlayedCardAnimation(position, finishCallback));
+
+    /// <summary>The collection: the played cards fly to the position and shrink away, then are destroyed.</summary>
+    public IEnumerator TakeAwayPlayedCardAnimation(Vector3 position, Action finishCallback)
+    {
+        ArgumentNullException.ThrowIfNull(finishCallback);
+        yield return new WaitForSeconds(TakeAwayPause);
+        foreach (var visual in playedCardVisual)
+        {
+            Settle(visual);
+            visual.Transform.MoveTo(position, m_TakeAwayMoveDuration);
+            visual.Transform.ScaleTo(0f, m_TakeAwayMoveDuration);
+        }
+
+        yield return new WaitForSeconds(m_TakeAwayMoveDuration);
+        for (var i = 0; i < playedCardVisual.Count; i++)
+        {
+            GameObject.Destroy(playedCardVisual[i].GameObject);
+            if (i < playedCards.Count)
+            {
+                instantiatedCards.Remove(playedCards[i]);
+            }
+        }
+
+        playedCards.Clear();
+        playedCardVisual.Clear();
+        yield return new WaitForSeconds(TakeAwayPause);
+        finishCallback();
+    }
+
+    public void ResetPool(Action finishCallback) => StartCoroutine(ResetAnimations(finishCallback));
+
+    /// <summary>Clears the pool: the hand drops away, queued and played cards shrink, then every picture goes.</summary>
+    public IEnumerator ResetAnimations(Action finishCallback)
+    {
+        ArgumentNullException.ThrowIfNull(finishCallback);
+        foreach (var visual in RevealedCards)
+        {
+            var at = visual.Transform.LocalPosition;
+            Settle(visual);
+            visual.Transform.MoveLocalTo(new Vector3(at.X, at.Y - ResetDrop, 0f), ResetDuration);
+        }
+
+        foreach (var visual in CardsInQueue.Concat(playedCardVisual))
+        {
+            Settle(visual);
+            visual.Transform.ScaleTo(Vector3.Zero, ResetDuration);
+        }
+
+        yield return new WaitForSeconds(ResetDuration);
+        foreach (var visual in instantiatedCards.Values)
+        {
+            GameObject.Destroy(visual.GameObject);
+        }
+
+        RevealedCards.Clear();
+        CardsInQueue.Clear();
+        instantiatedCards.Clear();
+        playedCards.Clear();
+        playedCardVisual.Clear();
+        finishCallback();
+    }
+}
