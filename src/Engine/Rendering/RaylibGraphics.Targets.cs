@@ -1,0 +1,297 @@
+using System.Numerics;
+
+using Engine.Core;
+
+using Raylib_cs;
+
+using Color = Engine.Core.Color;
+using RlColor = Raylib_cs.Color;
+
+namespace Engine.Rendering;
+
+// Targets: the canvas, textures drawn in code, the window and its post pass.
+internal sealed unsafe partial class RaylibGraphics
+{
+    private const string PostVertexShader = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private readonly Dictionary<string, int> _postLocations = new(StringComparer.Ordinal);
+    private RenderTexture2D _canvas;
+    private bool _hasCanvas;
+    private bool _inCanvas;
+    private Shader _post;
+    private bool _hasPost;
+    private int _postVersion = -1;
+
+    /// <summary>Starts the frame's canvas render target, sized to the canvas area of the window.</summary>
+    internal void BeginCanvas(Viewport viewport, Color clear)
+    {
+        _frame++;
+        if (!_hasCanvas || _canvas.Texture.Width != viewport.PixelWidth || _canvas.Texture.Height != viewport.PixelHeight)
+        {
+            if (_hasCanvas)
+            {
+                Raylib.UnloadRenderTexture(_canvas);
+            }
+
+            _canvas = Raylib.LoadRenderTexture(viewport.PixelWidth, viewport.PixelHeight);
+            Raylib.SetTextureFilter(_canvas.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(_canvas.Texture, TextureWrap.Clamp); // a shaken frame smears its edge rather than wrapping
+            _hasCanvas = true;
+        }
+
+        Raylib.BeginTextureMode(_canvas);
+        Raylib.ClearBackground(ToRaylib(clear with { A = 1f }));
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _toPixels = viewport.WorldToCanvasPixels;
+        _pixelsPerUnit = viewport.Scale;
+        _inCanvas = true;
+        Alpha = 1f;
+    }
+
+    internal void EndCanvas()
+    {
+        if (_clips.Count > 0)
+        {
+            _clips.Clear();
+            Raylib.EndScissorMode();
+        }
+
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        _inCanvas = false;
+    }
+
+    /// <summary>Draws the finished canvas into the current target (the window) through the post pass.</summary>
+    internal void Present(Viewport viewport, PostEffect post, Color bars, float time)
+    {
+        Raylib.ClearBackground(ToRaylib(bars with { A = 1f }));
+        if (!_hasCanvas)
+        {
+            return;
+        }
+
+        UpdatePostShader(post);
+        var w = _canvas.Texture.Width;
+        var h = _canvas.Texture.Height;
+        var source = new Rectangle(0, 0, w, -h);
+        var destination = new Rectangle(viewport.OffsetX, viewport.OffsetY, w, h);
+        if (!_hasPost)
+        {
+            Raylib.DrawTexturePro(_canvas.Texture, source, destination, Vector2.Zero, 0f, RlColor.White);
+            return;
+        }
+
+        foreach (var (name, value) in post.Floats)
+        {
+            var loc = PostLocation(name);
+            if (loc >= 0)
+            {
+                Raylib.SetShaderValue(_post, loc, value, ShaderUniformDataType.Float);
+            }
+        }
+
+        var resolution = PostLocation("resolution");
+        if (resolution >= 0)
+        {
+            Raylib.SetShaderValue(_post, resolution, new Vector2(viewport.PixelWidth, viewport.PixelHeight), ShaderUniformDataType.Vec2);
+        }
+
+        var timeLoc = PostLocation("time");
+        if (timeLoc >= 0)
+        {
+            Raylib.SetShaderValue(_post, timeLoc, time, ShaderUniformDataType.Float);
+        }
+
+        Raylib.BeginShaderMode(_post);
+        Raylib.DrawTexturePro(_canvas.Texture, source, destination, Vector2.Zero, 0f, RlColor.White);
+        Raylib.EndShaderMode();
+    }
+
+    /// <summary>Writes what the window shows (bars included) as a PNG.</summary>
+    internal bool SaveScreenshot(string path, Viewport viewport, PostEffect post, Color bars, float time)
+    {
+        var target = Raylib.LoadRenderTexture(viewport.WindowWidth, viewport.WindowHeight);
+        try
+        {
+            Raylib.BeginTextureMode(target);
+            Present(viewport, post, bars, time);
+            Raylib.EndTextureMode();
+            var image = Raylib.LoadImageFromTexture(target.Texture);
+            try
+            {
+                Raylib.ImageFlipVertical(&image);
+                return Raylib.ExportImage(image, path);
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+    }
+
+    public Texture LoadTexture(string path)
+    {
+        var image = Raylib.LoadImage(path);
+        if (image.Data == null)
+        {
+            throw new FileNotFoundException($"Cannot load image '{path}'.", path);
+        }
+
+        Raylib.ImageAlphaPremultiply(&image);
+        var native = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.GenTextureMipmaps(&native);
+        Raylib.SetTextureFilter(native, TextureFilter.Trilinear);
+        return new Texture(Path.GetFileNameWithoutExtension(path), native.Width, native.Height, native.Width, native.Height) { Native = native };
+    }
+
+    public Texture RenderTexture(string name, int width, int height, float pixelsPerUnit, Action<IGraphics> draw)
+    {
+        var pw = Math.Max(1, (int)MathF.Ceiling(width * pixelsPerUnit));
+        var ph = Math.Max(1, (int)MathF.Ceiling(height * pixelsPerUnit));
+        var target = Raylib.LoadRenderTexture(pw, ph);
+        var saved = (_toPixels, _pixelsPerUnit, Alpha, Clips: _clips.ToArray());
+        if (_clips.Count > 0)
+        {
+            Raylib.EndScissorMode();
+            _clips.Clear();
+        }
+
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        var k = pw / (float)width;
+        _toPixels = new Matrix3x2(k, 0f, 0f, -ph / (float)height, 0f, ph);
+        _pixelsPerUnit = k;
+        Alpha = 1f;
+        try
+        {
+            draw(this);
+        }
+        finally
+        {
+            if (_clips.Count > 0)
+            {
+                Raylib.EndScissorMode();
+                _clips.Clear();
+            }
+
+            Raylib.EndTextureMode();
+            (_toPixels, _pixelsPerUnit, Alpha, var clips) = saved;
+            if (_inCanvas)
+            {
+                Raylib.BeginTextureMode(_canvas);
+                Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+                _clips.AddRange(clips);
+                ApplyClip();
+            }
+            else
+            {
+                Raylib.EndBlendMode();
+            }
+        }
+
+        var native = target.Texture;
+        Raylib.GenTextureMipmaps(&native);
+        Raylib.SetTextureFilter(native, TextureFilter.Trilinear);
+        target.Texture = native;
+        return new Texture(name, width, height, pw, ph) { Native = native, FlipY = true, Target = target };
+    }
+
+    public void Release(Texture texture)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        if (!texture.IsValid)
+        {
+            return;
+        }
+
+        texture.IsValid = false;
+        if (texture.Target is { } target)
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+        else
+        {
+            Raylib.UnloadTexture(texture.Native);
+        }
+    }
+
+    private void UpdatePostShader(PostEffect post)
+    {
+        if (post.ShaderVersion == _postVersion)
+        {
+            return;
+        }
+
+        _postVersion = post.ShaderVersion;
+        if (TryLoadPostShader(post.FragmentShader, out var shader))
+        {
+            UnloadPostShader();
+            _post = shader;
+            _hasPost = true;
+            return;
+        }
+
+        if (_hasPost)
+        {
+            Log.Error("The post-pass shader did not compile; keeping the previous one.");
+            return;
+        }
+
+        Log.Error("The post-pass shader did not compile; passing the frame through.");
+        if (TryLoadPostShader(PostEffect.PassThroughShader, out shader))
+        {
+            _post = shader;
+            _hasPost = true;
+        }
+    }
+
+    private static bool TryLoadPostShader(string fragment, out Shader shader)
+    {
+        shader = Raylib.LoadShaderFromMemory(PostVertexShader, fragment);
+
+        // A failed compile yields id 0 (and no locations) or raylib's default shader.
+        return shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault() && shader.Locs != null;
+    }
+
+    private void UnloadPostShader()
+    {
+        if (_hasPost)
+        {
+            Raylib.UnloadShader(_post);
+            _hasPost = false;
+        }
+
+        _postLocations.Clear();
+    }
+
+    private int PostLocation(string name)
+    {
+        if (!_postLocations.TryGetValue(name, out var loc))
+        {
+            loc = Raylib.GetShaderLocation(_post, name);
+            _postLocations[name] = loc;
+        }
+
+        return loc;
+    }
+}
