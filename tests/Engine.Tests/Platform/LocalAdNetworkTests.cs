@@ -211,6 +211,41 @@ public sealed class LocalAdNetworkTests
         Assert.Null(network.ShowingAd);
     }
 
+    [Theory]
+    [InlineData("\"NaN\"")]
+    [InlineData("\"Infinity\"")]
+    [InlineData("3e38")]
+    [InlineData("-5")]
+    public void Timings_from_the_file_are_checked_so_every_ad_still_closes(string seconds)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "cardgames-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(
+            Path.Combine(folder, LocalAdNetworkSettings.FileName),
+            $$"""{"FullScreenSeconds": {{seconds}}, "RewardedSeconds": {{seconds}}, "AutoCloseDelay": {{seconds}}, "LoadSeconds": {{seconds}}, "InitializeSeconds": {{seconds}}}""");
+        try
+        {
+            using var host = new HeadlessHost(TestScenes.Registry(("empty", _ => { })), folder).Boot();
+            var settings = LocalAdNetwork.Current.Settings;
+            Assert.All(
+                new[] { settings.FullScreenSeconds, settings.RewardedSeconds, settings.AutoCloseDelay, settings.LoadSeconds, settings.InitializeSeconds },
+                v => Assert.InRange(v, 0f, LocalAdNetworkSettings.MaxSeconds));
+            Assert.True(host.HasLog("The local ad network's settings"));
+
+            FullScreenAd? ad = null;
+            FullScreenAd.Load(AdFormat.Interstitial, Unit, new AdRequest(), (loaded, _) => ad = loaded);
+            Assert.True(host.RunUntil(() => ad != null, (2 * LocalAdNetworkSettings.MaxSeconds) + 1f));
+            var closed = false;
+            ad!.FullScreenContentClosed += () => closed = true;
+            ad.Show();
+            Assert.True(host.RunUntil(() => closed, (2 * LocalAdNetworkSettings.MaxSeconds) + 1f));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void A_show_fails_for_a_used_ad_and_while_another_ad_shows()
     {

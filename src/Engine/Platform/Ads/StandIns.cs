@@ -10,7 +10,19 @@ internal static class StandIns
 {
     private static readonly JsonSerializerOptions ReadOptions = new(JsonFile.Options) { PropertyNameCaseInsensitive = true };
 
-    /// <summary>Settings from a file of the data folder; the defaults when it is absent, and with a warning when unreadable.</summary>
+    /// <summary>Settings from a file of the data folder; the defaults when it is absent, and with a warning when unreadable or out of range.</summary>
+    /// <summary>A timing from a file: a bad number gives the default, the rest is held within 0 and the most.</summary>
+    public static float Seconds(float value, float defaultValue, float most, string name, List<string> changed)
+    {
+        var good = float.IsFinite(value) ? Math.Clamp(value, 0f, most) : defaultValue;
+        if (!good.Equals(value))
+        {
+            changed.Add(name);
+        }
+
+        return good;
+    }
+
     public static T LoadSettings<T>(string dataFolder, string fileName, string what)
         where T : class, new()
     {
@@ -22,6 +34,11 @@ internal static class StandIns
 
         if (JsonFile.TryRead<T>(path, out var settings, out var error, ReadOptions))
         {
+            if (settings is ICheckedSettings checkedSettings && checkedSettings.Clamp() is { Count: > 0 } changed)
+            {
+                Log.Warning($"{what} held values out of range ({string.Join(", ", changed)}); they were brought into range.");
+            }
+
             return settings!; // TryRead returns true only with a value
         }
 

@@ -6,7 +6,7 @@ namespace Engine.Platform.Consent;
 /// How the local consent platform behaves. Read from "local_consent.json" in the data folder when
 /// that file exists; tests set the values directly.
 /// </summary>
-public sealed class LocalConsentSettings
+public sealed class LocalConsentSettings : ICheckedSettings
 {
     public const string FileName = "local_consent.json";
 
@@ -18,6 +18,13 @@ public sealed class LocalConsentSettings
 
     /// <summary>Seconds an update takes.</summary>
     public float UpdateSeconds { get; set; } = 0.3f;
+
+    List<string> ICheckedSettings.Clamp()
+    {
+        var changed = new List<string>();
+        UpdateSeconds = StandIns.Seconds(UpdateSeconds, new LocalConsentSettings().UpdateSeconds, LocalAdNetworkSettings.MaxSeconds, nameof(UpdateSeconds), changed);
+        return changed;
+    }
 
     public static LocalConsentSettings Load(string dataFolder) =>
         StandIns.LoadSettings<LocalConsentSettings>(dataFolder, FileName, "The local consent settings");
