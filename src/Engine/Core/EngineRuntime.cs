@@ -40,7 +40,7 @@ public sealed class EngineRuntime : IDisposable
             Logger.Info($"Removed {stale} temporary files that interrupted writes had left.");
         }
 
-        Prefs = new PreferenceStore(options.DataFolder);
+        Prefs = new PreferenceStore(options.DataFolder, m => Logger.Warning(m), m => Logger.Error(m));
         Context = new MainThreadContext();
     }
 

@@ -2,8 +2,6 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-using Engine.Core;
-
 namespace Engine.Storage;
 
 /// <summary>
@@ -13,12 +11,17 @@ namespace Engine.Storage;
 public sealed class PreferenceStore
 {
     private readonly string? _path;
+    private readonly Action<string> _warn;
+    private readonly Action<string> _error;
     private PrefsFile _data = new();
     private bool _dirty;
     private bool _unreadable;
 
-    public PreferenceStore(string? dataFolder)
+    /// <summary>Problems with the file go to the callbacks (the runtime's log): storage sits below the core.</summary>
+    public PreferenceStore(string? dataFolder, Action<string>? warn = null, Action<string>? error = null)
     {
+        _warn = warn ?? (static _ => { });
+        _error = error ?? (static _ => { });
         if (dataFolder != null)
         {
             _path = Path.Combine(dataFolder, "prefs.json");
@@ -88,11 +91,11 @@ public sealed class PreferenceStore
         }
         catch (IOException ex)
         {
-            Log.Error($"Preferences could not be saved: {ex.Message}");
+            _error($"Preferences could not be saved: {ex.Message}");
         }
         catch (UnauthorizedAccessException ex)
         {
-            Log.Error($"Preferences could not be saved: {ex.Message}");
+            _error($"Preferences could not be saved: {ex.Message}");
         }
     }
 
@@ -112,7 +115,7 @@ public sealed class PreferenceStore
             case DataFileRead.Unreadable:
                 // The file may hold the player's coins: never write over what could not be read.
                 _unreadable = true;
-                Log.Error($"The preference file could not be read ({problem}); defaults are used for this run and the file is left as it is.");
+                _error($"The preference file could not be read ({problem}); defaults are used for this run and the file is left as it is.");
                 return;
             case DataFileRead.Refused:
                 MoveAside(problem);
@@ -167,7 +170,7 @@ public sealed class PreferenceStore
         {
         }
 
-        Log.Warning(moved
+        _warn(moved
             ? $"The preference file was unreadable ({problem}); it was moved to {Path.GetFileName(aside)} and defaults are used."
             : $"The preference file was unreadable ({problem}) and could not be moved aside; defaults are used.");
         _data = new PrefsFile();
