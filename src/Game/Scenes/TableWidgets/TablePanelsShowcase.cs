@@ -13,10 +13,10 @@ namespace Game.Scenes.TableWidgets;
 /// </summary>
 public sealed class TablePanelsShowcase : Component
 {
-    // ----- the buttons: two columns in the bottom-right corner -----
+    // ----- the buttons: two columns in the top-right corner -----
     private static readonly Vector2 BarButtonSize = new(170f, 44f);
-    private static readonly Vector2 BarFirst = new(300f, -212f);
-    private static readonly Vector2 BarStep = new(182f, -54f);
+    private static readonly Vector2 BarFirst = new(355f, 326f);
+    private static readonly Vector2 BarStep = new(185f, -54f);
 
     // ----- sample match: totals bottom, top, left, right -----
     private static readonly string[] DealTotals = ["12.3", "15.1", "12.3", "9.0"];
