@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 using Engine.Core;
@@ -9,11 +10,15 @@ namespace Engine.UI;
 /// <summary>
 /// A single line of editable text: tap to focus and place the caret, drag to select, type, Backspace
 /// and Delete, arrows, Home and End (Shift extends the selection), Ctrl+A, C, X and V, Enter to finish.
-/// The text is always shown plain (tags as typed). <see cref="OnValueChanged"/> fires on every change,
+/// Caret moves, deletes and taps work on whole characters as the player sees them (an emoji, a letter
+/// with its accents), never on half of one. The text is always shown plain (tags as typed). <see cref="OnValueChanged"/> fires on every change,
 /// also when <see cref="Text"/> is set from code; <see cref="OnEndEdit"/> when the field loses the keyboard.
 /// </summary>
 public sealed class InputField : Selectable, IDragHandler, IKeyboardFocus
 {
+    /// <summary>The most UTF-16 units any field holds, whatever its own limit: a field never takes a whole pasted book.</summary>
+    public const int MaxLength = 1000;
+
     private string _text = string.Empty;
     private int _limit;
     private int _caret;
@@ -27,7 +32,7 @@ public sealed class InputField : Selectable, IDragHandler, IKeyboardFocus
         set => SetText(value, notify: true);
     }
 
-    /// <summary>Most characters (UTF-16 units) the text may hold; 0: no limit. Lowering it cuts the text.</summary>
+    /// <summary>Most UTF-16 units the text may hold; 0: only <see cref="MaxLength"/>. Lowering it cuts the text.</summary>
     public int CharacterLimit
     {
         get => _limit;
@@ -66,7 +71,7 @@ public sealed class InputField : Selectable, IDragHandler, IKeyboardFocus
         get => _caret;
         set
         {
-            _caret = _anchor = Math.Clamp(value, 0, _text.Length);
+            _caret = _anchor = Snap(_text, Math.Clamp(value, 0, _text.Length));
             _blink = 0f;
         }
     }
@@ -230,7 +235,7 @@ public sealed class InputField : Selectable, IDragHandler, IKeyboardFocus
                 case Key.Backspace when !ReadOnly:
                     if (SelectionStart == SelectionEnd && _caret > 0)
                     {
-                        _anchor = _caret - 1;
+                        _anchor = Previous(_caret);
                     }
 
                     Insert(string.Empty);
@@ -238,16 +243,16 @@ public sealed class InputField : Selectable, IDragHandler, IKeyboardFocus
                 case Key.Delete when !ReadOnly:
                     if (SelectionStart == SelectionEnd && _caret < _text.Length)
                     {
-                        _anchor = _caret + 1;
+                        _anchor = Next(_caret);
                     }
 
                     Insert(string.Empty);
                     break;
                 case Key.Left:
-                    Move(SelectionStart != SelectionEnd && !shift ? SelectionStart : _caret - 1, shift);
+                    Move(SelectionStart != SelectionEnd && !shift ? SelectionStart : Previous(_caret), shift);
                     break;
                 case Key.Right:
-                    Move(SelectionStart != SelectionEnd && !shift ? SelectionEnd : _caret + 1, shift);
+                    Move(SelectionStart != SelectionEnd && !shift ? SelectionEnd : Next(_caret), shift);
                     break;
                 case Key.Home:
                     Move(0, shift);
@@ -306,10 +311,7 @@ public sealed class InputField : Selectable, IDragHandler, IKeyboardFocus
         }
 
         var kept = _text.Length - (end - start);
-        if (_limit > 0)
-        {
-            clean = Cut(clean, Math.Max(0, _limit - kept));
-        }
+        clean = Cut(clean, Math.Max(0, Limit - kept));
 
         if (clean.Length == 0 && start == end)
         {
@@ -324,14 +326,9 @@ public sealed class InputField : Selectable, IDragHandler, IKeyboardFocus
 
     private void SetText(string? value, bool notify)
     {
-        var v = Clean(value ?? string.Empty);
-        if (_limit > 0)
-        {
-            v = Cut(v, _limit);
-        }
-
-        _caret = Math.Clamp(_caret, 0, v.Length);
-        _anchor = Math.Clamp(_anchor, 0, v.Length);
+        var v = Cut(Clean(value ?? string.Empty), Limit);
+        _caret = Snap(v, Math.Clamp(_caret, 0, v.Length));
+        _anchor = Snap(v, Math.Clamp(_anchor, 0, v.Length));
         if (v == _text)
         {
             return;
@@ -345,17 +342,15 @@ public sealed class InputField : Selectable, IDragHandler, IKeyboardFocus
         }
     }
 
-    /// <summary>One line: line breaks and tabs become spaces, other control characters go.</summary>
+    private int Limit => _limit > 0 ? Math.Min(_limit, MaxLength) : MaxLength;
+
+    /// <summary>One line: line breaks and tabs become spaces; other control characters and half surrogate pairs go.</summary>
     private static string Clean(string s)
     {
         var clean = true;
-        foreach (var c in s)
+        for (var i = 0; i < s.Length && clean; i++)
         {
-            if (char.IsControl(c))
-            {
-                clean = false;
-                break;
-            }
+            clean = !char.IsControl(s[i]) && !IsLoneSurrogate(s, i);
         }
 
         if (clean)
@@ -364,13 +359,14 @@ public sealed class InputField : Selectable, IDragHandler, IKeyboardFocus
         }
 
         var sb = new StringBuilder(s.Length);
-        foreach (var c in s)
+        for (var i = 0; i < s.Length; i++)
         {
+            var c = s[i];
             if (c is '\n' or '\t')
             {
                 sb.Append(' ');
             }
-            else if (!char.IsControl(c))
+            else if (!char.IsControl(c) && !IsLoneSurrogate(s, i))
             {
                 sb.Append(c);
             }
@@ -379,20 +375,54 @@ public sealed class InputField : Selectable, IDragHandler, IKeyboardFocus
         return sb.ToString();
     }
 
-    /// <summary>At most n units, never splitting a surrogate pair.</summary>
-    private static string Cut(string s, int n)
+    private static bool IsLoneSurrogate(string s, int i) => char.IsHighSurrogate(s[i])
+        ? i + 1 >= s.Length || !char.IsLowSurrogate(s[i + 1])
+        : char.IsLowSurrogate(s[i]) && (i == 0 || !char.IsHighSurrogate(s[i - 1]));
+
+    /// <summary>At most n units, never splitting a character.</summary>
+    private static string Cut(string s, int n) => s.Length <= n ? s : s[..Snap(s, n)];
+
+    /// <summary>The last character boundary at or before an index.</summary>
+    private static int Snap(string s, int index)
     {
-        if (s.Length <= n)
+        var at = 0;
+        while (at < index)
         {
-            return s;
+            var next = at + StringInfo.GetNextTextElementLength(s.AsSpan(at));
+            if (next > index)
+            {
+                break;
+            }
+
+            at = next;
         }
 
-        if (n > 0 && char.IsHighSurrogate(s[n - 1]))
+        return at;
+    }
+
+    /// <summary>The character boundary before the caret's index.</summary>
+    private int Previous(int index)
+    {
+        var at = 0;
+        while (at < _text.Length)
         {
-            n--;
+            var next = at + StringInfo.GetNextTextElementLength(_text.AsSpan(at));
+            if (next >= index)
+            {
+                break;
+            }
+
+            at = next;
         }
 
-        return s[..n];
+        return index <= 0 ? 0 : at;
+    }
+
+    /// <summary>The character boundary after an index.</summary>
+    private int Next(int index)
+    {
+        var at = Snap(_text, index);
+        return at >= _text.Length ? _text.Length : at + StringInfo.GetNextTextElementLength(_text.AsSpan(at));
     }
 
     private void Refresh()
@@ -457,16 +487,21 @@ public sealed class InputField : Selectable, IDragHandler, IKeyboardFocus
         var local = eventData.LocalPosition(label.Transform);
         var x = local.X - label.LocalRect.XMin;
         var font = FontOf(label);
-        var previous = 0f;
-        for (var i = 1; i <= _text.Length; i++)
+
+        // One pass, each character measured once: widths add up along a line.
+        var left = 0f;
+        var at = 0;
+        while (at < _text.Length)
         {
-            var w = font.Measure(_text.AsSpan(0, i), label.FontSize).X;
-            if (x < (previous + w) / 2f)
+            var length = StringInfo.GetNextTextElementLength(_text.AsSpan(at));
+            var w = font.Measure(_text.AsSpan(at, length), label.FontSize).X;
+            if (x < left + (w / 2f))
             {
-                return i - 1;
+                return at;
             }
 
-            previous = w;
+            left += w;
+            at += length;
         }
 
         return _text.Length;

@@ -23,6 +23,12 @@ public static class TableWidgetsSceneBuilder
     // ----- BidPanel -----
     private static readonly Vector2 BidPanelPlace = new(0f, -40f);
 
+    // ----- EmojiPanel and ChatVisual -----
+    private static readonly Vector2 EmojiButtonPlace = new(596f, -316f);
+    private static readonly Vector2 EmojiOffset = new(0f, 16f);
+    private static readonly Vector2[] PopupOffsets = [new(0f, 120f), new(-200f, -78f), new(210f, 0f), new(200f, -78f)];
+    private static readonly string[] Phrases = ["Well played!", "Hurry up!", "Good luck!", "Oops!", "Nice bid!", "Thank you"];
+
     // ----- table -----
     private static readonly Vector2 PlayAreaSize = new(620f, 330f);
     private static readonly Color PlayAreaColor = new(1f, 1f, 1f, 0.05f);
@@ -42,10 +48,16 @@ public static class TableWidgetsSceneBuilder
         var profiles = AddProfiles(hud);
         var overlay = UiFactory.CanvasLayer("TableOverlay", 20);
         var bid = BidPanelTemplate.Create(overlay, "BidPanel", BidPanelPlace);
+        var phrases = Phrases.Select(p => new LocalizationData { Name = p, GlobalText = p }).ToList();
+        var chats = AddChat(overlay, phrases);
+        var emoji = EmojiPanelTemplate.Create(overlay, EmojiButtonPlace, phrases);
 
         var showcase = new GameObject("Showcase").AddComponent<TableWidgetsShowcase>();
         showcase.profiles = profiles;
         showcase.bidPanel = bid;
+        showcase.emojiPanel = emoji;
+        showcase.chats = chats;
+        showcase.phrases = phrases;
         CommonSceneObjects.AddToast();
         Log.Info("Table widgets scene built");
     }
@@ -56,6 +68,29 @@ public static class TableWidgetsSceneBuilder
         CommonSceneObjects.EnsureAppServices();
         CommonSceneObjects.AddSettingsSwitches();
         CommonSceneObjects.AddSounds();
+    }
+
+    /// <summary>A chat display over each seat and the chat manager, whose seats answer through them.</summary>
+    private static List<ChatVisual> AddChat(RectTransform overlay, List<LocalizationData> phrases)
+    {
+        var go = new GameObject("Chat");
+        var manager = go.AddComponent<ChatManager>();
+        manager.messagesList = phrases;
+        manager.players = new List<ZOLLAN_KIT.Player>();
+        var chats = new List<ChatVisual>();
+        for (var i = 0; i < SeatPlaces.Length; i++)
+        {
+            var holder = UiFactory.Rect(overlay, "Chat " + i, Vector2.Zero, SeatPlaces[i]);
+            var chat = ChatVisualTemplate.Create(holder, EmojiOffset, PopupOffsets[i]);
+            var seat = go.AddComponent<ShowcaseSeat>();
+            seat.indexInPlayerPool = i;
+            seat.playerType = i == 0 ? ZOLLAN_KIT.PlayerType.CLIENT : ZOLLAN_KIT.PlayerType.AI;
+            seat.chat = chat;
+            manager.players.Add(seat);
+            chats.Add(chat);
+        }
+
+        return chats;
     }
 
     private static ProfileLoader AddProfiles(RectTransform hud)

@@ -29,6 +29,7 @@ public static class WidgetGallerySceneBuilder
     private const string RichSample = "<b>Bold</b>, <i>italic</i>, <color=#F2B640>gold</color>, <size=27>big</size> and <color=#E5534B><b>red bold</b></color>.";
     private const string TypedName = "Rahim Uddin";
     private const int NameLimit = 12;
+    private const int MessageLimit = 120;
     private const float ClipSeconds = 2.4f;
     private static readonly float[] RadialFills = { 0.25f, 0.5f, 0.9f };
 
@@ -215,7 +216,8 @@ public static class WidgetGallerySceneBuilder
         var messageCaption = UiFactory.Label(card, "MessageCaption", "Message", new Vector2(250, 24), new Vector2(0, 36), 15f);
         messageCaption.Alignment = Align.MiddleLeft;
         messageCaption.Color = UiPalette.TextMuted;
-        _ = UiFactory.InputField(card, "MessageField", new Vector2(250, 46), "Type a message…", new Vector2(0, 4));
+        var message = UiFactory.InputField(card, "MessageField", new Vector2(250, 46), "Type a message…", new Vector2(0, 4));
+        message.CharacterLimit = MessageLimit;
 
         var lockedCaption = UiFactory.Label(card, "LockedCaption", "Disabled", new Vector2(250, 24), new Vector2(0, -38), 15f);
         lockedCaption.Alignment = Align.MiddleLeft;

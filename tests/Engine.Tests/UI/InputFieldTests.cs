@@ -97,4 +97,74 @@ public class InputFieldTests
         Assert.Equal("<b>Boss</b>", field.TextComponent.VisibleText);
         Assert.False(field.Placeholder!.Enabled);
     }
+
+    // A thumbs-up with a skin tone is four UTF-16 units, an accented e two: each is one character to the player.
+    private const string Mixed = "a\U0001F44D\U0001F3FDe\u0301b\U0001F600";
+
+    [Fact]
+    public void Editing_keys_work_on_whole_characters()
+    {
+        var (host, field, _, _) = Start();
+        using var _ = host;
+
+        host.Tap("Name");
+        host.TypeText(Mixed);
+        host.PressKey(Key.Backspace);
+        Assert.Equal("a\U0001F44D\U0001F3FDe\u0301b", field.Text);
+        host.PressKey(Key.Left);
+        host.PressKey(Key.Backspace);
+        Assert.Equal("a\U0001F44D\U0001F3FDb", field.Text);
+        host.PressKey(Key.Left);
+        Assert.Equal(1, field.CaretPosition);
+        host.PressKey(Key.Delete);
+        Assert.Equal("ab", field.Text);
+        host.PressKey(Key.End);
+        host.PressKey(Key.Left, shift: true);
+        Assert.Equal("b", field.SelectedText);
+
+        field.CaretPosition = 2;
+        field.Text = Mixed;
+        field.CaretPosition = 3;
+        Assert.Equal(1, field.CaretPosition);
+    }
+
+    [Fact]
+    public void A_tap_anywhere_puts_the_caret_between_whole_characters()
+    {
+        var (host, field, _, _) = Start();
+        using var _ = host;
+        field.Text = Mixed + Mixed;
+        var boundaries = new HashSet<int> { 0 };
+        var e = System.Globalization.StringInfo.GetTextElementEnumerator(field.Text);
+        while (e.MoveNext())
+        {
+            boundaries.Add(e.ElementIndex + e.GetTextElement().Length);
+        }
+
+        var seen = new HashSet<int>();
+        for (var x = -160f; x <= 160f; x += 2f)
+        {
+            host.Tap(new Vector2(x, 0f));
+            seen.Add(field.CaretPosition);
+            Assert.Contains(field.CaretPosition, boundaries);
+        }
+
+        Assert.Equal(boundaries.Count, seen.Count);
+    }
+
+    [Fact]
+    public void A_huge_paste_is_held_to_the_fields_limit_even_without_one_set()
+    {
+        var (host, field, _, _) = Start();
+        using var _ = host;
+
+        host.Tap("Name");
+        host.Input.Clipboard.SetText(string.Concat(Enumerable.Repeat("\U0001F600xy", 20_000)));
+        host.PressKey(Key.V, control: true);
+
+        Assert.Equal(InputField.MaxLength, field.Text.Length);
+        Assert.False(char.IsHighSurrogate(field.Text[^1]));
+        host.Tap(new Vector2(0f, 0f));
+        Assert.True(field.IsFocused);
+    }
 }

@@ -78,7 +78,7 @@ public sealed class ApplyRemoteConfigSettings : Component
 
     protected override void OnDestroy() => Forget();
 
-    private static string AppVersion()
+    internal static string AppVersion()
     {
         var assembly = Assembly.GetEntryAssembly() ?? typeof(ApplyRemoteConfigSettings).Assembly;
         var version = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion

@@ -15,8 +15,16 @@ public sealed class TableWidgetsShowcase : Component
     public int[] bids = [3, 2, 4, 1];
     public int[] scores = [12, -3, 27, 8];
 
+    /// <summary>Seconds between two emoji the bots send each other.</summary>
+    public float chatEvery = 1.4f;
+
     public ProfileLoader profiles = null!; // scene part
     public BidPanel bidPanel = null!; // scene part
+    public EmojiPanel emojiPanel = null!; // scene part
+    public List<ChatVisual> chats = new();
+    public List<LocalizationData> phrases = new();
+
+    private int _chatTurn;
 
     protected override void Start()
     {
@@ -49,9 +57,24 @@ public sealed class TableWidgetsShowcase : Component
         bidPanel.ApplyConfirmBtn(() => Invoke(bidPanel.ShowPanel, 1f));
         bidPanel.ShowPanel();
         bidPanel.ApplyBidText("3");
+        emojiPanel.ShowPanel();
+        InvokeRepeating(Chat, 0.4f, chatEvery);
     }
 
     private AvatarLoader Loader(int seat) => profiles.allAvatarUIs[seat].GetComponent<AvatarLoader>()!; // on every seat template
+
+    /// <summary>A bot pops an emoji, and every other time another says a phrase.</summary>
+    private void Chat()
+    {
+        var turn = _chatTurn++;
+        var seat = 1 + (turn % (chats.Count - 1));
+        chats[seat].PlayMessageAnimation(ChatVisual.EmojiNames[(turn * 5) % ChatVisual.EmojiNames.Length], null);
+        if (turn % 2 == 1 && phrases.Count > 0)
+        {
+            var other = 1 + ((turn + 1) % (chats.Count - 1));
+            chats[other].ShowPopupMessage(phrases[turn / 2 % phrases.Count], null);
+        }
+    }
 
     // A drained ring starts again from its own end callback.
     private static void RunRing(AvatarLoader loader) => loader.StartLoad(() => RunRing(loader));

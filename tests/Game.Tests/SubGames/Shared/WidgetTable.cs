@@ -26,6 +26,24 @@ internal sealed class WidgetTable : IDisposable
 
     public List<List<Label>> LoadedLabels { get; } = new();
 
+    public List<ChatVisual> Chats { get; } = new();
+
+    public List<ChatSeat> ChatSeats { get; } = new();
+
+    public ChatManager Chat { get; private set; } = null!;
+
+    public EmojiPanel Emoji { get; private set; } = null!;
+
+    /// <summary>The phrases the picker is built with (five, the second and fourth localized).</summary>
+    public List<LocalizationData> Phrases { get; } =
+    [
+        new() { Name = "gg", GlobalText = "Good game" },
+        new() { Name = "hi", IsLocalized = true, LocalText = "Namaste", GlobalText = "Hello" },
+        new() { Name = "hurry", GlobalText = "Hurry up!" },
+        new() { Name = "wow", IsLocalized = true, LocalText = "Waah", GlobalText = "Wow" },
+        new() { Name = "oops", GlobalText = "Oops!" },
+    ];
+
     public List<AvatarUI> Seats => Profiles.allAvatarUIs;
 
     public static WidgetTable Start(int seed = 12345, int gridRows = 6, Action<WidgetTable>? build = null)
@@ -43,6 +61,24 @@ internal sealed class WidgetTable : IDisposable
             table.Profiles.actionCompleteLoadProfile += labels => table.LoadedLabels.Add(labels);
             table.SliderPanel = BidPanelTemplate.Create(hud, "SliderPanel", new Vector2(0f, -40f));
             table.GridPanel = BidPanelTemplate.Create(hud, "GridPanel", new Vector2(0f, -40f), gridRows);
+            Game.Scenes.CommonSceneObjects.AddSounds();
+            var chat = new GameObject("Chat");
+            table.Chat = chat.AddComponent<ChatManager>();
+            table.Chat.m_ReactionChance = 1f;
+            table.Chat.players = new List<ZOLLAN_KIT.Player>();
+            for (var i = 0; i < Places.Length; i++)
+            {
+                var visual = ChatVisualTemplate.Create(hud, Places[i], Places[i] + new Vector2(0f, 100f), "Chat " + i);
+                var seat = chat.AddComponent<ChatSeat>();
+                seat.indexInPlayerPool = i;
+                seat.playerType = i == 0 ? ZOLLAN_KIT.PlayerType.CLIENT : ZOLLAN_KIT.PlayerType.AI;
+                seat.chat = visual;
+                table.Chat.players.Add(seat);
+                table.ChatSeats.Add(seat);
+                table.Chats.Add(visual);
+            }
+
+            table.Emoji = EmojiPanelTemplate.Create(hud, new Vector2(596f, -316f), table.Phrases);
             build?.Invoke(table);
         });
         var host = new HeadlessHost(scenes, seed: seed);

@@ -87,4 +87,28 @@ public static class TableWidgetArt
         var a = degrees * (MathF.PI / 180f);
         return new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
     }
+
+    /// <summary>The emoji panel's closed look: a smiling face.</summary>
+    public static Sprite Smiley() => Sprite.Draw("widgets.smiley", 64, 64, g =>
+    {
+        var c = new Vector2(32f, 32f);
+        g.FillCircle(c + new Vector2(0f, -2f), 30f, new Color(0f, 0f, 0f, 0.3f), M);
+        g.FillCircle(c, 30f, EmojiFace.Rim, M);
+        g.FillCircle(c, 27f, EmojiFace.Skin, M);
+        g.FillCircle(c + new Vector2(-9f, 6f), 3.6f, EmojiFace.Ink, M);
+        g.FillCircle(c + new Vector2(9f, 6f), 3.6f, EmojiFace.Ink, M);
+        g.FillArc(c + new Vector2(0f, -3f), 0f, 13f, 180f, 180f, EmojiFace.Ink, M);
+        g.FillArc(c + new Vector2(0f, -11f), 0f, 5.5f, 0f, 180f, EmojiFace.Tongue, M);
+    });
+
+    /// <summary>The emoji panel's open look: a cross on a dark disc.</summary>
+    public static Sprite Cross() => Sprite.Draw("widgets.cross", 64, 64, g =>
+    {
+        var c = new Vector2(32f, 32f);
+        g.FillCircle(c + new Vector2(0f, -2f), 30f, new Color(0f, 0f, 0f, 0.3f), M);
+        g.FillCircle(c, 30f, Gold, M);
+        g.FillCircle(c, 27f, Color.FromHex("#262E3B"), M);
+        g.DrawLine(c + new Vector2(-10f, -10f), c + new Vector2(10f, 10f), 5f, Gold, M);
+        g.DrawLine(c + new Vector2(-10f, 10f), c + new Vector2(10f, -10f), 5f, Gold, M);
+    });
 }

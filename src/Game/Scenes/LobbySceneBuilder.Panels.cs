@@ -1,0 +1,207 @@
+using System.Numerics;
+
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+
+using Game.Scenes.Lobby;
+
+namespace Game.Scenes;
+
+/// <summary>The lobby's panels over the home screen: the fortune wheel, not enough coins, the reward popup.</summary>
+public static partial class LobbySceneBuilder
+{
+    // ----- TimerSystem: the wheel card's shade at full lock (the cooldown sets its colour's alpha to 1) -----
+    private const float WheelShadeAlpha = 0.55f;
+
+    // ----- FortuneWheel: the segments, clockwise from the top -----
+    private static readonly (int Coins, string Color)[] WheelSegments =
+    [
+        (500, "#E5534B"), (100, "#2F80ED"), (1000, "#2F9E6E"), (250, "#9B51E0"),
+        (5000, "#F2994A"), (150, "#17A2B8"), (750, "#D6336C"), (2000, "#3E5367"),
+    ];
+
+    private const float WheelDiameter = 460f;
+    private static readonly Vector2 WheelPanelSize = new(940f, 600f);
+
+    // ----- popups -----
+    private static readonly Vector2 PopupSize = new(540f, 320f);
+
+    /// <summary>The wheel's segments, a fresh list each time (each item carries its own event).</summary>
+    public static List<FortuneWheelItem> WheelItems() =>
+        WheelSegments.Select(s => new FortuneWheelItem(s.Coins, Color.FromHex(s.Color))).ToList();
+
+    /// <summary>The cooldown (one for the app), the reward popup, the not-enough-coins panel and the wheel.</summary>
+    public static void AddLobbyPanels(LobbySettings lobby)
+    {
+        ArgumentNullException.ThrowIfNull(lobby);
+        if (TimerSystem.Instance == null)
+        {
+            new GameObject("TimerSystem").AddComponent<TimerSystem>();
+        }
+
+        var popup = AddRewardPopup(lobby);
+        AddNotEnoughCoin(lobby);
+        var wheel = AddWheelPanel(lobby, popup);
+
+        // The panels take the back key first; with none open it asks "Exit game?".
+        var back = new GameObject("LobbyBackKey").AddComponent<LobbyBackKey>();
+        back.Add(() => wheel.goMainFortunePanel is { ActiveSelf: true }, () =>
+        {
+            // A waiting bonus is left by collecting, as with the cross.
+            if (wheel.buttonCross is { Interactable: true })
+            {
+                wheel.CloseCallback();
+            }
+        });
+        back.Add(lobby.goNotEnoughCoin);
+        back.Add(() => popup.GameObject.ActiveSelf, popup.ClosePopup);
+        TablePanelFactory.AddConfirmationPanel();
+        TablePanelFactory.AddBackButtonHandler();
+    }
+
+    private static RewardPopupHandler AddRewardPopup(LobbySettings lobby)
+    {
+        var layer = UiFactory.CanvasLayer("RewardPopup", RewardPopupLayer);
+        UiFactory.Blocker(layer, "Dim");
+        var popup = layer.GameObject.AddComponent<RewardPopupHandler>();
+        var frame = Window(layer, "Frame", PopupSize);
+
+        var offer = Page(frame, "Offer", "FREE COINS", "Watch a short video and earn coins for your next game.");
+        Icon(offer, "Video", LobbyArt.Video(), 80f, new Vector2(0f, 10f));
+        var watch = UiFactory.Button(offer, "Watch", "WATCH VIDEO", new Vector2(260f, 58f), new Vector2(0f, -100f), UiPalette.Primary);
+        var notReady = Page(frame, "NotReady", "NO VIDEO YET", "No video is ready right now. Please try again in a little while.");
+        Icon(notReady, "Video", LobbyArt.Video(), 80f, new Vector2(0f, -42f)).Color = new Color(1f, 1f, 1f, 0.45f);
+        var confirm = Page(frame, "Confirm", "COINS ADDED", "Thanks for watching! The coins are in your balance.");
+        Icon(confirm, "Coin", LobbyArt.Coin(), 86f, new Vector2(0f, -42f));
+
+        var cross = CloseButton(frame, PopupSize);
+        cross.OnClick.AddListener(popup.ClosePopup);
+        popup.goCrossButton = cross.GameObject;
+        popup.goRewardShowPanel = offer.GameObject;
+        popup.goRewardNotReady = notReady.GameObject;
+        popup.goRewardConfirmPanel = confirm.GameObject;
+        lobby.rewardAdsPopup = popup;
+        lobby.RewardButton = watch;
+        popup.HideRewardPopup();
+        layer.GameObject.SetActive(false);
+        return popup;
+    }
+
+    private static void AddNotEnoughCoin(LobbySettings lobby)
+    {
+        var layer = UiFactory.CanvasLayer("NotEnoughCoin", NotEnoughCoinLayer);
+        UiFactory.Blocker(layer, "Dim");
+        var frame = Window(layer, "Frame", PopupSize);
+        var page = Page(frame, "Page", "NOT ENOUGH COINS", "");
+        var message = page.GetChild(1).GameObject.GetComponent<Label>()!; // the page's message, made second
+        message.RectTransform!.AnchoredPosition = new Vector2(0f, 30f);
+        Icon(page, "Coin", LobbyArt.Coin(), 64f, new Vector2(0f, -38f));
+        var earn = UiFactory.Button(page, "EarnCoins", "WATCH VIDEO", new Vector2(280f, 58f), new Vector2(0f, -110f), UiPalette.Primary);
+        var cross = CloseButton(frame, PopupSize);
+        cross.OnClick.AddListener(() => layer.GameObject.SetActive(false));
+        lobby.goNotEnoughCoin = layer.GameObject;
+        lobby.textNotEnoughCoin = message;
+        lobby.earnCoinButton_NEC = earn;
+        layer.GameObject.SetActive(false);
+    }
+
+    private static SpinWheelPanel AddWheelPanel(LobbySettings lobby, RewardPopupHandler popup)
+    {
+        var layer = UiFactory.CanvasLayer("FortuneWheel", WheelLayer);
+        UiFactory.Blocker(layer, "Dim");
+        var frame = Window(layer, "Frame", WheelPanelSize);
+
+        var wheelHolder = UiFactory.Rect(frame, "WheelHolder", new Vector2(WheelDiameter, WheelDiameter), new Vector2(-210f, -16f));
+        var face = Icon(wheelHolder, "Wheel", null, WheelDiameter, default);
+        var wheel = face.GameObject.AddComponent<FortuneWheel>();
+        wheel.items = WheelItems();
+        wheel.face = face;
+        wheel.DrawFace();
+        Icon(wheelHolder, "Pointer", LobbyArt.Pointer(), 64f, new Vector2(0f, (WheelDiameter / 2f) + 4f));
+        var spin = UiFactory.Button(wheelHolder, "Spin", "SPIN", new Vector2(96f, 96f), default, UiPalette.Danger);
+        spin.Image!.CornerRadius = 48f;
+        spin.Image.OutlineThickness = 4f;
+        spin.Image.OutlineColor = LobbyArt.GoldLight;
+        spin.Label!.FontSize = 26f;
+
+        var title = UiFactory.Label(frame, "Title", "LUCKY SPIN", new Vector2(380f, 56f), new Vector2(250f, 190f), UiPalette.TextTitle, FontStyle.Bold);
+        title.Color = LobbyArt.GoldLight;
+        var about = UiFactory.Label(frame, "About", "Spin the wheel for free coins. You can spin again 30 minutes after you collect.", new Vector2(360f, 110f), new Vector2(250f, 96f), UiPalette.TextBody);
+        about.Color = UiPalette.TextMuted;
+
+        var invite = UiFactory.Label(frame, "Invite", "Tap SPIN and try your luck!", new Vector2(380f, 40f), new Vector2(250f, -60f), UiPalette.TextBody + 2f, FontStyle.Bold);
+        invite.Color = LobbyArt.Gold;
+        Icon(frame, "InviteCoins", LobbyArt.Coin(), 72f, new Vector2(250f, -130f));
+
+        // The bonus, shown once the wheel stops, over the invitation; it is left by collecting.
+        var bonus = UiFactory.Panel(frame, "Bonus", new Vector2(380f, 300f), new Vector2(250f, -110f), UiPalette.SurfaceSunken.WithAlpha(0.8f), UiPalette.RadiusLarge);
+        bonus.OutlineThickness = 1.5f;
+        bonus.OutlineColor = LobbyArt.Gold.WithAlpha(0.5f);
+        var won = UiFactory.Label(bonus.Transform, "YouWon", "YOU WON", new Vector2(340f, 30f), new Vector2(0f, 112f), UiPalette.TextBody, FontStyle.Bold);
+        won.Color = UiPalette.TextMuted;
+        Icon(bonus.RectTransform!, "Coin", LobbyArt.Coin(), 52f, new Vector2(-62f, 64f));
+        var after = UiFactory.Label(bonus.Transform, "AfterBonus", "", new Vector2(150f, 56f), new Vector2(38f, 64f), UiPalette.TextTitle + 6f, FontStyle.Bold);
+        after.Alignment = Align.MiddleLeft;
+        after.Color = LobbyArt.GoldLight;
+        var totalCaption = UiFactory.Label(bonus.Transform, "TotalCaption", "TOTAL", new Vector2(120f, 28f), new Vector2(-70f, 10f), UiPalette.TextSmall, FontStyle.Bold);
+        totalCaption.Color = UiPalette.TextMuted;
+        var total = UiFactory.Label(bonus.Transform, "TotalBonus", "", new Vector2(160f, 34f), new Vector2(50f, 10f), UiPalette.TextHeading, FontStyle.Bold);
+        total.Color = UiPalette.Text;
+        var watch = UiFactory.Button(bonus.Transform, "WatchAds", "WATCH VIDEO  x2", new Vector2(300f, 56f), new Vector2(0f, -50f), UiPalette.Secondary);
+        var collect = UiFactory.Button(bonus.Transform, "Collect", "COLLECT", new Vector2(300f, 56f), new Vector2(0f, -116f), UiPalette.Primary);
+
+        var cross = CloseButton(frame, WheelPanelSize);
+        var panel = layer.GameObject.AddComponent<SpinWheelPanel>();
+        panel.goMainFortunePanel = layer.GameObject;
+        panel.rewardPanel = bonus.GameObject;
+        panel.rewardAdsPopUp = popup;
+        panel.WatchAds = watch;
+        panel.buttonCollect = collect;
+        panel.buttonCross = cross;
+        panel.AfterBonusCoinTxt = after;
+        panel.TotalBonusCoinTxt = total;
+        panel.wheel = wheel;
+        panel.buttonSpin = spin;
+        foreach (var item in wheel.items)
+        {
+            item.OnChosen.AddListener(panel.OpenBonusPanel);
+        }
+
+        bonus.GameObject.SetActive(false);
+        lobby.goMainFortuneWheel = layer.GameObject;
+        layer.GameObject.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>A raised window in the middle of the screen.</summary>
+    private static RectTransform Window(RectTransform layer, string name, Vector2 size)
+    {
+        var frame = UiFactory.Panel(layer, name, size, default, UiPalette.Surface, UiPalette.RadiusLarge);
+        frame.OutlineThickness = 2f;
+        frame.OutlineColor = LobbyArt.Gold.WithAlpha(0.65f);
+        frame.ShadowOffset = new Vector2(0f, -8f);
+        return frame.RectTransform!;
+    }
+
+    /// <summary>One page of a popup: a heading (first child) and a message (second child).</summary>
+    private static RectTransform Page(RectTransform frame, string name, string heading, string message)
+    {
+        var page = UiFactory.Stretch(frame, name);
+        var title = UiFactory.Label(page, "Heading", heading, new Vector2(460f, 44f), new Vector2(0f, 116f), UiPalette.TextTitle - 6f, FontStyle.Bold);
+        title.Color = LobbyArt.GoldLight;
+        var text = UiFactory.Label(page, "Message", message, new Vector2(440f, 70f), new Vector2(0f, 58f), UiPalette.TextBody);
+        text.Color = UiPalette.Text;
+        return page;
+    }
+
+    private static Button CloseButton(RectTransform frame, Vector2 size)
+    {
+        var cross = UiFactory.Button(frame, "Cross", "✕", new Vector2(46f, 46f), new Vector2((size.X / 2f) - 8f, (size.Y / 2f) - 8f), UiPalette.Danger);
+        cross.Image!.CornerRadius = 23f;
+        cross.Image.OutlineThickness = 2f;
+        cross.Image.OutlineColor = UiPalette.Text;
+        cross.Label!.FontSize = 22f;
+        return cross;
+    }
+}

@@ -1,0 +1,334 @@
+using System.Numerics;
+
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+
+using Game.Scenes.Lobby;
+
+namespace Game.Scenes;
+
+/// <summary>The lobby's home screen: the top bar, the bonus column and the grid of game tiles.</summary>
+public static partial class LobbySceneBuilder
+{
+    // ----- draw layers -----
+    public const int ScreenLayer = 10;
+    public const int WheelLayer = 50;
+    public const int NotEnoughCoinLayer = 60;
+    public const int RewardPopupLayer = 70;
+
+    // ----- top bar: profile badge, title, coins, settings -----
+    private const float TopBarHeight = 88f;
+    private const float AvatarSize = 64f;
+    private static readonly Vector2 CoinPillSize = new(230f, 50f);
+
+    // ----- bonus column: wheel, free coins, share and the TV -----
+    private const float ColumnX = -468f;
+    private static readonly Vector2 WheelCardSize = new(300f, 372f);
+    private static readonly Vector2 FreeCoinsSize = new(300f, 124f);
+    private static readonly Vector2 SmallButtonSize = new(142f, 62f);
+
+    // ----- LobbyGridView: rows of three tiles, a thin separator under each row -----
+    private static readonly Vector2 GridViewSize = new(904f, 612f);
+    private static readonly Vector2 GridViewPosition = new(172f, -42f);
+    private static readonly Vector2 TileSize = new(276f, 272f);
+    private const float GridMargin = 12f;
+    private const float GridSpacingV = 6f;
+    private const float SeparatorHeight = 2f;
+
+    // ----- AndroidShare -----
+    public const string ShareMessage = "Play Callbreak, Spades, Hearts, Twenty-Nine and more card games with me!";
+    public const string ShareUrl = "https://play.google.com/store/apps/details?id=com.tavrel.cardgames";
+
+    // ----- LobbySettings: the pages its links open -----
+    public const string PrivacyPolicyUrl = "https://tavrel.games/privacy";
+    public const string AboutUrl = "https://tavrel.games/about";
+    public const string DeveloperPageUrl = "https://play.google.com/store/apps/dev?id=tavrel";
+
+    /// <summary>How each game's tile looks: its emblem and its gradient, top to bottom.</summary>
+    private static readonly Dictionary<GameType, (LobbyArt.Emblem Emblem, string Top, string Bottom)> TileLooks = new()
+    {
+        [GameType.CallBreak] = (LobbyArt.Emblem.CallBreak, "#2F80ED", "#0C3B82"),
+        [GameType.CallBridge] = (LobbyArt.Emblem.CallBridge, "#9B51E0", "#45196B"),
+        [GameType.Spades] = (LobbyArt.Emblem.Spades, "#3E5367", "#121C27"),
+        [GameType.Hearts] = (LobbyArt.Emblem.Hearts, "#E0457B", "#7A0F35"),
+        [GameType.TwentyNine_Offline] = (LobbyArt.Emblem.TwentyNine, "#F2994A", "#8A3F06"),
+        [GameType.TwentyNine_Mini] = (LobbyArt.Emblem.TwentyNineMini, "#E2B33C", "#86590A"),
+        [GameType.Hazari] = (LobbyArt.Emblem.Hazari, "#1FB58F", "#0B5345"),
+        [GameType.NineCards] = (LobbyArt.Emblem.NineCard, "#E2574C", "#6E1B14"),
+    };
+
+    private static readonly (LobbyArt.Emblem Emblem, string Top, string Bottom) DefaultLook = (LobbyArt.Emblem.CallBreak, "#2F9E6E", "#0F4A33");
+
+    /// <summary>What each tile starts, in the lobby's order: the catalog's rows that have a lobby button.</summary>
+    public static IReadOnlyList<LobbyGameLaunch> Launches { get; } = GameCatalog.All
+        .Where(e => e.Lobby != null)
+        .Select(e => new LobbyGameLaunch(e.Lobby!.Title, e.GameType, e.FeeSource, e.Lobby.EventName, e.Lobby.Scene, e.Lobby.ClickSound)) // filtered above
+        .ToList();
+
+    /// <summary>The lobby's backdrop, top bar, bonus column and game grid, with their controller.</summary>
+    public static LobbySettings AddLobbyScreen()
+    {
+        var backdrop = CommonSceneObjects.AddBackdrop("LobbyBackdrop");
+        var pattern = UiFactory.Stretch(backdrop, "Pattern").GameObject.AddComponent<Image>();
+        pattern.Sprite = LobbyArt.Pattern();
+        pattern.RaycastTarget = false;
+
+        var screen = UiFactory.CanvasLayer("Lobby", ScreenLayer);
+        var lobby = screen.GameObject.AddComponent<LobbySettings>();
+        screen.GameObject.AddComponent<LobbyManager>();
+        lobby.m_PolicyURL = PrivacyPolicyUrl;
+        lobby.m_AboutURL = AboutUrl;
+        lobby.m_DeveloperPageURL = DeveloperPageUrl;
+        AddTopBar(screen, lobby);
+        AddBonusColumn(screen, lobby);
+        AddGameGrid(screen, lobby);
+        var version = UiFactory.Label(screen, "Version", "", new Vector2(200f, 24f), new Vector2(530f, -346f), UiPalette.TextSmall);
+        version.Alignment = Align.MiddleRight;
+        version.Color = UiPalette.TextMuted.WithAlpha(0.8f);
+        lobby.m_UpdateText = version;
+        return lobby;
+    }
+
+    private static void AddTopBar(RectTransform screen, LobbySettings lobby)
+    {
+        var bar = UiFactory.Panel(screen, "TopBar", new Vector2(Viewport.CanvasWidth, TopBarHeight), new Vector2(0f, (Viewport.CanvasHeight - TopBarHeight) / 2f), UiPalette.SurfaceSunken.WithAlpha(0.72f), 0f);
+        bar.RaycastTarget = false;
+        var edge = UiFactory.Panel(bar.RectTransform, "Edge", new Vector2(Viewport.CanvasWidth, 2f), new Vector2(0f, -TopBarHeight / 2f), LobbyArt.Gold.WithAlpha(0.55f), 0f);
+        edge.RaycastTarget = false;
+
+        // Profile badge: the picture in a gold ring, the name, and the title with the level.
+        var badge = UiFactory.Panel(bar.RectTransform, "ProfileBadge", new Vector2(330f, 68f), new Vector2(-455f, 0f), UiPalette.Surface, 34f);
+        badge.OutlineThickness = 1.5f;
+        badge.OutlineColor = UiPalette.Border;
+        var avatar = UiFactory.Panel(badge.RectTransform, "Avatar", new Vector2(AvatarSize, AvatarSize), new Vector2(-129f, 0f), Color.White, AvatarSize / 2f);
+        avatar.PreserveAspect = true;
+        avatar.RaycastTarget = false;
+        Icon(avatar.Transform, "Frame", LobbyArt.RoundFrame(UiPalette.Surface, LobbyArt.Gold), AvatarSize + 2f, default);
+        var name = UiFactory.Label(badge.RectTransform, "Name", "", new Vector2(220f, 30f), new Vector2(28f, 12f), UiPalette.TextHeading - 2f, FontStyle.Bold);
+        name.Alignment = Align.MiddleLeft;
+        name.RichText = false;
+        name.Wrap = false;
+        name.Overflow = TextOverflow.Ellipsis;
+        var rank = UiFactory.Label(badge.RectTransform, "Rank", "", new Vector2(220f, 24f), new Vector2(28f, -15f), UiPalette.TextSmall);
+        rank.Alignment = Align.MiddleLeft;
+        rank.Color = LobbyArt.GoldLight;
+        lobby.m_userAvatar = avatar;
+        lobby.m_userName = name;
+        lobby.m_userRank = rank;
+
+        var title = UiFactory.Label(bar.RectTransform, "Title", "Card Games", new Vector2(360f, 60f), new Vector2(-40f, 2f), UiPalette.TextTitle + 4f, FontStyle.Bold);
+        title.Color = LobbyArt.Cream;
+
+        // Coins: the balance in a pill whose plus opens a reward video.
+        var pill = UiFactory.Panel(bar.RectTransform, "Coins", CoinPillSize, new Vector2(380f, 0f), UiPalette.Surface.WithAlpha(0.95f), CoinPillSize.Y / 2f);
+        pill.OutlineThickness = 1.5f;
+        pill.OutlineColor = LobbyArt.Gold.WithAlpha(0.6f);
+        Icon(pill.Transform, "CoinIcon", LobbyArt.Coin(), 44f, new Vector2(-((CoinPillSize.X / 2f) - 26f), 0f));
+        var coins = UiFactory.Label(pill.RectTransform, "Amount", "", new Vector2(120f, 36f), new Vector2(-8f, 0f), UiPalette.TextHeading, FontStyle.Bold);
+        coins.Color = LobbyArt.GoldLight;
+        coins.Wrap = false;
+        coins.Overflow = TextOverflow.Shrink;
+        var add = UiFactory.Button(pill.RectTransform, "AddCoin", "+", new Vector2(40f, 40f), new Vector2((CoinPillSize.X / 2f) - 25f, 0f), UiPalette.Primary);
+        add.Image!.CornerRadius = 20f;
+        add.Label!.FontSize = 30f;
+        lobby.m_userTotalCoin = coins;
+        lobby.addCoinButton = add;
+
+        var settings = UiFactory.Button(bar.RectTransform, "Settings", "", new Vector2(54f, 54f), new Vector2(584f, 0f), UiPalette.SurfaceRaised);
+        settings.Image!.CornerRadius = 27f;
+        Icon(settings.RectTransform!, "Gear", LobbyArt.Gear(), 34f, default);
+        lobby.m_settingsButton = settings;
+    }
+
+    private static void AddBonusColumn(RectTransform screen, LobbySettings lobby)
+    {
+        // The wheel card: its picture and caption, under a shade that the cooldown darkens, with the countdown on top.
+        var card = UiFactory.Panel(screen, "FortuneWheelCard", WheelCardSize, new Vector2(ColumnX, 78f), UiPalette.Surface.WithAlpha(0.92f), UiPalette.RadiusLarge);
+        card.OutlineThickness = 2f;
+        card.OutlineColor = LobbyArt.Gold.WithAlpha(0.7f);
+        card.ShadowOffset = new Vector2(0f, -5f);
+        Icon(card.Transform, "Wheel", FortuneWheel.FaceSprite(WheelItems()), 218f, new Vector2(0f, 42f));
+        Icon(card.Transform, "Pointer", LobbyArt.Pointer(), 38f, new Vector2(0f, 154f));
+        var caption = UiFactory.Label(card.Transform, "Caption", "LUCKY SPIN", new Vector2(280f, 36f), new Vector2(0f, -108f), UiPalette.TextHeading + 2f, FontStyle.Bold);
+        caption.Color = LobbyArt.GoldLight;
+        var hint = UiFactory.Label(card.Transform, "Hint", "Win up to 5K coins", new Vector2(280f, 26f), new Vector2(0f, -142f), UiPalette.TextSmall);
+        hint.Color = UiPalette.TextMuted;
+
+        var shadeRect = UiFactory.Stretch(card.Transform, "Shade");
+        var shade = shadeRect.GameObject.AddComponent<Image>();
+        shade.Color = Color.Clear;
+        shade.CornerRadius = UiPalette.RadiusLarge;
+        shadeRect.GameObject.AddComponent<CanvasGroup>().Alpha = WheelShadeAlpha;
+        var wheelButton = shadeRect.GameObject.AddComponent<Button>();
+        wheelButton.TargetGraphic = shade;
+        var badge = UiFactory.Panel(card.Transform, "TimerBadge", new Vector2(264f, 50f), new Vector2(0f, 42f), UiPalette.SurfaceSunken.WithAlpha(0.92f), 25f);
+        badge.OutlineThickness = 1.5f;
+        badge.OutlineColor = LobbyArt.Gold.WithAlpha(0.7f);
+        badge.RaycastTarget = false;
+        badge.Enabled = false;
+        var timer = UiFactory.Label(badge.Transform, "Timer", "", new Vector2(248f, 40f), default, UiPalette.TextBody, FontStyle.Bold);
+        timer.Color = LobbyArt.GoldLight;
+        timer.Wrap = false;
+        timer.Overflow = TextOverflow.Shrink;
+        var backdrop = badge.GameObject.AddComponent<LabelBackdrop>();
+        backdrop.label = timer;
+        backdrop.backdrop = badge;
+        lobby.buttonFortuenWheel = wheelButton;
+        lobby.fortuneWheelTimerText = timer;
+
+        // Free coins: a reward video at once.
+        var free = UiFactory.Button(screen, "FreeCoins", "", FreeCoinsSize, new Vector2(ColumnX, -197f), Color.FromHex("#1F8A5B"));
+        free.Image!.CornerRadius = UiPalette.RadiusLarge;
+        free.Image.OutlineThickness = 2f;
+        free.Image.OutlineColor = Color.FromHex("#5FD39A").WithAlpha(0.7f);
+        Icon(free.Transform, "Video", LobbyArt.Video(), 64f, new Vector2(-100f, 0f));
+        var freeTitle = UiFactory.Label(free.Transform, "Title", "FREE COINS", new Vector2(190f, 34f), new Vector2(40f, 17f), UiPalette.TextHeading, FontStyle.Bold);
+        freeTitle.Alignment = Align.MiddleLeft;
+        var freeHint = UiFactory.Label(free.Transform, "Hint", "Watch a video", new Vector2(190f, 26f), new Vector2(40f, -18f), UiPalette.TextSmall);
+        freeHint.Alignment = Align.MiddleLeft;
+        freeHint.Color = Color.FromHex("#D5F5E3");
+        free.Label = freeTitle;
+        lobby.earnCoinButton = free;
+
+        var share = SmallButton(screen, "Share", "SHARE", LobbyArt.Share(), new Vector2(ColumnX - 79f, -317f), UiPalette.Secondary);
+        var sharing = share.GameObject.AddComponent<AndroidShare>();
+        sharing.m_Message = ShareMessage;
+        sharing.m_AppUrl = ShareUrl;
+        share.OnClick.AddListener(sharing.OnAndroidShareButtonClicked);
+
+        // The TV screen is reached by a control of the scene, not by the lobby's controller.
+        var tv = SmallButton(screen, "LiveTv", "LIVE TV", LobbyArt.Tv(), new Vector2(ColumnX + 79f, -317f), UiPalette.Danger);
+        tv.OnClick.AddListener(() => SceneLoader.instance?.LoadGameScene(SceneNames.VuroTv, Engine.Platform.ScreenOrientation.Portrait));
+    }
+
+    private static Button SmallButton(RectTransform screen, string name, string text, Sprite icon, Vector2 position, Color color)
+    {
+        var button = UiFactory.Button(screen, name, "", SmallButtonSize, position, color);
+        button.Image!.CornerRadius = SmallButtonSize.Y / 2f;
+        Icon(button.Transform, "Icon", icon, 30f, new Vector2(-44f, 0f));
+        var label = UiFactory.Label(button.Transform, "Label", text, new Vector2(84f, 30f), new Vector2(20f, 0f), UiPalette.TextBody - 3f, FontStyle.Bold);
+        label.Wrap = false;
+        label.Overflow = TextOverflow.Shrink;
+        button.Label = label;
+        return button;
+    }
+
+    private static void AddGameGrid(RectTransform screen, LobbySettings lobby)
+    {
+        var view = UiFactory.ScrollView(screen, "Games", GridViewSize, out var content, GridViewPosition, spacing: 0f);
+        var frame = view.GetComponent<Image>()!; // the scroll view is drawn on its own image
+        frame.Color = new Color(0f, 0f, 0f, 0.18f);
+        frame.CornerRadius = UiPalette.RadiusLarge;
+
+        // The grid places its children itself: no stacking layout, a fixed height for three rows.
+        Component.Destroy(content.GameObject.GetComponent<VerticalLayoutGroup>());
+        Component.Destroy(content.GameObject.GetComponent<ContentSizeFitter>());
+        var rows = (Launches.Count + 2) / 3;
+        content.SizeDelta = new Vector2(0f, (2f * GridMargin) + (rows * LobbyGridView.DefaultTileSize) + ((rows - 1) * ((2f * GridSpacingV) + SeparatorHeight)));
+        var grid = content.GameObject.AddComponent<LobbyGridView>();
+        grid.m_Margin = GridMargin;
+        grid.m_SpacingV = GridSpacingV;
+        grid.m_SeparatorHeight = SeparatorHeight;
+        content.GameObject.AddComponent<GridConfigurator>();
+        lobby.m_ContentButtons = content;
+        var start = UiFactory.Rect(view.Viewport, "ContentStart", Vector2.Zero);
+        start.SetAnchors(content.AnchorMin, content.AnchorMax, content.Pivot);
+        start.AnchoredPosition = content.AnchoredPosition;
+        lobby.m_ContentInitPos = start;
+
+        for (var i = 0; i < Launches.Count; i++)
+        {
+            if (i > 0 && i % 3 == 0)
+            {
+                var line = UiFactory.Panel(content, "Separator", new Vector2(0f, SeparatorHeight), default, LobbyArt.Gold.WithAlpha(0.22f), 0f);
+                line.RaycastTarget = false;
+                line.RectTransform!.SizeDelta = new Vector2(-80f, SeparatorHeight);
+                grid.m_Elements.Add(line.RectTransform);
+            }
+
+            var tile = AddTile(content, lobby, Launches[i], TileLooks.GetValueOrDefault(Launches[i].GameType, DefaultLook));
+            grid.m_Elements.Add(tile.RectTransform!);
+            lobby.launches[Launches[i].GameType] = Launches[i];
+            SetGameButton(lobby, Launches[i].GameType, tile);
+        }
+
+        AddScrollThumb(view, content);
+    }
+
+    /// <summary>A thin thumb at the grid's right edge, so the rows below the fold are known to be there.</summary>
+    private static void AddScrollThumb(ScrollRect view, RectTransform content)
+    {
+        var track = GridViewSize.Y - 24f;
+        var shown = GridViewSize.Y - 12f;
+        var length = Math.Clamp(track * shown / Math.Max(shown, content.SizeDelta.Y), 40f, track);
+        var thumb = UiFactory.Panel(view.Transform, "ScrollThumb", new Vector2(5f, length), default, LobbyArt.Gold.WithAlpha(0.5f), 2.5f);
+        thumb.RaycastTarget = false;
+        void Place(float normalized) =>
+            thumb.RectTransform!.AnchoredPosition = new Vector2((GridViewSize.X / 2f) - 7f, ((track - length) / 2f) - ((1f - normalized) * (track - length)));
+        Place(1f);
+        view.OnValueChanged.AddListener(_ => Place(Math.Clamp(view.VerticalNormalizedPosition, 0f, 1f)));
+    }
+
+    private static Button AddTile(RectTransform content, LobbySettings lobby, LobbyGameLaunch launch, (LobbyArt.Emblem Emblem, string Top, string Bottom) look)
+    {
+        var tile = UiFactory.Button(content, launch.Title, "", TileSize, default, Color.White);
+        var image = tile.Image!;
+        image.Sprite = LobbyArt.Tile(look.Emblem, Color.FromHex(look.Top), Color.FromHex(look.Bottom), (int)TileSize.X, (int)TileSize.Y);
+        image.CornerRadius = UiPalette.RadiusLarge;
+        image.OutlineThickness = 2f;
+        image.OutlineColor = new Color(1f, 1f, 1f, 0.28f);
+        var title = UiFactory.Label(tile.Transform, "Title", launch.Title, new Vector2(TileSize.X - 24f, 36f), new Vector2(0f, -46f), UiPalette.TextHeading, FontStyle.Bold);
+        title.Wrap = false;
+        title.Overflow = TextOverflow.Shrink;
+        tile.Label = title;
+
+        var fee = UiFactory.Panel(tile.Transform, "Fee", new Vector2(150f, 38f), new Vector2(0f, -102f), new Color(0f, 0f, 0f, 0.38f), 19f);
+        fee.RaycastTarget = false;
+        Icon(fee.RectTransform!, "CoinIcon", LobbyArt.Coin(), 28f, new Vector2(-52f, 0f));
+        var amount = UiFactory.Label(fee.Transform, "Amount", "", new Vector2(100f, 30f), new Vector2(14f, 0f), UiPalette.TextBody, FontStyle.Bold);
+        amount.Color = LobbyArt.GoldLight;
+        lobby.feeLabels[launch.GameType] = amount;
+        return tile;
+    }
+
+    private static void SetGameButton(LobbySettings lobby, GameType type, Button button)
+    {
+        switch (type)
+        {
+            case GameType.Hazari:
+                lobby.m_hazari = button;
+                break;
+            case GameType.NineCards:
+                lobby.m_nineCard = button;
+                break;
+            case GameType.CallBreak:
+                lobby.m_callBreak = button;
+                break;
+            case GameType.CallBridge:
+                lobby.m_callBridge = button;
+                break;
+            case GameType.Hearts:
+                lobby.m_hearts = button;
+                break;
+            case GameType.Spades:
+                lobby.m_spadee = button;
+                break;
+            case GameType.TwentyNine_Offline:
+                lobby.m_29Classic = button;
+                break;
+            case GameType.TwentyNine_Mini:
+                lobby.m_29Mini = button;
+                break;
+        }
+    }
+
+    private static Image Icon(Transform parent, string name, Sprite? sprite, float size, Vector2 position)
+    {
+        var icon = UiFactory.Rect(parent, name, new Vector2(size, size), position).GameObject.AddComponent<Image>();
+        icon.Sprite = sprite;
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        return icon;
+    }
+}
