@@ -1,13 +1,13 @@
 using System.Globalization;
 using System.Numerics;
 
+using CorvaneKit;
+
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.UI;
-
-using CorvaneKit;
 
 using Game.Scenes;
 
