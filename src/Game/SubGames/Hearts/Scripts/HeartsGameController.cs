@@ -60,6 +60,9 @@ public sealed class HeartsGameController : GameController
 
         uiManager?.RestoreSeatProfiles(Record);
         base.OnGameControllerInitialized();
+
+        // The kit's question at a deal boundary counted a deal that is only now being dealt.
+        gameCount = mGameData.AllGameData.Count;
     }
 
     public override void SetExtraData()
