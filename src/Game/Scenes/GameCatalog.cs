@@ -16,7 +16,7 @@ public static class GameCatalog
             Game: "Callbreak", SceneName: SceneNames.CallBreak, BuildIndex: 2, GameType: GameType.CallBreak,
             SaveFileName: "callbreak", AnalyticsPrefix: "callbreak", FeeSource: GameType.CallBreak,
             Lobby: new LobbyTile("Callbreak", SceneNames.CallBreak, SceneNames.CallBreak, ClickSound: true, SetsGameType: false),
-            Build: Placeholder),
+            Build: CallbreakGameSceneBuilder.Build),
         new(
             Game: "Call Bridge", SceneName: SceneNames.CallBridge, BuildIndex: 3, GameType: GameType.CallBridge,
             SaveFileName: "callbridge", AnalyticsPrefix: "callbridge", FeeSource: GameType.CallBridge,
@@ -26,7 +26,7 @@ public static class GameCatalog
             Game: "Spades", SceneName: SceneNames.Spades, BuildIndex: 4, GameType: GameType.Spades,
             SaveFileName: "spades", AnalyticsPrefix: "spades", FeeSource: GameType.Spades,
             Lobby: new LobbyTile("Spades", SceneNames.Spades, SceneNames.Spades, ClickSound: true, SetsGameType: false),
-            Build: Placeholder),
+            Build: SpadesGameSceneBuilder.Build),
         new(
             Game: "Hearts", SceneName: SceneNames.Hearts, BuildIndex: 5, GameType: GameType.Hearts,
             SaveFileName: "hearts", AnalyticsPrefix: "hearts", FeeSource: GameType.Hearts,

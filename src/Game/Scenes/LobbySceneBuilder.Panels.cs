@@ -71,9 +71,9 @@ public static partial class LobbySceneBuilder
         Icon(offer, "Video", LobbyArt.Video(), 80f, new Vector2(0f, 10f));
         var watch = UiFactory.Button(offer, "Watch", "WATCH VIDEO", new Vector2(260f, 58f), new Vector2(0f, -100f), UiPalette.Primary);
         var notReady = Page(frame, "NotReady", "NO VIDEO YET", "No video is ready right now. Please try again in a little while.");
-        Icon(notReady, "Video", LobbyArt.Video(), 80f, new Vector2(0f, -70f)).Color = new Color(1f, 1f, 1f, 0.45f);
+        Icon(notReady, "Video", LobbyArt.Video(), 80f, new Vector2(0f, -42f)).Color = new Color(1f, 1f, 1f, 0.45f);
         var confirm = Page(frame, "Confirm", "COINS ADDED", "Thanks for watching! The coins are in your balance.");
-        Icon(confirm, "Coin", LobbyArt.Coin(), 86f, new Vector2(0f, -70f));
+        Icon(confirm, "Coin", LobbyArt.Coin(), 86f, new Vector2(0f, -42f));
 
         var cross = CloseButton(frame, PopupSize);
         cross.OnClick.AddListener(popup.ClosePopup);
@@ -130,14 +130,19 @@ public static partial class LobbySceneBuilder
         var about = UiFactory.Label(frame, "About", "Spin the wheel for free coins. You can spin again 30 minutes after you collect.", new Vector2(360f, 110f), new Vector2(250f, 96f), UiPalette.TextBody);
         about.Color = UiPalette.TextMuted;
 
-        // The bonus, shown once the wheel stops; it is left by collecting.
+        var invite = UiFactory.Label(frame, "Invite", "Tap SPIN and try your luck!", new Vector2(380f, 40f), new Vector2(250f, -60f), UiPalette.TextBody + 2f, FontStyle.Bold);
+        invite.Color = LobbyArt.Gold;
+        Icon(frame, "InviteCoins", LobbyArt.Coin(), 72f, new Vector2(250f, -130f));
+
+        // The bonus, shown once the wheel stops, over the invitation; it is left by collecting.
         var bonus = UiFactory.Panel(frame, "Bonus", new Vector2(380f, 300f), new Vector2(250f, -110f), UiPalette.SurfaceSunken.WithAlpha(0.8f), UiPalette.RadiusLarge);
         bonus.OutlineThickness = 1.5f;
         bonus.OutlineColor = LobbyArt.Gold.WithAlpha(0.5f);
         var won = UiFactory.Label(bonus.Transform, "YouWon", "YOU WON", new Vector2(340f, 30f), new Vector2(0f, 112f), UiPalette.TextBody, FontStyle.Bold);
         won.Color = UiPalette.TextMuted;
-        Icon(bonus.RectTransform!, "Coin", LobbyArt.Coin(), 52f, new Vector2(-92f, 64f));
-        var after = UiFactory.Label(bonus.Transform, "AfterBonus", "", new Vector2(200f, 56f), new Vector2(26f, 64f), UiPalette.TextTitle + 6f, FontStyle.Bold);
+        Icon(bonus.RectTransform!, "Coin", LobbyArt.Coin(), 52f, new Vector2(-62f, 64f));
+        var after = UiFactory.Label(bonus.Transform, "AfterBonus", "", new Vector2(150f, 56f), new Vector2(38f, 64f), UiPalette.TextTitle + 6f, FontStyle.Bold);
+        after.Alignment = Align.MiddleLeft;
         after.Color = LobbyArt.GoldLight;
         var totalCaption = UiFactory.Label(bonus.Transform, "TotalCaption", "TOTAL", new Vector2(120f, 28f), new Vector2(-70f, 10f), UiPalette.TextSmall, FontStyle.Bold);
         totalCaption.Color = UiPalette.TextMuted;

@@ -162,8 +162,18 @@ public static partial class LobbySceneBuilder
         shadeRect.GameObject.AddComponent<CanvasGroup>().Alpha = WheelShadeAlpha;
         var wheelButton = shadeRect.GameObject.AddComponent<Button>();
         wheelButton.TargetGraphic = shade;
-        var timer = UiFactory.Label(card.Transform, "Timer", "", new Vector2(280f, 60f), new Vector2(0f, 42f), UiPalette.TextHeading, FontStyle.Bold);
-        timer.Color = UiPalette.Text;
+        var badge = UiFactory.Panel(card.Transform, "TimerBadge", new Vector2(264f, 50f), new Vector2(0f, 42f), UiPalette.SurfaceSunken.WithAlpha(0.92f), 25f);
+        badge.OutlineThickness = 1.5f;
+        badge.OutlineColor = LobbyArt.Gold.WithAlpha(0.7f);
+        badge.RaycastTarget = false;
+        badge.Enabled = false;
+        var timer = UiFactory.Label(badge.Transform, "Timer", "", new Vector2(248f, 40f), default, UiPalette.TextBody, FontStyle.Bold);
+        timer.Color = LobbyArt.GoldLight;
+        timer.Wrap = false;
+        timer.Overflow = TextOverflow.Shrink;
+        var backdrop = badge.GameObject.AddComponent<LabelBackdrop>();
+        backdrop.label = timer;
+        backdrop.backdrop = badge;
         lobby.buttonFortuenWheel = wheelButton;
         lobby.fortuneWheelTimerText = timer;
 

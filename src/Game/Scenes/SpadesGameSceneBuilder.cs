@@ -3,6 +3,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 
+using Spades;
+
 using ZOLLAN_KIT;
 
 namespace Game.Scenes;
@@ -11,37 +13,36 @@ namespace Game.Scenes;
 /// "spades_game_scene": the human and a bot partner (top) against two bots, on the kit's card table,
 /// to 250 points.
 /// </summary>
-public static class SpadesGameSceneBuilder
+public static partial class SpadesGameSceneBuilder
 {
     public const string Name = "spades_game_scene";
 
-    // ----- SpadesGameController -----
-    public const string SaveFileName = "spades";
+    // ----- seats: bottom (the human), right, top (the partner), left; each pool is turned to face its seat -----
+    private const float PlayedScale = 0.6f;
+    private const float BotScale = 0.42f;
+    private const float BotSpacing = 16f;
 
-    // ----- seats: bottom, right, top, left; each pool is turned to face its seat -----
-    private static readonly float[] SeatTurns = [0f, 90f, 180f, 270f];
+    private static readonly SeatLayout[] Seats =
+    [
+        new(Turn: 0f, HandDistance: 238f, PlayDistance: 78f, Scale: 0.78f, Style: PoolStyle.ROUNDED, IsPlayer: true, PlayedScale: PlayedScale),
+        new(Turn: 90f, HandDistance: 560f, PlayDistance: 150f, Scale: BotScale, Spacing: BotSpacing, PlayedScale: PlayedScale),
+        new(Turn: 180f, HandDistance: 292f, PlayDistance: 95f, Scale: BotScale, Spacing: BotSpacing, PlayedScale: PlayedScale),
+        new(Turn: 270f, HandDistance: 560f, PlayDistance: 150f, Scale: BotScale, Spacing: BotSpacing, PlayedScale: PlayedScale),
+    ];
 
-    /// <summary>Distance from the table's centre to each seat's hand (its pivot), in the pool's own down direction.</summary>
-    private static readonly float[] HandDistance = [238f, 560f, 292f, 560f];
+    private const float PartnerHandShift = 110f;
 
-    /// <summary>Distance from the centre to each seat's played card.</summary>
-    private static readonly float[] PlayDistance = [78f, 150f, 95f, 150f];
-
-    // ----- CardPool of the human -----
-    private static readonly Vector3 HandScale = new(0.78f);
-
-    // ----- CardPool of the bots -----
-    private const float BotSpacing = 22f;
-    private static readonly Vector3 BotScale = new(0.42f);
-
-    // ----- CardPool, all seats -----
-    private static readonly Vector3 PlayedScale = new(0.6f);
+    /// <summary>The catalog's row of Spades: its file name and analytics prefix.</summary>
+    public static GameCatalogEntry Row => GameCatalog.For(GameType.Spades);
 
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         var felt = CommonSceneObjects.AddBackdrop("Table");
-        BuildMatch(felt, null, botsOnly: false);
+        AddPlayArea(felt);
+        var screen = AddScreen();
+        BuildMatch(felt, screen, botsOnly: false);
+        CommonSceneObjects.AddToast();
         Log.Info("Spades scene built");
     }
 
@@ -49,81 +50,29 @@ public static class SpadesGameSceneBuilder
     public static SpadesGame BuildMatch(RectTransform felt, ISpadesTable? table, bool botsOnly)
     {
         ArgumentNullException.ThrowIfNull(felt);
+        CommonSceneObjects.EnsureAppServices();
         CommonSceneObjects.AddSettingsSwitches();
         CommonSceneObjects.AddSounds();
         new GameObject("Camera").AddComponent<ShakeController>();
         var loader = CommonSceneObjects.AddSceneLoader();
-        var pools = AddCardTable(felt);
+        TableWiring.AddCardBuilder(felt);
+        var pools = TableWiring.AddSeats(felt, Seats);
 
-        var go = new GameObject("Match");
-        var deck = go.AddComponent<SpadesDeck>();
-        var seats = go.AddComponent<SpadesPlayerPool>();
-        seats.cardPools = pools;
-        seats.botsOnly = botsOnly;
-        var controller = go.AddComponent<SpadesGameController>();
-        var data = go.AddComponent<SpadesGameDataController>();
-        var gameObject = new GameObject("SpadesGame") { Tag = SpadesGame.Tag };
-        var game = gameObject.AddComponent<SpadesGame>();
-        game.table = table;
-        game.m_Round = go.AddComponent<SpadesRound>();
-        var calls = go.AddComponent<SpadesCallSystem>();
+        // The partner's hand sits right of centre (its pool faces down, so its x runs the other way), leaving room for its avatar.
+        var pivot = pools[2].pivot;
+        pivot.LocalPosition = new Vector3(-PartnerHandShift, pivot.LocalPosition.Y, 0f);
+
+        // The seats find the deal by its tag.
+        var host = new GameObject("Match") { Tag = SpadesGame.Tag };
+        var match = TableWiring.AddMatch<SpadesDeck, SpadesPlayerPool, SpadesGameController, SpadesGameDataController, SpadesGame, SpadesRound>(
+            host, MatchSettings.For(Row, loader));
+        match.Pool.cardPools = pools;
+        match.Pool.botsOnly = botsOnly;
+        match.Game.table = table;
+        var calls = match.AddCall<SpadesCallSystem>();
         calls.m_CallAudios = Enumerable.Range(1, SpadesTrick.TricksPerDeal).Select(static _ => SynthesizedSounds.ForSlot("BUTTON_CLICK")).ToList();
         calls.m_BlindNilAudio = SynthesizedSounds.ForSlot("BET_MINUS");
-        game.m_CallSystemObject = calls;
-        go.AddComponent<ChatManager>();
-
-        controller.m_Game = game;
-        controller.gameDataController = data;
-        controller.m_saveFilename = SaveFileName;
-        controller.resumeGame = true;
-
-        var manager = go.AddComponent<GameManager>();
-        manager.m_Deck = deck;
-        manager.m_PlayerPool = seats;
-        manager.m_GameController = controller;
-        manager.m_SceneReloader = loader;
-        manager.AnalyticsPrefix = "Spades";
-        return game;
-    }
-
-    /// <summary>The card builder in the middle of the table and the four seats' card pools.</summary>
-    private static CardPool[] AddCardTable(RectTransform felt)
-    {
-        var builderObject = new GameObject("CardBuilder", felt, ui: true);
-        var builder = builderObject.AddComponent<CardBuilder>();
-        builder.UseDrawnPictures();
-        builder.m_CardTemplates.Add(CardTemplate.Create(builderObject.Transform));
-
-        var pools = new CardPool[SeatTurns.Length];
-        for (var i = 0; i < pools.Length; i++)
-        {
-            var area = new GameObject("CardPool " + i, felt);
-            area.Transform.LocalRotationZ = SeatTurns[i];
-            var pivot = new GameObject("Pivot", area.Transform);
-            pivot.Transform.LocalPosition = new Vector3(0f, -HandDistance[i], 0f);
-            var target = new GameObject("Target", area.Transform);
-            target.Transform.LocalPosition = new Vector3(0f, -PlayDistance[i], 0f);
-
-            var pool = area.AddComponent<CardPool>();
-            pool.pivot = pivot.Transform;
-            pool.target = target.Transform;
-            pool.CardPlayedScaling = PlayedScale;
-            if (i == 0)
-            {
-                pool.poolStyle = PoolStyle.ROUNDED;
-                pool.isPlayerCardPool = true;
-                pool.CardScaling = HandScale;
-            }
-            else
-            {
-                pool.poolStyle = PoolStyle.STRAIGHT;
-                pool.CardSpacing = BotSpacing;
-                pool.CardScaling = BotScale;
-            }
-
-            pools[i] = pool;
-        }
-
-        return pools;
+        host.AddComponent<ChatManager>();
+        return match.Game;
     }
 }

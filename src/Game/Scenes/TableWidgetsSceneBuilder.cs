@@ -10,7 +10,8 @@ namespace Game.Scenes;
 /// <summary>
 /// "table_widgets", reachable only by name: the shared seat widgets of every game table on one page,
 /// four seats round a table with their rings running, bubbles, badges and the star, the bid panel and
-/// the emoji panel open and a chat animation playing.
+/// the emoji panel open and a chat animation playing; buttons in the top-right corner open the
+/// table panels (dialog, deal and final boards, message box, settings with the rules page).
 /// </summary>
 public static class TableWidgetsSceneBuilder
 {
@@ -58,6 +59,7 @@ public static class TableWidgetsSceneBuilder
         showcase.emojiPanel = emoji;
         showcase.chats = chats;
         showcase.phrases = phrases;
+        TablePanelsShowcase.Add(profiles);
         CommonSceneObjects.AddToast();
         Log.Info("Table widgets scene built");
     }

@@ -108,7 +108,9 @@ public class ResumeTests
     [
         "garbage", "truncated", "another game's record", "a card of value 15", "a card of suit 9", "a card in two places",
         "more copies than the deck", "a seat the table lacks", "a bid out of range", "a full current trick",
-        "a winner the table lacks", "no current trick",
+        "a winner the table lacks", "no current trick", "a hand one card short", "a trick out of turn order",
+        "a trick led by a seat that did not win the last", "a finished trick without every seat", "an empty trick entry",
+        "scores whose total overflows", "a score that is not a number", "a negative picture index",
     ];
 
     [Theory]
@@ -176,11 +178,75 @@ public class ResumeTests
             case "no current trick":
                 r.CurrentRoundData = null!; // what a damaged file may hold
                 break;
+            case "a hand one card short":
+                hand.RemoveAt(0);
+                break;
+            case "a trick out of turn order":
+                Reverse(r.PreviousRoundData[0].playedCards);
+                break;
+            case "a trick led by a seat that did not win the last":
+                r.PreviousRoundData[^1].winnerPlayerIndex = SeatIndex.Next(r.PreviousRoundData[^1].winnerPlayerIndex, 4);
+                break;
+            case "a finished trick without every seat":
+                var last = r.PreviousRoundData[0].playedCards;
+                r.NonPlayedCards[last.GetAt(3).Key].AddRange(last.GetAt(3).Value);
+                last.RemoveAt(3);
+                break;
+            case "an empty trick entry":
+                var entry = r.PreviousRoundData[0].playedCards.GetAt(1);
+                r.NonPlayedCards[entry.Key].AddRange(entry.Value);
+                entry.Value.Clear();
+                break;
+            case "scores whose total overflows":
+                r.AllGameData.Add(new GameData { scoreOfAllPlayers = { [0] = int.MaxValue, [1] = 0, [2] = 0, [3] = 0 } });
+                r.AllGameData.Add(new GameData { scoreOfAllPlayers = { [0] = int.MaxValue, [1] = 0, [2] = 0, [3] = 0 } });
+                break;
+            case "a score that is not a number":
+                r.AllGameData.Add(new GameData { scoreOfAllPlayers = { [0] = 1 }, extraDataOfAllPlayers = new() { [0] = float.NaN } });
+                break;
+            case "a negative picture index":
+                r.AllPlayerAvatarIndices[2] = -3;
+                break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(damage), damage, null);
         }
 
         return ToyMatch.Codec.Write(r);
+    }
+
+    private static void Reverse(OrderedDictionary<int, List<ICard>> entries)
+    {
+        var copy = entries.Reverse().ToList();
+        entries.Clear();
+        foreach (var (seat, cards) in copy)
+        {
+            entries.Add(seat, cards);
+        }
+    }
+
+    // The checks cannot foresee everything a game reads: a record that still throws before the match
+    // saves anew is as bad as one they caught, or every later launch would stall on it too.
+    [Fact]
+    public void AResumedMatchThatThrowsBeforeItsFirstNewSaveCountsAsABadFile()
+    {
+        var (_, saves) = Uninterrupted();
+        var good = saves.First(b => ToyMatch.Decode(b) is { PreviousRoundData.Count: > 0, CurrentRoundData.playedCards.Count: 2 });
+        var bytes = ToyMatch.Codec.Write(WithoutWinCounts(good));
+
+        using var match = ToyMatch.Start(new ToyOptions { DealsPerMatch = Deals }, m => File.WriteAllBytes(m.SavePath, bytes));
+        Assert.True(match.RunToEnd());
+
+        Assert.True(match.Host.HasLog("The resumed match failed"));
+        Assert.Equal([0, 1], match.Record.DealStarters);
+        Assert.Equal(Deals, match.Record.FinalScores.Count);
+        Assert.False(File.Exists(match.SavePath));
+    }
+
+    private static ToyGameData WithoutWinCounts(byte[] good)
+    {
+        var r = ToyMatch.Decode(good);
+        r.AllPlayerWinCountInLastGame = null!; // what a damaged file may hold
+        return r;
     }
 
     /// <summary>The first seat a resumed match asks to play, or null when it plays no further hand.</summary>

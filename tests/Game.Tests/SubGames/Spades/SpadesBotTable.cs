@@ -1,3 +1,5 @@
+using Spades;
+
 namespace Game.Tests.SubGames.Spades;
 
 using Engine.Core;
@@ -27,7 +29,7 @@ internal sealed class SpadesBotTable : IDisposable
 
     public List<SpadesPlayer> Seats => Game.players.Cast<SpadesPlayer>().ToList();
 
-    public string SavePath => Path.Combine(Host.DataFolderPath, SpadesGameSceneBuilder.SaveFileName + GameController.SaveFileSuffix);
+    public string SavePath => Path.Combine(Host.DataFolderPath, SpadesGameSceneBuilder.Row.SaveFileName + GameController.SaveFileSuffix);
 
     public static SavedMatchCodec Codec { get; } = new(typeof(SpadesGameData), [typeof(SpadesCard)]);
 

@@ -1,3 +1,5 @@
+using Spades;
+
 namespace Game.Tests.SubGames.Spades;
 
 using ZOLLAN_KIT;

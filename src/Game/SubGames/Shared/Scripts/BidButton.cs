@@ -17,6 +17,10 @@ public sealed class BidButton : Component
     public Button? buttonBid;
     public bool isActive;
 
+    /// <summary>The number's colour on the selected face and on the others.</summary>
+    public Color activeTextColor = Color.FromHex("#1A1E25");
+    public Color plainTextColor = Color.White;
+
     private bool _bound;
 
     public int BidValue
@@ -90,6 +94,7 @@ public sealed class BidButton : Component
             imgBidButton.Sprite = face;
         }
 
+        textBidValue.Color = glow ? activeTextColor : plainTextColor;
         goGlow?.SetActive(glow);
         goSafeTextBar?.SetActive(safe);
     }

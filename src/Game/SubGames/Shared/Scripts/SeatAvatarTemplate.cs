@@ -99,8 +99,9 @@ public static class SeatAvatarTemplate
         var star = Picture(root, "Star", new Vector2(36f), PictureCentre + new Vector2(StarOffsetX, -30f), TableWidgetArt.Star(), Color.White);
         star.GameObject.SetActive(false);
 
-        // Bubbles rise above the score box on the table side.
-        var thinking = Bubble(root, "ThinkingBubble", new Vector2(128f, 40f), new Vector2(side * 128f, PictureCentre.Y + 100f), side, FontStyle.Oblique);
+        // Bubbles rise above the score box on the table side; the thinking one (Twenty-Nine) and the bid one
+        // (the bidding games) never show together.
+        var thinking = Bubble(root, "ThinkingBubble", new Vector2(128f, 40f), new Vector2(side * 132f, PictureCentre.Y + 56f), side, FontStyle.Oblique);
         var speech = Bubble(root, "SpeechBubble", SpeechSize, new Vector2(side * 162f, PictureCentre.Y + 56f), side, FontStyle.Bold);
 
         var avatar = root.GameObject.AddComponent<AvatarUI>();

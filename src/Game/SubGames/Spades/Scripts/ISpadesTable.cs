@@ -1,5 +1,7 @@
 using ZOLLAN_KIT;
 
+namespace Spades;
+
 /// <summary>
 /// What the Spades rules ask of the table screen. A match without one (bots only, as measured or
 /// watched) plays on at once wherever the screen would have shown something.
@@ -28,8 +30,8 @@ public interface ISpadesTable
 
     void ShowFinalScoreBoard(string team1, string team2, bool humanWon);
 
-    /// <summary>Asks whether to resume the saved match.</summary>
-    void ResumeWindow(Action<bool> callback);
+    /// <summary>Asks whether to resume the saved <paramref name="record"/>.</summary>
+    void ResumeWindow(SpadesGameData record, Action<bool> callback);
 
     /// <summary>Stores the seats' pictures and names into the record when it has none yet.</summary>
     void StoreAvatars(SpadesGameData record);

@@ -1,5 +1,7 @@
 using ZOLLAN_KIT;
 
+namespace Spades;
+
 /// <summary>
 /// The tricks a hand should take: spade length against the shortest side suit, the spade honours, the
 /// side aces, kings and queens, then fitted to the partner's bid. Bots bid it; the human sees it as the hint.

@@ -1,5 +1,7 @@
 using ZOLLAN_KIT;
 
+namespace Spades;
+
 /// <summary>
 /// A bot's card, by fixed rules that know the partnership: it leaves a partner who still needs tricks
 /// alone, overtakes a partner on Nil, lets an opponent on Nil win, ducks when it bid Nil itself, and

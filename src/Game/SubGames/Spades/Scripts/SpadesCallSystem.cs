@@ -2,6 +2,8 @@ using Engine.Core;
 
 using ZOLLAN_KIT;
 
+namespace Spades;
+
 /// <summary>One bidding round: every seat once, from the deal's first seat, with a voice for each bid.</summary>
 public sealed class SpadesCallSystem : Call
 {

@@ -1,5 +1,7 @@
 using ZOLLAN_KIT;
 
+namespace Spades;
+
 /// <summary>A Spades card: a stored value with no value equality, so the same 52 objects travel through a deal.</summary>
 public sealed class SpadesCard : ICard
 {

@@ -1,5 +1,7 @@
 using ZOLLAN_KIT;
 
+namespace Spades;
+
 /// <summary>
 /// The Spades deal: four hands of thirteen, rebalanced so that no hand holds four aces, no spade or no
 /// court card, then the first strong (or hopeless) hand goes to the human's partnership.

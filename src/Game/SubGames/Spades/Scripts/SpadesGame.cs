@@ -4,6 +4,8 @@ using Engine.Core;
 
 using ZOLLAN_KIT;
 
+namespace Spades;
+
 /// <summary>
 /// One Spades deal: the favoured deal, the reveal that ends with the Blind Nil question, thirteen tricks
 /// and the partnership score.

@@ -1,5 +1,7 @@
 using ZOLLAN_KIT;
 
+namespace Spades;
+
 /// <summary>The Spades match: deals until a partnership reaches 250, the resume question and the final result.</summary>
 public sealed class SpadesGameController : GameController
 {
@@ -50,7 +52,7 @@ public sealed class SpadesGameController : GameController
         ArgumentNullException.ThrowIfNull(callback);
         if (Table is { } table)
         {
-            table.ResumeWindow(callback);
+            table.ResumeWindow(Record, callback);
             return;
         }
 

@@ -1,5 +1,7 @@
 using ZOLLAN_KIT;
 
+namespace Spades;
+
 /// <summary>The saved Spades match: the kit's record, the tricks won so far, and each seat's Blind Nil.</summary>
 public sealed class SpadesGameData : IGameData
 {

@@ -5,6 +5,8 @@ using Engine.Platform;
 
 using ZOLLAN_KIT;
 
+namespace Spades;
+
 /// <summary>
 /// One Spades seat, human or bot: its sorted hand, its bid and tricks, its turn. The human's turn goes
 /// through the table screen; a bot bids and plays by the rules in <see cref="SpadesBidEstimate"/> and
@@ -209,31 +211,17 @@ public sealed class SpadesPlayer : Player, IPlayerCall, IPlayerChat
         }
 
         table.SetTurnIndicator(true);
-        var legal = SpadesTrick.LegalCards(distributedCards, trick, !isBreakingSpade);
-        foreach (var (card, visual) in pool.InstantiatedCards)
-        {
-            if (pool.RevealedCards.Contains(visual))
-            {
-                visual.SetDisabled(!legal.Contains(card));
-            }
-        }
-
-        pool.GetPlayedCardsFromPlayerInput(
+        pool.ArmHumanTurn(
+            SpadesTrick.LegalCards(distributedCards, trick, !isBreakingSpade),
             chosen =>
             {
                 table.SetTurnIndicator(false);
-                foreach (var visual in pool.RevealedCards)
-                {
-                    visual.SetDisabled(false);
-                }
-
                 if (chosen.Count > 0 && chosen[0].CardType == CardType.SPADE && isBreakingSpade)
                 {
                     CardBreak();
                 }
 
                 cardsPlayed(chosen);
-            },
-            dragToPlay: true);
+            });
     }
 }

@@ -1,5 +1,7 @@
 using ZOLLAN_KIT;
 
+namespace Spades;
+
 /// <summary>One Spades trick: names the winner and counts the trick to it.</summary>
 public sealed class SpadesRound : Round
 {

@@ -1,5 +1,7 @@
 using ZOLLAN_KIT;
 
+namespace Spades;
+
 /// <summary>
 /// Partnership scoring: a made bid scores ten a trick and overtricks are bags, a set bid loses ten a
 /// trick, each Nil is scored on its own, and bags past ten cost points. A match goes to 250.

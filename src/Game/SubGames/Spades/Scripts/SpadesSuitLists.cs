@@ -1,5 +1,7 @@
 using ZOLLAN_KIT;
 
+namespace Spades;
+
 /// <summary>
 /// A hand split by suit, each list from high to low. The sorted hand is spades, diamonds, clubs, hearts;
 /// the bots break ties by that order.

@@ -1,5 +1,7 @@
 using ZOLLAN_KIT;
 
+namespace Spades;
+
 /// <summary>The trick rules: spades are trumps, suit must be followed, spades are led only once broken.</summary>
 public static class SpadesTrick
 {

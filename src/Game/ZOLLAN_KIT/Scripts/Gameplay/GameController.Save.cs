@@ -36,6 +36,7 @@ public abstract partial class GameController
             }
 
             SetExtraData();
+            ResumeHeldUp();
         }
 
         SaveGamedatas();
@@ -45,6 +46,7 @@ public abstract partial class GameController
     public void SaveGameData(GameData currentGameData)
     {
         mGameData.AllGameData.Add(currentGameData);
+        ResumeHeldUp();
         ClearGameStateData();
         if (shouldSaveGameData)
         {
@@ -63,6 +65,11 @@ public abstract partial class GameController
     /// <summary>Writes the whole record, atomically; a failed write is logged and play goes on.</summary>
     public void SaveGamedatas()
     {
+        if (_abandoned)
+        {
+            return; // the scene is being reloaded for a new match: the broken one saves nothing more
+        }
+
         try
         {
             AtomicFile.WriteAllBytes(SessionDataLocation, Codec.Write(mGameData));

@@ -197,6 +197,7 @@ public abstract partial class GameController : Component
         if (resume)
         {
             Log.Info("Resuming previous game");
+            WatchResume();
         }
         else
         {

@@ -2,10 +2,15 @@ namespace ZOLLAN_KIT;
 
 /// <summary>
 /// Checks a record read from the file before a match resumes with it: what the kit itself reads must be
-/// present and fit the table and the deck.
+/// present, fit the table and the deck, and add up (hands against tricks, turn order, numbers in range).
 /// </summary>
 public static class SavedMatchValidator
 {
+    /// <summary>No deal of any game scores near this; with <see cref="MaxDeals"/> the totals stay far inside an int.</summary>
+    public const int MaxScore = 1_000_000;
+
+    public const int MaxDeals = 1000;
+
     /// <summary>Null when the record is usable, else the first reason it is not.</summary>
     public static string? Check(IGameData record, int seatCount, IReadOnlyList<ICard> deck, Func<int, int, bool> isValidCall)
     {
@@ -62,6 +67,116 @@ public static class SavedMatchValidator
             {
                 return "a finished deal without scores";
             }
+        }
+
+        return CheckConsistency(record, seatCount);
+    }
+
+    /// <summary>What the shapes alone do not show: a record whose parts contradict each other stalls the match.</summary>
+    private static string? CheckConsistency(IGameData record, int seatCount)
+    {
+        // Every seat was dealt as many cards as the others: its hand, its cards in finished tricks and in the trick under way.
+        var dealt = new long[seatCount];
+        foreach (var (seat, hand) in record.NonPlayedCards)
+        {
+            dealt[seat] += hand.Count;
+        }
+
+        var tricks = record.PreviousRoundData;
+        foreach (var trick in tricks)
+        {
+            if (trick.playedCards.Count != seatCount)
+            {
+                return "a finished trick without every seat";
+            }
+
+            if (CheckTrick(trick.playedCards, seatCount, null, dealt) is { } why)
+            {
+                return why;
+            }
+        }
+
+        // The kit resumes a started trick from the last trick's winner, so that seat must have led it.
+        int? leader = tricks.Count > 0 ? tricks[^1].winnerPlayerIndex : null;
+        if (CheckTrick(record.CurrentRoundData.playedCards, seatCount, leader, dealt) is { } current)
+        {
+            return current;
+        }
+
+        for (var i = 1; i < seatCount; i++)
+        {
+            if (dealt[i] != dealt[0])
+            {
+                return $"seat {i} holds {dealt[i]} cards in all where seat 0 holds {dealt[0]}";
+            }
+        }
+
+        if (record.AllGameData.Count > MaxDeals)
+        {
+            return $"{record.AllGameData.Count} finished deals";
+        }
+
+        foreach (var deal in record.AllGameData)
+        {
+            foreach (var (_, score) in deal.scoreOfAllPlayers)
+            {
+                if (score is > MaxScore or < -MaxScore)
+                {
+                    return $"a score of {score}";
+                }
+            }
+
+            foreach (var (_, extra) in deal.extraDataOfAllPlayers ?? new())
+            {
+                if (!float.IsFinite(extra) || Math.Abs(extra) > MaxScore)
+                {
+                    return $"a deal value of {extra}";
+                }
+            }
+        }
+
+        foreach (var (seat, picture) in record.AllPlayerAvatarIndices)
+        {
+            if (!IsSeat(seat, seatCount) || picture < 0)
+            {
+                return $"a picture index of {picture} for seat {seat}";
+            }
+        }
+
+        foreach (var (seat, name) in record.AllPlayerAvatarNames)
+        {
+            if (!IsSeat(seat, seatCount) || name == null)
+            {
+                return $"a name for seat {seat}";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A trick's seats play in turn from its first, each once and with cards; their cards are counted as dealt.</summary>
+    private static string? CheckTrick(OrderedDictionary<int, List<ICard>> entries, int seatCount, int? leader, long[] dealt)
+    {
+        var expected = entries.Count > 0 ? entries.GetAt(0).Key : 0;
+        if (leader is { } l && entries.Count > 0 && expected != l)
+        {
+            return $"a trick led by seat {expected} after seat {l} won the last";
+        }
+
+        foreach (var (seat, cards) in entries)
+        {
+            if (seat != expected)
+            {
+                return $"seat {seat} playing out of turn";
+            }
+
+            if (cards.Count == 0)
+            {
+                return $"seat {seat} playing no card";
+            }
+
+            dealt[seat] += cards.Count;
+            expected = SeatIndex.Next(seat, seatCount);
         }
 
         return null;

@@ -1,0 +1,231 @@
+using System.Numerics;
+
+using CorvaneKit;
+
+using Engine.Core;
+using Engine.Tweening;
+using Engine.UI;
+
+using MARVIX.Ads;
+
+using ZOLLAN_KIT;
+
+namespace Spades;
+
+/// <summary>The seats' side of the table screen: avatars, bids, speech bubbles, the bid panel and the reward video.</summary>
+public sealed partial class SpadesUIManager : ISpadesTable
+{
+    public const float BotBubbleDelay = 1.5f;
+    public const float BotBidMin = 1f;
+    public const float BotBidMax = 2.5f;
+    public const float HideBubbleDelay = 1f;
+    public const float BetMinusDelay = 0.8f;
+
+    /// <summary>The human's avatar.</summary>
+    public AvatarUI? playerAvatar;
+
+    public BidPanel bidPanel = null!; // scene part
+
+    /// <summary>The seats' avatar positions, index = seat; each holds the seat's avatar and its bet fly-off text.</summary>
+    public GameObject[] AvatarPos = [];
+
+    /// <summary>Each seat's "-bet" text that flies off when the match starts, index = seat.</summary>
+    public Label[] betFlyTexts = [];
+
+
+    public float animBetTextMaxHeight = 60f;
+    public float animBetTextFlyDuration = 0.9f;
+
+    private TimerHandle? _botBidReveal;
+
+    /// <summary>A bot's bid shows with its ring and speech bubble; the human's opens the bid panel.</summary>
+    public void ExposeBid(int seat, Action callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        var player = playerList[seat];
+        if (player.playerType == PlayerType.CLIENT)
+        {
+            ShowBid(player.Call, callback);
+            return;
+        }
+
+        _botBidReveal?.Cancel();
+        var loader = AvatarLoaderOf(seat);
+        loader?.StartLoad(null);
+        AvatarOf(seat)?.ShowSpeechBubble(BotBubbleDelay, player.Call);
+        isFirstTimeUserTurn = true;
+        _botBidReveal = Invoke(
+            () =>
+            {
+                loader?.StopLoad();
+                RevealAllBid();
+                callback();
+            },
+            Rng.Range(BotBidMin, BotBidMax));
+    }
+
+    /// <summary>The human's bid panel: the hint holds the estimate, plus and minus step the held bid, Call submits it.</summary>
+    public void ShowBid(int suggestedCall, Action callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        var human = playerList[0];
+        bidPanel.ShowPanel();
+        bidPanel.SetBidUI(MIN_CALL_VALUE);
+        bidPanel.ApplyHintBtn(() => bidPanel.SetBidUI(Math.Clamp(suggestedCall, MIN_CALL_VALUE, MAX_CALL_VALUE)));
+        bidPanel.ApplyConfirmBtn(() =>
+        {
+            human.Call = Math.Clamp(bidPanel.currentBidValue, MIN_CALL_VALUE, MAX_CALL_VALUE);
+            RevealAllBid();
+            bidPanel.HidePanel();
+            callback();
+        });
+    }
+
+    /// <summary>Stores the seats' pictures and names on the first save of the match.</summary>
+    public void StoreAvatars(SpadesGameData record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        if (ProfileLoader.instance is not { } profiles)
+        {
+            return;
+        }
+
+        for (var i = 0; i < 4; i++)
+        {
+            if (record.AllPlayerAvatarIndices.Count < 4)
+            {
+                record.AllPlayerAvatarIndices[i] = profiles.GetPictureIndexInAllAvatars(i);
+                record.AllPlayerAvatarNames[i] = profiles.GetNameByIndex(i);
+            }
+        }
+    }
+
+    /// <summary>Sets the picture and name of a seat's avatar.</summary>
+    public void SetAvatar(int seat, Sprite? picture, string name)
+    {
+        if (AvatarOf(seat) is not { } avatar)
+        {
+            return;
+        }
+
+        if (picture != null)
+        {
+            avatar.SetPlayerAvatar(picture);
+        }
+
+        avatar.avatarName.Text = name;
+    }
+
+    public void ShowEmoji(int seat, string name, Action done)
+    {
+        ArgumentNullException.ThrowIfNull(done);
+        done();
+    }
+
+    public void ShowPhrase(int seat, LocalizationData phrase, Action done)
+    {
+        ArgumentNullException.ThrowIfNull(done);
+        done();
+    }
+
+    private AvatarUI? AvatarOf(int seat) =>
+        seat >= 0 && seat < AvatarPos.Length ? AvatarPos[seat].GetComponentInChildren<AvatarUI>(includeInactive: true) : null;
+
+    private AvatarLoader? AvatarLoaderOf(int seat) =>
+        seat >= 0 && seat < AvatarPos.Length ? AvatarPos[seat].GetComponentInChildren<AvatarLoader>(includeInactive: true) : null;
+
+    private void HideSpeechBubbles()
+    {
+        for (var i = 0; i < AvatarPos.Length; i++)
+        {
+            AvatarOf(i)?.HideSpeechBubble(HideBubbleDelay);
+        }
+    }
+
+    /// <summary>The seats' won / bid readouts are the score boxes of the avatars the profile loader placed; their badges stay unused.</summary>
+    private void StartSeats()
+    {
+        var texts = new List<Label>();
+        for (var i = 0; i < AvatarPos.Length; i++)
+        {
+            if (AvatarOf(i) is { } avatar)
+            {
+                avatar.TotalBidText.Transform.Parent?.GameObject.SetActive(false);
+                texts.Add(avatar.ScoreText);
+            }
+        }
+
+        if (texts.Count == 4)
+        {
+            bidTextList = texts.ToList();
+            InitializedBidText(texts);
+        }
+    }
+
+    private void ShowHumanProfile()
+    {
+        playerAvatar ??= AvatarOf(0);
+        if (playerAvatar == null || UserDataHandler.Instance is not { } player)
+        {
+            return;
+        }
+
+        playerAvatar.playerType = PlayerType.CLIENT;
+        playerAvatar.SetPlayerProfile(player.Name, NumberFormatter.FormatNumber(player.Coin));
+        if (player.LocalAvaters.Count > 0)
+        {
+            playerAvatar.SetPlayerAvatar(player.LocalAvaters[Math.Clamp(player.LocalAvaterIndex, 0, player.LocalAvaters.Count - 1)]);
+        }
+
+        player.eventOnChangedTotalCoin += playerAvatar.UpdateUserTotalCoin;
+    }
+
+    /// <summary>"-bet" rises from every seat and shrinks away; the coins sound follows.</summary>
+    private void ReduseBetAmountAnim(string bet)
+    {
+        foreach (var text in betFlyTexts)
+        {
+            text.Text = "-" + bet;
+            text.GameObject.SetActive(true);
+            var t = text.Transform;
+            var start = t.LocalPosition;
+            t.LocalScale = Vector3.One;
+            Tweens.Animate(() => t.LocalPosition.Y, y => t.LocalPosition = new Vector3(start.X, y, start.Z), start.Y + animBetTextMaxHeight, animBetTextFlyDuration)
+                .WithTarget(t)
+                .WithEase(Easing.SineIn)
+                .WhenDone(() => Tweens.Animate(() => t.LocalScale.X, s => t.LocalScale = new Vector3(s), 0f, 0.3f).WithTarget(t).WithEase(Easing.SineIn));
+        }
+
+        Invoke(
+            () =>
+            {
+                if (AudioManager.instance is { } audio && CommonCardGameAudioClipDB.instance is { } clips)
+                {
+                    audio.PlayAudioClip(clips.BET_MINUS);
+                }
+            },
+            BetMinusDelay);
+    }
+
+    private void AddListeners()
+    {
+        bidPanel.ApplyMinusBtn(() => bidPanel.SetBidUI(Math.Max(MIN_CALL_VALUE, bidPanel.currentBidValue - 1)));
+        bidPanel.ApplyPlusBtn(() => bidPanel.SetBidUI(Math.Min(MAX_CALL_VALUE, bidPanel.currentBidValue + 1)));
+    }
+
+    private void InitBidPanel() => bidPanel.Init(MIN_CALL_VALUE, MAX_CALL_VALUE);
+
+    /// <summary>A resumed match puts back the bots' pictures and names (never the human's).</summary>
+    private void RestoreAvatars(SpadesGameData record)
+    {
+        if (record.AllPlayerAvatarIndices.Count < 4 || ProfileLoader.instance is not { } profiles)
+        {
+            return;
+        }
+
+        for (var i = 1; i < 4; i++)
+        {
+            SetAvatar(i, profiles.GetSpriteInAllAvatarsByIndex(record.AllPlayerAvatarIndices.GetValueOrDefault(i, -1)), record.AllPlayerAvatarNames.GetValueOrDefault(i, ""));
+        }
+    }
+}
