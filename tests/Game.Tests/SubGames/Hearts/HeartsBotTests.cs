@@ -1,8 +1,8 @@
 namespace Game.Tests.SubGames.Hearts;
 
-using static Cards;
-
 using ZOLLAN_KIT;
+
+using static Cards;
 
 public class HeartsBotTests
 {

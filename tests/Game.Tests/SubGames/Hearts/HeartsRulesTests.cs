@@ -2,9 +2,9 @@ namespace Game.Tests.SubGames.Hearts;
 
 using Engine.Core;
 
-using static Cards;
-
 using ZOLLAN_KIT;
+
+using static Cards;
 
 public class HeartsRulesTests
 {
