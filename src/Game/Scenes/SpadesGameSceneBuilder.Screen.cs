@@ -35,6 +35,8 @@ public static partial class SpadesGameSceneBuilder
     private static readonly Vector2 ExitPlace = new(600f, 320f);
     private static readonly Vector2 StatsPlace = new(524f, 320f);
     private static readonly Vector2 StatsButtonSize = new(96f, 52f);
+    private static readonly Vector2 SettingsPlace = new(-570f, 320f);
+    private static readonly Vector2 SettingsButtonSize = new(120f, 52f);
     private static readonly Vector2 BetFlyOffset = new(0f, 70f);
     private static readonly Color HeaderFill = new(0.04f, 0.07f, 0.06f, 0.7f);
     private static readonly Vector2 HeaderPlace = new(560f, -244f);
@@ -78,6 +80,7 @@ public static partial class SpadesGameSceneBuilder
         var emoji = EmojiPanelTemplate.Create(overlay, EmojiButtonPlace, phrases);
         var board = AddScoreBoard(SeatRoles);
         var nil = AddNilBidPanel();
+        var settings = TablePanelFactory.AddSettingsPanel(TablePanelFactory.AddRulesPanel(GameType.Spades));
         TablePanelFactory.AddConfirmationPanel();
         TablePanelFactory.AddBackButtonHandler();
 
@@ -91,6 +94,7 @@ public static partial class SpadesGameSceneBuilder
         }).ToArray();
 
         var exit = UiFactory.Button(hud, "ExitButton", "✕", CornerButtonSize, ExitPlace, UiPalette.Danger);
+        var settingsButton = UiFactory.Button(hud, "SettingsButton", "Settings", SettingsButtonSize, SettingsPlace, UiPalette.Neutral);
         var stats = UiFactory.Button(hud, "StatsButton", "Scores", StatsButtonSize, StatsPlace, UiPalette.Neutral);
         stats.Interactable = false;
         stats.OnClick.AddListener(() =>
@@ -114,9 +118,11 @@ public static partial class SpadesGameSceneBuilder
             btnStats = stats,
             seatChats = chats,
             goEmojiPanel = emoji.GameObject,
+            SettingsPanel = settings,
         };
         new GameObject("SpadesUIManager", hud).AddComponent(screen);
         exit.OnClick.AddListener(screen.ShowExitWindow);
+        settingsButton.OnClick.AddListener(screen.ShowSettings);
         return screen;
     }
 

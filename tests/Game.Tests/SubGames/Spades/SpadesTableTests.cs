@@ -34,6 +34,7 @@ public class SpadesTableTests
         var (_, _, humanWon) = SpadesScoring.FinalResult(deals[^1]);
         Assert.True(SpadesScoring.IsMatchOver(deals[^1]));
         Assert.Equal(13 * deals.Count, table.CardsTapped);
+        Assert.Equal(0, table.Human.MissedTaps);
         Assert.True(table.Screen.spadesScoreBoard.IsFinal);
         Assert.True(table.Screen.spadesScoreBoard.btnPlayAgain.GameObject.ActiveInHierarchy);
         Assert.Equal(coins + (humanWon ? table.Screen.totalBid : 0), player.Coin);

@@ -108,7 +108,7 @@ public sealed class BasicSettingsPanel : Component
     {
         shown = false;
         ContentHolder.SetActive(false);
-        MainMenuButton?.OnClick.AddListener(static () => SceneLoader.instance?.LoadMainMenu(false));
+        MainMenuButton?.OnClick.AddListener(static () => MainMenu());
         RulesButton?.OnClick.AddListener(OpenRules);
         RestartButton?.OnClick.AddListener(static () => Restart());
         SoundToggle?.AddEventListener(static () => Log.Info(SoundToggleLog));
@@ -128,6 +128,18 @@ public sealed class BasicSettingsPanel : Component
         CrossButton?.OnClick.RemoveAllListeners();
         SoundToggle?.AddEventListener(static () => { });
         VibrationToggle?.AddEventListener(static () => { });
+    }
+
+    private static void MainMenu()
+    {
+        if (SceneLoader.instance is { } loader)
+        {
+            loader.LoadMainMenu(false);
+        }
+        else
+        {
+            SceneManager.LoadScene(SceneLoader.LobbySceneName);
+        }
     }
 
     /// <summary>The scene's match starts over without a charge: through its game manager when it has one.</summary>
