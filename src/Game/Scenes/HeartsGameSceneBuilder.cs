@@ -3,6 +3,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 
+using Hearts;
+
 using ZOLLAN_KIT;
 
 namespace Game.Scenes;

@@ -1,5 +1,7 @@
 using ZOLLAN_KIT;
 
+namespace Hearts;
+
 /// <summary>The table screen's shared widgets: seats, boards, dialogs and chat.</summary>
 public sealed partial class HeartsUIManager
 {

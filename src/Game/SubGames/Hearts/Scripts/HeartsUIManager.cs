@@ -8,6 +8,8 @@ using MARVIX.Ads;
 
 using ZOLLAN_KIT;
 
+namespace Hearts;
+
 /// <summary>
 /// The Hearts table screen: bet and pot, the seats' deal points, the turn and pass indicators, the Pass
 /// button, the message window, the deal and final boards with the statistics and the payout. Every widget
