@@ -55,6 +55,9 @@ public sealed class BasicScoreBoard : Component
     private bool _contentPlaced;
     private Coroutine? _advance;
 
+    // The next-deal action bound last; only it is removed, so the button keeps its click sound.
+    private Action? _next;
+
     public BasicScoreHandler[] PlayerScoresHandlers => playersScoreCardList.ToArray();
 
     public bool IsShown => _shown;
@@ -114,9 +117,9 @@ public sealed class BasicScoreBoard : Component
         crossButton?.GameObject.SetActive(false);
         isCalledNextRound = false;
 
-        btnNextRound.OnClick.RemoveAllListeners();
+        ReleaseNextButton();
         btnNextRound.Interactable = true;
-        btnNextRound.OnClick.AddListener(() =>
+        _next = () =>
         {
             if (opening != _opening || isCalledNextRound)
             {
@@ -127,7 +130,8 @@ public sealed class BasicScoreBoard : Component
             StopAdvance();
             ReleaseNextButton();
             callback?.Invoke();
-        });
+        };
+        btnNextRound.OnClick.AddListener(_next);
 
         FirebaseAnalyticsController.Instance?.LogEvent("Ads", "RoundCall", "ShowInterstitialAd");
         if (ApplyRemoteConfigSettings.Instance is { REMOTE_SHOW_INTERSTIAL: true })
@@ -210,7 +214,10 @@ public sealed class BasicScoreBoard : Component
     protected override void OnDestroy()
     {
         ScoreBtn?.OnClick.RemoveListener(ShowForViewing);
-        btnNextRound?.OnClick.RemoveAllListeners();
+        if (_next != null)
+        {
+            btnNextRound?.OnClick.RemoveListener(_next);
+        }
     }
 
     private void Open()
@@ -239,7 +246,12 @@ public sealed class BasicScoreBoard : Component
 
     private void ReleaseNextButton()
     {
-        btnNextRound.OnClick.RemoveAllListeners();
+        if (_next != null)
+        {
+            btnNextRound.OnClick.RemoveListener(_next);
+            _next = null;
+        }
+
         btnNextRound.Interactable = false;
     }
 

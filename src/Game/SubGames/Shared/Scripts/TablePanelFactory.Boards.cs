@@ -65,6 +65,7 @@ public static partial class TablePanelFactory
         };
         board.anim = PanelAnimation.Add(panel, fade, box, board.HandleEvent);
         panel.AddComponent(board);
+        AddClickSounds(panel);
         return board;
     }
 
@@ -174,6 +175,7 @@ public static partial class TablePanelFactory
         again.OnClick.AddListener(board.LoadCurrentGameScene);
         lobby.OnClick.AddListener(board.LoadMainMenu);
         root.GameObject.AddComponent(board);
+        AddClickSounds(layer.GameObject);
         root.GameObject.SetActive(false);
         return board;
     }

@@ -55,6 +55,7 @@ public static partial class TablePanelFactory
         settings.anim = PanelAnimation.Add(panel, fade, box, settings.HandleEvent);
         dim.OnClick.AddListener(settings.OnBlackBackgroundClicked);
         panel.AddComponent(settings);
+        AddClickSounds(panel);
         return settings;
     }
 
@@ -88,6 +89,7 @@ public static partial class TablePanelFactory
         page.anim = PanelAnimation.Add(panel, fade, box, page.HandleEvent);
         cross.OnClick.AddListener(page.HidePanel);
         panel.AddComponent(page);
+        AddClickSounds(panel);
         return page;
     }
 
