@@ -6,45 +6,63 @@ using Game.Scenes.KitDemo;
 
 namespace Game.Bench;
 
-/// <summary>One bot-only kit demo match through its real scene on the headless host.</summary>
-public static class KitDemoMatch
+/// <summary>
+/// Bot-only kit demo matches through the real scene on one headless host, one after another as the
+/// scene plays them (each new match reloads the scene in the same run).
+/// </summary>
+public sealed class KitDemoMatch : IDisposable
 {
     public const float FrameDelta = 1f / 30f;
+    private const int MaxFramesPerMatch = 60 * 60 * 30;
 
-    /// <summary>Plays from boot to "Match Ended"; calls <paramref name="frame"/> after each frame with its seconds.</summary>
-    public static int Play(Action<DemoGame?, double>? frame = null, int seed = 7)
+    private readonly HeadlessHost _host;
+    private int _logsRead;
+    private DemoGame? _game;
+
+    public KitDemoMatch(int seed = 7)
     {
-        using var host = new HeadlessHost(GameSceneRegistry.Create(), seed: seed, logToConsole: false) { FrameDelta = FrameDelta };
-        host.Boot(KitDemoSceneBuilder.Name);
-        var frames = 0;
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        DemoGame? game = null;
-        while (!host.HasLastLog("Match Ended") && frames < 60 * 60 * 30)
-        {
-            var start = clock.Elapsed.TotalSeconds;
-            host.Step();
-            frames++;
-            if (frame != null)
-            {
-                game ??= GameObject.FindObjectOfType<DemoGame>();
-                frame(game, clock.Elapsed.TotalSeconds - start);
-            }
-        }
-
-        return frames;
+        _host = new HeadlessHost(GameSceneRegistry.Create(), seed: seed, logToConsole: false) { FrameDelta = FrameDelta };
+        _host.Boot(KitDemoSceneBuilder.Name);
     }
 
-    private static bool HasLastLog(this HeadlessHost host, string message)
+    public HeadlessHost Host => _host;
+
+    /// <summary>Runs frames until the next "Match Ended"; calls <paramref name="frame"/> after each with its seconds.</summary>
+    public int PlayNext(Action<DemoGame?, double>? frame = null)
     {
-        var logs = host.Logs;
-        for (var i = logs.Count - 1; i >= 0 && i >= logs.Count - 8; i--)
+        _host.Runtime.Enter();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var frames = 1; frames <= MaxFramesPerMatch; frames++)
         {
-            if (logs[i].Message == message)
+            var start = clock.Elapsed.TotalSeconds;
+            _host.Step();
+            var seconds = clock.Elapsed.TotalSeconds - start;
+            if (frame != null)
             {
-                return true;
+                _game = _game is { IsDestroyed: false } ? _game : GameObject.FindObjectOfType<DemoGame>();
+                frame(_game, seconds);
+            }
+
+            if (MatchEnded())
+            {
+                return frames;
             }
         }
 
-        return false;
+        throw new InvalidOperationException("No match ended.");
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private bool MatchEnded()
+    {
+        var logs = _host.Logs;
+        var ended = false;
+        for (; _logsRead < logs.Count; _logsRead++)
+        {
+            ended |= logs[_logsRead].Message == "Match Ended";
+        }
+
+        return ended;
     }
 }

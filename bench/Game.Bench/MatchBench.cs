@@ -10,15 +10,24 @@ namespace Game.Bench;
 public class MatchBench
 {
     private HeadlessHost? _bare;
+    private KitDemoMatch? _scene;
 
     [GlobalSetup]
-    public void Setup() => _bare = new HeadlessHost(new Engine.Core.SceneRegistry());
+    public void Setup()
+    {
+        _scene = new KitDemoMatch();
+        _bare = new HeadlessHost(new Engine.Core.SceneRegistry());
+    }
 
     [GlobalCleanup]
-    public void Cleanup() => _bare?.Dispose();
+    public void Cleanup()
+    {
+        _bare?.Dispose();
+        _scene?.Dispose();
+    }
 
     [Benchmark]
-    public int KitDemoScene() => KitDemoMatch.Play();
+    public int KitDemoScene() => _scene!.PlayNext();
 
     [Benchmark(Baseline = true)]
     public int KitDemoBareRules()

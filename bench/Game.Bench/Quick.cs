@@ -13,7 +13,8 @@ public static class Quick
 {
     public static void Run(int matches)
     {
-        KitDemoMatch.Play(); // warm up the JIT and the caches
+        using var scene = new KitDemoMatch();
+        scene.PlayNext(); // warm up the JIT and what a run makes once
         var frameTimes = new List<double>();
         var allocated = 0L;
         var gen2 = 0;
@@ -22,13 +23,13 @@ public static class Quick
         {
             var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             var gen2Before = GC.CollectionCount(2);
-            KitDemoMatch.Play((game, seconds) =>
+            scene.PlayNext((game, seconds) =>
             {
                 if (game != null && game.previousRoundData.Count is > 0 and < 12)
                 {
                     frameTimes.Add(seconds);
                 }
-            }, seed: 7 + m);
+            });
             allocated += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
             gen2 += GC.CollectionCount(2) - gen2Before;
         }

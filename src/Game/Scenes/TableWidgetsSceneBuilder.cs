@@ -27,7 +27,7 @@ public static class TableWidgetsSceneBuilder
     // ----- EmojiPanel and ChatVisual -----
     private static readonly Vector2 EmojiButtonPlace = new(596f, -316f);
     private static readonly Vector2 EmojiOffset = new(0f, 16f);
-    private static readonly Vector2[] PopupOffsets = [new(0f, 120f), new(-200f, -78f), new(210f, 0f), new(200f, -78f)];
+    private static readonly Vector2[] PopupOffsets = [new(0f, 120f), new(-200f, -78f), new(-200f, -70f), new(200f, -78f)];
     private static readonly string[] Phrases = ["Well played!", "Hurry up!", "Good luck!", "Oops!", "Nice bid!", "Thank you"];
 
     // ----- table -----
