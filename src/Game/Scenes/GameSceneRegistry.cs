@@ -27,6 +27,7 @@ public static class GameSceneRegistry
         r.Register(KitDemoSceneBuilder.Name, KitDemoSceneBuilder.Build);
         r.Register(AdsDemoSceneBuilder.SceneName, AdsDemoSceneBuilder.Build);
         r.Register(TableWidgetsSceneBuilder.Name, TableWidgetsSceneBuilder.Build);
+        r.Register(TvWatchDemoSceneBuilder.Name, TvWatchDemoSceneBuilder.Build);
         return r;
     }
 }
