@@ -108,7 +108,6 @@ public sealed class TV_MatchData : Component
             return true;
         }
 
-        ToastNotification.instance?.Show(NoInternetText, true, NoInternetToastSeconds);
         if (SceneLoader.instance is { } loader)
         {
             loader.LoadMainMenu(false);
@@ -118,6 +117,7 @@ public sealed class TV_MatchData : Component
             SceneManager.LoadScene(SceneLoader.LobbySceneName);
         }
 
+        PendingToast.ShowOnNextScreen(NoInternetText, NoInternetToastSeconds);
         return false;
     }
 
