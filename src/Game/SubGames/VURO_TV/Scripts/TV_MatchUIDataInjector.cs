@@ -203,6 +203,13 @@ public sealed class TV_MatchUIDataInjector : Component
             () =>
             {
                 overlay?.GameObject.SetActive(true);
+
+                // The key's press that opened the question is answered: its next press asks again.
+                if (GameObject.FindObjectOfType<BackButtonPressHandler>() is { } key)
+                {
+                    key.backButtonToggle = false;
+                }
+
                 ArmBackKey();
             },
             "Yes",
