@@ -57,6 +57,7 @@ public static partial class LobbySceneBuilder
         back.Add(lobby.goNotEnoughCoin);
         back.Add(() => popup.GameObject.ActiveSelf, popup.ClosePopup);
         AddProfile(lobby, lobby.m_userAvatar!.RectTransform!.Parent as RectTransform ?? throw new InvalidOperationException("The badge holds the avatar."), lobby.m_userAvatar, back); // made by the top bar
+        AddSettings(lobby, back);
         TablePanelFactory.AddConfirmationPanel();
         TablePanelFactory.AddBackButtonHandler();
     }
