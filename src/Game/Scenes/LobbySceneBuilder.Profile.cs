@@ -69,7 +69,7 @@ public static partial class LobbySceneBuilder
     {
         var layer = UiFactory.CanvasLayer("AvatarPicker", AvatarPickerLayer);
         UiFactory.Blocker(layer, "Dim");
-        var frame = Window(layer, "Frame", PickerSize);
+        var frame = LobbyPanels.Window(layer, "Frame", PickerSize);
         var title = UiFactory.Label(frame, "Title", "WELCOME!", new Vector2(600f, 50f), new Vector2(0f, 232f), UiPalette.TextTitle, FontStyle.Bold);
         title.Color = LobbyArt.GoldLight;
         var about = UiFactory.Label(frame, "About", "Pick a picture and tell the table your name.", new Vector2(700f, 30f), new Vector2(0f, 190f), UiPalette.TextBody);
@@ -78,7 +78,7 @@ public static partial class LobbySceneBuilder
         var name = UiFactory.InputField(frame, "Name", new Vector2(420f, 56f), "Your name (3 to 16 letters)", new Vector2(0f, -112f));
         name.CharacterLimit = 32;
         var save = UiFactory.Button(frame, "Save", "SAVE", new Vector2(260f, 60f), new Vector2(0f, -200f), UiPalette.Primary);
-        var cross = CloseButton(frame, PickerSize);
+        var cross = LobbyPanels.CloseButton(frame, PickerSize);
 
         var picker = layer.GameObject.AddComponent<AvatarSelectHandler>();
         picker.avatarsContent = content;
@@ -94,7 +94,7 @@ public static partial class LobbySceneBuilder
     {
         var layer = UiFactory.CanvasLayer("ProfilePanel", ProfileLayer);
         UiFactory.Blocker(layer, "Dim");
-        var frame = Window(layer, "Frame", ProfileSize);
+        var frame = LobbyPanels.Window(layer, "Frame", ProfileSize);
         var title = UiFactory.Label(frame, "Title", "PROFILE", new Vector2(400f, 50f), new Vector2(0f, 272f), UiPalette.TextTitle - 4f, FontStyle.Bold);
         title.Color = LobbyArt.GoldLight;
 
@@ -136,7 +136,7 @@ public static partial class LobbySceneBuilder
         var rows = StatisticsTable(frame, new Vector2(180f, -150f));
 
         var editor = AddNameEditor(frame, out var input, out var saveName);
-        var cross = CloseButton(frame, ProfileSize);
+        var cross = LobbyPanels.CloseButton(frame, ProfileSize);
         var panel = layer.GameObject.AddComponent<ProfileSettingHandler>();
         panel.goProfileSettingPanel = layer.GameObject;
         panel.goNameEditPanel = editor;

@@ -57,7 +57,7 @@ public static partial class LobbySceneBuilder
     {
         var layer = UiFactory.CanvasLayer("SettingsPanel", SettingsLayer);
         UiFactory.Blocker(layer, "Dim");
-        var frame = Window(layer, "Frame", SettingsSize);
+        var frame = LobbyPanels.Window(layer, "Frame", SettingsSize);
         var title = UiFactory.Label(frame, "Title", "SETTINGS", new Vector2(400f, 50f), new Vector2(0f, 232f), UiPalette.TextTitle - 4f, FontStyle.Bold);
         title.Color = LobbyArt.GoldLight;
 
@@ -73,7 +73,7 @@ public static partial class LobbySceneBuilder
         settings.buttonRateUs = UiFactory.Button(frame, "RateUs", "RATE US", size, new Vector2(135f, -80f), Color.FromHex("#C98A12"));
         settings.buttonMoreGames = UiFactory.Button(frame, "MoreGames", "MORE GAMES", size, new Vector2(-135f, -154f), UiPalette.Primary);
         settings.buttonPrivacyPolicy = UiFactory.Button(frame, "Privacy", "PRIVACY POLICY", size, new Vector2(135f, -154f), UiPalette.Neutral);
-        settings.buttonCross = CloseButton(frame, SettingsSize);
+        settings.buttonCross = LobbyPanels.CloseButton(frame, SettingsSize);
         settings.goRulesPanel = rules.GameObject;
         settings.goRateUsPanel = rate.GameObject;
         settings.moreGamesUrl = DeveloperPageUrl;
@@ -123,7 +123,7 @@ public static partial class LobbySceneBuilder
     {
         var layer = UiFactory.CanvasLayer("RulesPanel", RulesLayer);
         UiFactory.Blocker(layer, "Dim");
-        var frame = Window(layer, "Frame", RulesSize);
+        var frame = LobbyPanels.Window(layer, "Frame", RulesSize);
         var title = UiFactory.Label(frame, "Title", "", new Vector2(600f, 50f), new Vector2(0f, 272f), UiPalette.TextTitle - 4f, FontStyle.Bold);
         title.Color = LobbyArt.GoldLight;
         title.RichText = false;
@@ -170,7 +170,7 @@ public static partial class LobbySceneBuilder
         panel.scrollRect = scroll;
         panel.scrollAmount = RulesScrollStep;
         panel.textRulestitle = title;
-        panel.buttonCross = CloseButton(frame, RulesSize);
+        panel.buttonCross = LobbyPanels.CloseButton(frame, RulesSize);
         panel.buttonScrollDown = down;
         panel.firstPage = RulesFirstPage;
         layer.GameObject.SetActive(false);
@@ -202,7 +202,7 @@ public static partial class LobbySceneBuilder
     {
         var layer = UiFactory.CanvasLayer("RateUsPanel", RatePanelLayer);
         UiFactory.Blocker(layer, "Dim");
-        var frame = Window(layer, "Frame", PopupSize + new Vector2(40f, 100f));
+        var frame = LobbyPanels.Window(layer, "Frame", PopupSize + new Vector2(40f, 100f));
         var title = UiFactory.Label(frame, "Title", "RATE US", new Vector2(400f, 46f), new Vector2(0f, 160f), UiPalette.TextTitle - 4f, FontStyle.Bold);
         title.Color = LobbyArt.GoldLight;
         var face = Icon(frame, "Emoji", LobbyArt.Face(0), 110f, new Vector2(0f, 62f));
@@ -233,7 +233,7 @@ public static partial class LobbySceneBuilder
         var layer = UiFactory.CanvasLayer("RateUsPrompt", RatePromptLayer);
         var group = layer.GameObject.AddComponent<CanvasGroup>();
         UiFactory.Blocker(layer, "Dim");
-        var frame = Window(layer, "Frame", PopupSize + new Vector2(40f, 60f));
+        var frame = LobbyPanels.Window(layer, "Frame", PopupSize + new Vector2(40f, 60f));
         var title = UiFactory.Label(frame, "Title", "", new Vector2(400f, 46f), new Vector2(0f, 140f), UiPalette.TextTitle - 4f, FontStyle.Bold);
         title.Color = LobbyArt.GoldLight;
         var message = UiFactory.Label(frame, "Message", "", new Vector2(440f, 36f), new Vector2(0f, 84f), UiPalette.TextHeading);
@@ -249,7 +249,7 @@ public static partial class LobbySceneBuilder
         }
 
         prompt.SubmitButton = UiFactory.Button(frame, "RateSubmit", "SUBMIT", new Vector2(240f, 58f), new Vector2(0f, -112f), UiPalette.Primary);
-        prompt.CloseButton = CloseButton(frame, PopupSize + new Vector2(40f, 60f));
+        prompt.CloseButton = LobbyPanels.CloseButton(frame, PopupSize + new Vector2(40f, 60f));
         prompt.RateMessageText = title;
         prompt.rateMessageHolder = message;
         prompt.rateUsMenu = frame;
