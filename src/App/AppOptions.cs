@@ -6,7 +6,7 @@ namespace App;
 public sealed class AppOptions
 {
     public const string Usage =
-        "usage: CardGames [--data-dir DIR] [--seed N] [--scene NAME] [--headless] [--run-seconds S] [--screenshot FILE.png] [--release]";
+        "usage: CardGames [--data-dir DIR] [--seed N] [--scene NAME] [--headless] [--run-seconds S] [--screenshot FILE.png] [--release] [--stats]";
 
     public string? DataDir { get; private set; }
 
@@ -21,6 +21,9 @@ public sealed class AppOptions
     public string? Screenshot { get; private set; }
 
     public bool Release { get; private set; }
+
+    /// <summary>Print what the window run cost (frame rate, CPU per frame, batch flushes, start-up, memory).</summary>
+    public bool Stats { get; private set; }
 
     public bool Help { get; private set; }
 
@@ -103,6 +106,9 @@ public sealed class AppOptions
                     break;
                 case "--release":
                     o.Release = true;
+                    break;
+                case "--stats":
+                    o.Stats = true;
                     break;
                 case "--help" or "-h":
                     o.Help = true;

@@ -58,6 +58,11 @@ try
 
     using var window = new WindowHost(engineOptions, "Card Games");
     window.Run(options.Scene, options.RunSeconds, options.Screenshot);
+    if (options.Stats && window.Stats is { } stats)
+    {
+        Console.WriteLine(stats.ToLine());
+    }
+
     return window.Runtime.FatalErrorSeen ? 1 : 0;
 }
 catch (Exception ex)

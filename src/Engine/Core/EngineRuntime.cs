@@ -17,6 +17,9 @@ public sealed class EngineRuntime : IDisposable
     private readonly Dictionary<Type, IFrameSystem> _systemsByType = new();
     private readonly List<Component> _deferredAwake = new();
     private readonly List<Component> _updateList = new();
+    private readonly List<Component> _lateUpdateList = new();
+    private int _updateListVersion = -1;
+    private int _lateUpdateListVersion = -1;
     private int _deferDepth;
     private bool _runningSystems;
 
@@ -56,6 +59,14 @@ public sealed class EngineRuntime : IDisposable
         get => _current is { _disposed: false } r ? r : null;
         private set => _current = value;
     }
+
+    /// <summary>
+    /// Counts changes to the object tree (objects made, moved, activated, destroyed; components added,
+    /// removed, enabled): lists walked from the tree are rebuilt only when it moved on.
+    /// </summary>
+    internal int TreeVersion { get; private set; }
+
+    internal void TreeChanged() => TreeVersion++;
 
     /// <summary>True once the host ended this runtime.</summary>
     public bool IsDisposed => _disposed;
@@ -413,6 +424,7 @@ public sealed class EngineRuntime : IDisposable
 
     internal void OnEnabledChanged(Component c)
     {
+        TreeChanged();
         if (c.Enabled)
         {
             if (c.State.Awoken)
@@ -496,6 +508,7 @@ public sealed class EngineRuntime : IDisposable
         }
 
         go.Components.Clear();
+        TreeChanged();
         if (go.Transform.Parent != null)
         {
             go.Transform.Parent.Children.Remove(go.Transform);
@@ -569,10 +582,19 @@ public sealed class EngineRuntime : IDisposable
 
     private void RunUpdate(bool late)
     {
-        _updateList.Clear();
-        Scenes.CollectUpdatable(_updateList, late);
-        foreach (var c in _updateList)
+        // Collected from the tree only when it changed; a component made during the pass starts next frame anyway.
+        var list = late ? _lateUpdateList : _updateList;
+        ref var builtAt = ref late ? ref _lateUpdateListVersion : ref _updateListVersion;
+        if (builtAt != TreeVersion)
         {
+            list.Clear();
+            Scenes.CollectUpdatable(list, late);
+            builtAt = TreeVersion;
+        }
+
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
             if (c.State.Started && c.IsActiveAndEnabled)
             {
                 if (late)
@@ -585,8 +607,6 @@ public sealed class EngineRuntime : IDisposable
                 }
             }
         }
-
-        _updateList.Clear();
     }
 
     private void RunSystems(FramePhase phase)

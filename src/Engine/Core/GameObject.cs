@@ -30,6 +30,8 @@ public sealed class GameObject : IEngineObject
             Scene?.Roots.Add(this);
             UpdateActiveInHierarchy();
         }
+
+        Runtime.TreeChanged();
     }
 
     public string Name { get; set; }
@@ -320,13 +322,19 @@ public sealed class GameObject : IEngineObject
 
         c.Bind(this);
         _components.Add(c);
+        Runtime.TreeChanged();
         Runtime.OnComponentAdded(c);
     }
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        _components.Remove(c);
+        Runtime.TreeChanged();
+    }
 
     internal void MoveToScene(Scene? scene, bool addAsRoot)
     {
+        Runtime.TreeChanged();
         if (Scene == scene)
         {
             if (addAsRoot && scene != null && Transform.Parent == null && !scene.Roots.Contains(this))
@@ -361,6 +369,7 @@ public sealed class GameObject : IEngineObject
     private void MarkDestroyed()
     {
         IsDestroyed = true;
+        Runtime.TreeChanged();
         foreach (var child in Transform.Children)
         {
             if (!child.GameObject.IsDestroyed)
@@ -380,6 +389,7 @@ public sealed class GameObject : IEngineObject
         }
 
         _activeInHierarchy = now;
+        Runtime.TreeChanged();
         if (now)
         {
             foreach (var c in _components.ToArray())

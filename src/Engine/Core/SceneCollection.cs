@@ -17,6 +17,9 @@ public sealed class SceneCollection
     private Scene? _untitled;
     private int _nextHandle = 1;
 
+    /// <summary>The runtime's count of tree changes, for lists built from the tree.</summary>
+    internal int TreeVersion => _runtime.TreeVersion;
+
     internal SceneCollection(EngineRuntime runtime, SceneRegistry registry)
     {
         _runtime = runtime;
@@ -171,6 +174,7 @@ public sealed class SceneCollection
 
         var scene = new Scene(entry.Name, entry.BuildIndex, _nextHandle++) { IsLoaded = true };
         _loaded.Add(scene);
+        _runtime.TreeChanged();
         if (!additive || _active == null)
         {
             _active = scene;
@@ -231,6 +235,7 @@ public sealed class SceneCollection
         scene.Roots.Clear();
         scene.IsLoaded = false;
         _loaded.Remove(scene);
+        _runtime.TreeChanged();
         if (_active == scene)
         {
             _active = _loaded.Count > 0 ? _loaded[0] : null;
@@ -245,6 +250,7 @@ public sealed class SceneCollection
         {
             _untitled = new Scene("Untitled", -1, _nextHandle++) { IsLoaded = true };
             _loaded.Add(_untitled);
+            _runtime.TreeChanged();
             _active = _untitled;
         }
 

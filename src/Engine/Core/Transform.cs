@@ -132,6 +132,7 @@ public class Transform
 
     public void SetSiblingIndex(int index)
     {
+        GameObject.Runtime.TreeChanged();
         var list = _parent?._children;
         if (list != null)
         {
@@ -202,6 +203,7 @@ public class Transform
             throw new InvalidOperationException($"Cannot parent '{GameObject.Name}' under its own descendant.");
         }
 
+        GameObject.Runtime.TreeChanged();
         var worldPos = Position;
         var worldRot = RotationZ;
         var lossy = LossyScale;

@@ -70,6 +70,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>Frames drawn so far.</summary>
     public long FramesDrawn { get; private set; }
 
+    /// <summary>What the last <see cref="Run"/> cost; null before one ended.</summary>
+    public WindowStats? Stats { get; private set; }
+
     /// <summary>
     /// Loads the first scene and runs frames until the window closes, the game quits, or
     /// <paramref name="runSeconds"/> wall seconds pass; then writes the last frame to
@@ -82,6 +85,9 @@ public sealed class WindowHost : IDisposable
         Runtime.Boot(startScene);
         var clock = Stopwatch.StartNew();
         var last = 0.0;
+        double? firstFrameAt = null;
+        var firstFrameCpu = TimeSpan.Zero;
+        long firstFrameFlushes = 0;
         var frameRate = Runtime.Time.TargetFrameRate;
         while (!Raylib.WindowShouldClose())
         {
@@ -109,12 +115,32 @@ public sealed class WindowHost : IDisposable
             else
             {
                 Frame(delta);
+                if (firstFrameAt == null)
+                {
+                    firstFrameAt = clock.Elapsed.TotalSeconds;
+                    firstFrameCpu = ThreadClock.Now();
+                    firstFrameFlushes = _graphics.BatchFlushes;
+                    FirstFramePresented = SinceProcessStart();
+                }
             }
 
             if (Runtime.QuitRequested || Runtime.FatalErrorSeen || (runSeconds is { } limit && clock.Elapsed.TotalSeconds >= limit))
             {
                 break;
             }
+        }
+
+        if (firstFrameAt is { } first && FramesDrawn > 1)
+        {
+            var frames = FramesDrawn - 1;
+            using var process = Process.GetCurrentProcess();
+            Stats = new WindowStats(
+                frames,
+                clock.Elapsed.TotalSeconds - first,
+                (ThreadClock.Now() - firstFrameCpu).TotalMilliseconds / frames,
+                (_graphics.BatchFlushes - firstFrameFlushes) / (double)frames,
+                FirstFramePresented.TotalSeconds,
+                process.PeakWorkingSet64 / (1024.0 * 1024.0));
         }
 
         NotifyQuit();
@@ -189,9 +215,18 @@ public sealed class WindowHost : IDisposable
         _graphics.EndCanvas();
         Raylib.BeginDrawing();
         _graphics.Present(Renderer.Viewport, Renderer.PostEffect, BarColor, (float)Runtime.Time.UnscaledTimeSinceStart);
-        Raylib.EndDrawing();
+        _graphics.EndDrawing();
         Runtime.EndFrame();
         FramesDrawn++;
+    }
+
+    /// <summary>From the process's start to the first frame on the screen.</summary>
+    public TimeSpan FirstFramePresented { get; private set; }
+
+    private static TimeSpan SinceProcessStart()
+    {
+        using var process = Process.GetCurrentProcess();
+        return DateTime.Now - process.StartTime;
     }
 
     private void NotifyQuit()

@@ -124,9 +124,7 @@ public sealed class InputSystem : IFrameSystem
     /// <summary>The object of the topmost raycast target at a world point, from the current draw order.</summary>
     public GameObject? Raycast(Vector2 world)
     {
-        var list = SceneRenderer.For(_runtime).DrawList;
-        list.Rebuild(_runtime.Scenes);
-        return list.FindTopmost(world)?.GameObject;
+        return SceneRenderer.For(_runtime).DrawList.FindTopmost(world)?.GameObject;
     }
 
     public void Tick(EngineRuntime runtime)

@@ -13,9 +13,11 @@ public sealed class DrawList
     private static readonly Comparison<DrawEntry> ByLayerThenHierarchy = static (a, b) =>
         a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.Sequence.CompareTo(b.Sequence);
 
+    private readonly List<Watched> _watched = new();
     private DrawEntry[] _entries = new DrawEntry[256];
     private int _count;
     private bool _mixedOrders;
+    private int _builtAt = -1;
 
     public int Count => _count;
 
@@ -30,6 +32,22 @@ public sealed class DrawList
 
     public ReadOnlySpan<DrawEntry> Entries => _entries.AsSpan(0, _count);
 
+    /// <summary>
+    /// Rebuilds the list when the tree changed or a layer, group or clip region it read changed its
+    /// values since; true when it did. A still table costs a look at those few components.
+    /// </summary>
+    public bool Refresh(SceneCollection scenes)
+    {
+        ArgumentNullException.ThrowIfNull(scenes);
+        if (_builtAt == scenes.TreeVersion && !WatchedChanged())
+        {
+            return false;
+        }
+
+        Rebuild(scenes);
+        return true;
+    }
+
     /// <summary>Walks the scenes again (active objects, enabled graphics); allocates only to grow.</summary>
     public void Rebuild(SceneCollection scenes)
     {
@@ -37,6 +55,8 @@ public sealed class DrawList
         Array.Clear(_entries, 0, _count);
         _count = 0;
         _mixedOrders = false;
+        _watched.Clear();
+        _builtAt = scenes.TreeVersion;
         var loaded = scenes.Loaded;
         for (var i = 0; i < loaded.Count; i++)
         {
@@ -103,6 +123,11 @@ public sealed class DrawList
             if (!c.Enabled || c.IsDestroyed)
             {
                 continue;
+            }
+
+            if (c is Canvas or IGraphicGroup or IClipRegion)
+            {
+                _watched.Add(Watched.Of(c));
             }
 
             if (c is Canvas canvas && (!s.InCanvas || canvas.OverrideSorting))
@@ -172,6 +197,45 @@ public sealed class DrawList
         var x1 = Math.Min(a.XMax, b.XMax);
         var y1 = Math.Min(a.YMax, b.YMax);
         return new Rect(x0, y0, Math.Max(0f, x1 - x0), Math.Max(0f, y1 - y0));
+    }
+
+    private bool WatchedChanged()
+    {
+        for (var i = 0; i < _watched.Count; i++)
+        {
+            var w = _watched[i];
+            if (w.Source.IsDestroyed || Watched.Of(w.Source) != w)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The values a layer, group or clip region gave the last build.</summary>
+    private readonly record struct Watched(Component Source, int Order, bool Override, float Alpha, bool Blocks, bool Interactable, bool Ignore, Rect Clip)
+    {
+        public static Watched Of(Component c)
+        {
+            var w = new Watched(c, 0, false, 1f, true, true, false, default);
+            if (c is Canvas canvas)
+            {
+                w = w with { Order = canvas.SortingOrder, Override = canvas.OverrideSorting };
+            }
+
+            if (c is IGraphicGroup g)
+            {
+                w = w with { Alpha = g.GroupAlpha, Blocks = g.BlocksRaycasts, Interactable = g.Interactable, Ignore = g.IgnoreParentGroups };
+            }
+
+            if (c is IClipRegion clip)
+            {
+                w = w with { Clip = WorldBounds(clip.ClipRect, c.Transform.LocalToWorld) };
+            }
+
+            return w;
+        }
     }
 
     /// <summary>What a subtree inherits from its ancestors.</summary>

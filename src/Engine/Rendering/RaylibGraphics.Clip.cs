@@ -47,6 +47,7 @@ internal sealed unsafe partial class RaylibGraphics
 
     private void ApplyClip()
     {
+        Flushing();
         if (_clips.Count == 0)
         {
             Raylib.EndScissorMode();

@@ -435,7 +435,12 @@ internal sealed unsafe partial class RaylibGraphics
 
     private void BeginShapes(int vertices)
     {
-        Rlgl.CheckRenderBatchLimit(vertices);
+        if (Rlgl.CheckRenderBatchLimit(vertices))
+        {
+            Flushing();
+        }
+
+        Drew();
         Rlgl.SetTexture(_white);
         Rlgl.Begin(Quads);
         Rlgl.TexCoord2f(_whiteUv.X, _whiteUv.Y);

@@ -70,6 +70,7 @@ internal sealed unsafe partial class RaylibGraphics
             Raylib.EndScissorMode();
         }
 
+        Flushing();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         _inCanvas = false;
@@ -92,6 +93,7 @@ internal sealed unsafe partial class RaylibGraphics
         if (!_hasPost)
         {
             Raylib.DrawTexturePro(_canvas.Texture, source, destination, Vector2.Zero, 0f, RlColor.White);
+            Drew();
             return;
         }
 
@@ -118,6 +120,8 @@ internal sealed unsafe partial class RaylibGraphics
 
         Raylib.BeginShaderMode(_post);
         Raylib.DrawTexturePro(_canvas.Texture, source, destination, Vector2.Zero, 0f, RlColor.White);
+        Drew();
+        Flushing();
         Raylib.EndShaderMode();
     }
 
@@ -175,6 +179,7 @@ internal sealed unsafe partial class RaylibGraphics
             _clips.Clear();
         }
 
+        Flushing();
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -194,6 +199,7 @@ internal sealed unsafe partial class RaylibGraphics
                 _clips.Clear();
             }
 
+            Flushing();
             Raylib.EndTextureMode();
             (_toPixels, _pixelsPerUnit, Alpha, var clips) = saved;
             if (_inCanvas)

@@ -43,7 +43,12 @@ internal sealed unsafe partial class RaylibGraphics
             v1 = 1f - v1;
         }
 
-        Rlgl.CheckRenderBatchLimit(4);
+        if (Rlgl.CheckRenderBatchLimit(4))
+        {
+            Flushing();
+        }
+
+        Drew();
         Rlgl.SetTexture(texture.Native.Id);
         Rlgl.Begin(Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
@@ -125,6 +130,7 @@ internal sealed unsafe partial class RaylibGraphics
 
                 if (Rlgl.CheckRenderBatchLimit(4))
                 {
+                    Flushing();
                     BeginGlyphs(atlas.Texture.Id, c);
                 }
 
@@ -209,6 +215,7 @@ internal sealed unsafe partial class RaylibGraphics
         }
 
         // An atlas used this frame may still have glyphs waiting in the batch.
+        Flushing();
         Rlgl.DrawRenderBatchActive();
         _atlases.Remove(oldest, out var gone);
         gone?.Dispose();
@@ -219,5 +226,6 @@ internal sealed unsafe partial class RaylibGraphics
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Drew();
     }
 }

@@ -24,6 +24,7 @@ internal sealed unsafe partial class RaylibGraphics : IGraphicsBackend
     private Matrix3x2 _toPixels = Matrix3x2.Identity;
     private float _pixelsPerUnit = 1f;
     private long _frame;
+    private bool _batchDirty;
 
     public RaylibGraphics(FontSet fonts)
     {
@@ -39,6 +40,9 @@ internal sealed unsafe partial class RaylibGraphics : IGraphicsBackend
     public FontSet Fonts { get; }
 
     public float PixelsPerUnit => _pixelsPerUnit;
+
+    /// <summary>Times raylib's batch was drawn with something in it: each costs a draw submission.</summary>
+    internal long BatchFlushes { get; private set; }
 
     public void Dispose()
     {
@@ -56,6 +60,26 @@ internal sealed unsafe partial class RaylibGraphics : IGraphicsBackend
 
         UnloadPostShader();
         _postVersion = -1;
+    }
+
+    /// <summary>Geometry went into the batch.</summary>
+    private void Drew() => _batchDirty = true;
+
+    /// <summary>Raylib is about to draw its batch (a scissor, target, shader or limit change does).</summary>
+    private void Flushing()
+    {
+        if (_batchDirty)
+        {
+            BatchFlushes++;
+            _batchDirty = false;
+        }
+    }
+
+    /// <summary>The window's frame ends: raylib draws what is left.</summary>
+    internal void EndDrawing()
+    {
+        Flushing();
+        Raylib.EndDrawing();
     }
 
     private bool Visible(Color color, out RlColor premultiplied)

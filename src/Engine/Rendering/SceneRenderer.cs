@@ -3,8 +3,9 @@ using Engine.Core;
 namespace Engine.Rendering;
 
 /// <summary>
-/// Draws the loaded scenes. After the frame's late updates it rebuilds the <see cref="DrawList"/>
-/// (headless too, so pointer hit tests see the same order); the window host then draws it.
+/// Draws the loaded scenes. Its <see cref="DrawList"/> is brought up to date when read (by the
+/// window's drawing, or a pointer hit test), and only rebuilt when the tree or a layer, group or
+/// clip region changed: headless, nothing reads it unless the pointer is used.
 /// Reach it with <see cref="Current"/> or <see cref="For"/>.
 /// </summary>
 public sealed class SceneRenderer : IFrameSystem
@@ -38,7 +39,17 @@ public sealed class SceneRenderer : IFrameSystem
     /// <summary>What the canvas shows where nothing is drawn.</summary>
     public Color ClearColor { get; set; } = new(0.11f, 0.12f, 0.14f);
 
-    public DrawList DrawList { get; } = new();
+    private readonly DrawList _drawList = new();
+
+    /// <summary>The graphics in draw order, as the scenes stand now.</summary>
+    public DrawList DrawList
+    {
+        get
+        {
+            _drawList.Refresh(_runtime.Scenes);
+            return _drawList;
+        }
+    }
 
     public FramePhase Phase => FramePhase.AfterLateUpdate;
 
@@ -53,9 +64,7 @@ public sealed class SceneRenderer : IFrameSystem
         ArgumentNullException.ThrowIfNull(runtime);
         return runtime.GetOrAddSystem(static r =>
         {
-            var renderer = new SceneRenderer(r, new NullGraphics(new FontSet(r.Options.AssetsFolder)), new Viewport());
-            renderer.DrawList.Rebuild(r.Scenes);
-            return renderer;
+            return new SceneRenderer(r, new NullGraphics(new FontSet(r.Options.AssetsFolder)), new Viewport());
         });
     }
 
@@ -66,7 +75,10 @@ public sealed class SceneRenderer : IFrameSystem
         return renderer;
     }
 
-    public void Tick(EngineRuntime runtime) => DrawList.Rebuild(_runtime.Scenes);
+    // The list is refreshed where it is read, so a frame with nothing drawn and no hit test builds nothing.
+    public void Tick(EngineRuntime runtime)
+    {
+    }
 
     /// <summary>Draws the draw list onto the surface; a graphic that throws is logged and skipped.</summary>
     internal void Draw()

@@ -16,7 +16,7 @@ public static class GameCatalog
             Game: "Callbreak", SceneName: SceneNames.CallBreak, BuildIndex: 2, GameType: GameType.CallBreak,
             SaveFileName: "callbreak", AnalyticsPrefix: "callbreak", FeeSource: GameType.CallBreak,
             Lobby: new LobbyTile("Callbreak", SceneNames.CallBreak, SceneNames.CallBreak, ClickSound: true, SetsGameType: false),
-            Build: Placeholder),
+            Build: CallbreakGameSceneBuilder.Build),
         new(
             Game: "Call Bridge", SceneName: SceneNames.CallBridge, BuildIndex: 3, GameType: GameType.CallBridge,
             SaveFileName: "callbridge", AnalyticsPrefix: "callbridge", FeeSource: GameType.CallBridge,

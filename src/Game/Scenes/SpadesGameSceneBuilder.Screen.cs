@@ -21,6 +21,12 @@ public static partial class SpadesGameSceneBuilder
     private static readonly Vector2[] SeatPlaces = [new(-560f, -236f), new(548f, 215f), new(-200f, 262f), new(-548f, 215f)];
     private static readonly bool[] RightSide = [false, true, false, false];
 
+    // ----- EmojiPanel and ChatVisual -----
+    private static readonly Vector2 EmojiButtonPlace = new(596f, -318f);
+    private static readonly Vector2 EmojiOffset = new(0f, 16f);
+    private static readonly Vector2[] PopupOffsets = [new(0f, 120f), new(-200f, -78f), new(210f, 0f), new(200f, -78f)];
+    private static readonly string[] Phrases = ["Well played!", "Nice bid!", "Hurry up!", "Good luck!", "Oops!", "Thank you"];
+
     // ----- BidPanel -----
     private static readonly Vector2 BidPanelPlace = new(0f, 24f);
 
@@ -29,9 +35,11 @@ public static partial class SpadesGameSceneBuilder
     private static readonly Vector2 ExitPlace = new(600f, 320f);
     private static readonly Vector2 StatsPlace = new(524f, 320f);
     private static readonly Vector2 StatsButtonSize = new(96f, 52f);
+    private static readonly Vector2 SettingsPlace = new(-570f, 320f);
+    private static readonly Vector2 SettingsButtonSize = new(120f, 52f);
     private static readonly Vector2 BetFlyOffset = new(0f, 70f);
     private static readonly Color HeaderFill = new(0.04f, 0.07f, 0.06f, 0.7f);
-    private static readonly Vector2 HeaderPlace = new(560f, -322f);
+    private static readonly Vector2 HeaderPlace = new(560f, -244f);
     private static readonly Vector2 HeaderSize = new(150f, 66f);
     private static readonly Vector2 TurnIndicatorPlace = new(0f, -128f);
     private const float MiddleStackSeconds = 5f;
@@ -45,6 +53,9 @@ public static partial class SpadesGameSceneBuilder
     private static readonly Color PlayAreaColor = new(1f, 1f, 1f, 0.05f);
     private static readonly Color PlayAreaEdge = new(0.96f, 0.91f, 0.78f, 0.18f);
 
+    /// <summary>The quick-chat phrases of the human's picker and of the bots' answers.</summary>
+    private static List<LocalizationData> ChatPhrases() => Phrases.Select(static p => new LocalizationData { Name = p, GlobalText = p }).ToList();
+
     /// <summary>A lighter oval of felt where the tricks are played.</summary>
     private static void AddPlayArea(RectTransform felt)
     {
@@ -55,7 +66,7 @@ public static partial class SpadesGameSceneBuilder
     }
 
     /// <summary>The table screen with the seats, the bid panel, the boards, the questions and the corner buttons.</summary>
-    private static SpadesUIManager AddScreen()
+    private static SpadesUIManager AddScreen(List<LocalizationData> phrases)
     {
         var hud = UiFactory.CanvasLayer("TableHud", HudLayer);
         var profiles = ProfileLoaderTemplate.Create(hud, SeatPlaces, RightSide);
@@ -65,8 +76,11 @@ public static partial class SpadesGameSceneBuilder
         var overlay = UiFactory.CanvasLayer("TableOverlay", OverlayLayer);
         var bidPanel = BidPanelTemplate.Create(overlay, "BidPanel", BidPanelPlace);
         var (bet, pot) = AddHeader(hud);
+        var chats = SeatPlaces.Select((place, i) => ChatVisualTemplate.Create(UiFactory.Rect(overlay, "Chat " + i, Vector2.Zero, place), EmojiOffset, PopupOffsets[i])).ToArray();
+        var emoji = EmojiPanelTemplate.Create(overlay, EmojiButtonPlace, phrases);
         var board = AddScoreBoard(SeatRoles);
         var nil = AddNilBidPanel();
+        var settings = TablePanelFactory.AddSettingsPanel(TablePanelFactory.AddRulesPanel(GameType.Spades));
         TablePanelFactory.AddConfirmationPanel();
         TablePanelFactory.AddBackButtonHandler();
 
@@ -80,6 +94,7 @@ public static partial class SpadesGameSceneBuilder
         }).ToArray();
 
         var exit = UiFactory.Button(hud, "ExitButton", "✕", CornerButtonSize, ExitPlace, UiPalette.Danger);
+        var settingsButton = UiFactory.Button(hud, "SettingsButton", "Settings", SettingsButtonSize, SettingsPlace, UiPalette.Neutral);
         var stats = UiFactory.Button(hud, "StatsButton", "Scores", StatsButtonSize, StatsPlace, UiPalette.Neutral);
         stats.Interactable = false;
         stats.OnClick.AddListener(() =>
@@ -101,9 +116,13 @@ public static partial class SpadesGameSceneBuilder
             AvatarPos = positions,
             betFlyTexts = flyTexts,
             btnStats = stats,
+            seatChats = chats,
+            goEmojiPanel = emoji.GameObject,
+            SettingsPanel = settings,
         };
         new GameObject("SpadesUIManager", hud).AddComponent(screen);
         exit.OnClick.AddListener(screen.ShowExitWindow);
+        settingsButton.OnClick.AddListener(screen.ShowSettings);
         return screen;
     }
 

@@ -40,8 +40,10 @@ public static partial class SpadesGameSceneBuilder
         ArgumentNullException.ThrowIfNull(scene);
         var felt = CommonSceneObjects.AddBackdrop("Table");
         AddPlayArea(felt);
-        var screen = AddScreen();
-        BuildMatch(felt, screen, botsOnly: false);
+        var phrases = ChatPhrases();
+        var screen = AddScreen(phrases);
+        var game = BuildMatch(felt, screen, botsOnly: false);
+        game.GameObject.GetComponent<ChatManager>()!.messagesList = phrases; // the match adds its chat manager
         CommonSceneObjects.AddToast();
         Log.Info("Spades scene built");
     }

@@ -10,7 +10,8 @@ namespace Game.Scenes;
 /// <summary>
 /// "table_widgets", reachable only by name: the shared seat widgets of every game table on one page,
 /// four seats round a table with their rings running, bubbles, badges and the star, the bid panel and
-/// the emoji panel open and a chat animation playing.
+/// the emoji panel open and a chat animation playing; buttons in the top-right corner open the
+/// table panels (dialog, deal and final boards, message box, settings with the rules page).
 /// </summary>
 public static class TableWidgetsSceneBuilder
 {
@@ -26,7 +27,7 @@ public static class TableWidgetsSceneBuilder
     // ----- EmojiPanel and ChatVisual -----
     private static readonly Vector2 EmojiButtonPlace = new(596f, -316f);
     private static readonly Vector2 EmojiOffset = new(0f, 16f);
-    private static readonly Vector2[] PopupOffsets = [new(0f, 120f), new(-200f, -78f), new(210f, 0f), new(200f, -78f)];
+    private static readonly Vector2[] PopupOffsets = [new(0f, 120f), new(-200f, -78f), new(-200f, -70f), new(200f, -78f)];
     private static readonly string[] Phrases = ["Well played!", "Hurry up!", "Good luck!", "Oops!", "Nice bid!", "Thank you"];
 
     // ----- table -----
@@ -58,6 +59,7 @@ public static class TableWidgetsSceneBuilder
         showcase.emojiPanel = emoji;
         showcase.chats = chats;
         showcase.phrases = phrases;
+        TablePanelsShowcase.Add(profiles);
         CommonSceneObjects.AddToast();
         Log.Info("Table widgets scene built");
     }

@@ -26,20 +26,28 @@ public static class TableWiring
     }
 
     /// <summary>One card pool per layout, in seat order, on objects "CardPool n" under <paramref name="parent"/>.</summary>
-    public static CardPool[] AddSeats(Transform parent, IReadOnlyList<SeatLayout> seats)
+    public static CardPool[] AddSeats(Transform parent, IReadOnlyList<SeatLayout> seats) => AddSeats<CardPool>(parent, seats);
+
+    /// <summary>The same, with a game's own card pool class (Hearts adds its pass slots).</summary>
+    public static TPool[] AddSeats<TPool>(Transform parent, IReadOnlyList<SeatLayout> seats)
+        where TPool : CardPool, new()
     {
         ArgumentNullException.ThrowIfNull(seats);
-        var pools = new CardPool[seats.Count];
+        var pools = new TPool[seats.Count];
         for (var i = 0; i < pools.Length; i++)
         {
-            pools[i] = AddSeat(parent, "CardPool " + i, seats[i]);
+            pools[i] = AddSeat<TPool>(parent, "CardPool " + i, seats[i]);
         }
 
         return pools;
     }
 
     /// <summary>One seat's card pool: turned to face the seat, its pivot and target on the pool's own down direction.</summary>
-    public static CardPool AddSeat(Transform parent, string name, SeatLayout seat)
+    public static CardPool AddSeat(Transform parent, string name, SeatLayout seat) => AddSeat<CardPool>(parent, name, seat);
+
+    /// <summary>One seat's card pool of a game's own class.</summary>
+    public static TPool AddSeat<TPool>(Transform parent, string name, SeatLayout seat)
+        where TPool : CardPool, new()
     {
         ArgumentNullException.ThrowIfNull(parent);
         ArgumentNullException.ThrowIfNull(seat);
@@ -50,7 +58,7 @@ public static class TableWiring
         var target = new GameObject("Target", area.Transform);
         target.Transform.LocalPosition = new Vector3(0f, -seat.PlayDistance, 0f);
 
-        var pool = area.AddComponent<CardPool>();
+        var pool = area.AddComponent<TPool>();
         pool.pivot = pivot.Transform;
         pool.target = target.Transform;
         pool.poolStyle = seat.Style;

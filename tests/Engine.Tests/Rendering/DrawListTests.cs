@@ -97,6 +97,7 @@ public class DrawListTests
         fade.BlocksRaycasts = false;
         host.Step();
 
+        list = renderer.DrawList; // brought up to date where it is read
         Assert.Equal("table", list.FindTopmost(new Vector2(100, 40))!.GameObject.Name);
         var row = list.Entries.ToArray().Single(e => e.Graphic.GameObject.Name == "row");
         Assert.Equal(0.5f, row.Alpha, 3);
@@ -147,5 +148,59 @@ public class DrawListTests
     private sealed class Throwing : Graphic
     {
         public override void Draw(IGraphics g) => throw new InvalidOperationException("broken widget");
+    }
+
+    [Theory]
+    [InlineData("nothing", false)]
+    [InlineData("move the mask", true)]
+    [InlineData("fade the group", true)]
+    [InlineData("raise the layer", true)]
+    [InlineData("disable a graphic", true)]
+    [InlineData("add an object", true)]
+    [InlineData("move a graphic", false)] // draw order and hits read the graphic itself
+    public void The_list_is_rebuilt_only_when_the_tree_or_a_layer_group_or_clip_changed(string change, bool rebuilt)
+    {
+        Fade? fade = null;
+        GameObject? mask = null;
+        GameObject? row = null;
+        using var host = RenderingHost.Start(() =>
+        {
+            var panel = Box("panel", null, Vector2.Zero, new Vector2(200, 200));
+            panel.AddComponent<Canvas>().SortingOrder = 1;
+            fade = panel.AddComponent<Fade>();
+            mask = Box("mask", panel.Transform, Vector2.Zero, new Vector2(100, 100));
+            mask.AddComponent<Mask>().ClipRect = new Rect(-50, -50, 100, 100);
+            row = Box("row", mask.Transform, Vector2.Zero, new Vector2(80, 20));
+        });
+        var renderer = SceneRenderer.For(host.Runtime);
+        host.Step();
+        var list = renderer.DrawList;
+        Assert.False(list.Refresh(host.Runtime.Scenes));
+
+        switch (change)
+        {
+            case "move the mask":
+                mask!.RectTransform!.AnchoredPosition = new Vector2(10, 0);
+                break;
+            case "fade the group":
+                fade!.GroupAlpha = 0.5f;
+                break;
+            case "raise the layer":
+                fade!.GetComponent<Canvas>()!.SortingOrder = 2;
+                break;
+            case "disable a graphic":
+                row!.GetComponent<ShapeGraphic>()!.Enabled = false;
+                break;
+            case "add an object":
+                Box("late", null, Vector2.Zero, new Vector2(10, 10));
+                break;
+            case "move a graphic":
+                row!.RectTransform!.AnchoredPosition = new Vector2(0, 30);
+                break;
+        }
+
+        host.Step();
+        Assert.Equal(rebuilt, list.Refresh(host.Runtime.Scenes));
+        Assert.False(list.Refresh(host.Runtime.Scenes));
     }
 }

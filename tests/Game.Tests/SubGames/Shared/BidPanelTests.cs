@@ -193,6 +193,16 @@ public class BidPanelTests
         Assert.True(panel.GameObject.ActiveSelf);
         table.Host.RunFor(0.5f);
         Assert.False(panel.GameObject.ActiveSelf);
+
+        // Shown again before the hide has ended, it stays open.
+        panel.ShowPanel();
+        table.Host.RunFor(0.5f);
+        panel.HidePanel();
+        table.Host.RunFor(0.05f);
+        panel.ShowPanel();
+        table.Host.RunFor(1f);
+        Assert.True(panel.GameObject.ActiveSelf);
+        Assert.Equal(1f, panel.Transform.LocalScale.X, 3);
     }
 
     private static void Run(BidPanel panel, string script, Action afterCall)

@@ -76,4 +76,26 @@ public class ConfirmationPanelTests
         Assert.Null(ConfirmationPanel.instance);
         Assert.False(first.IsDestroyed);
     }
+
+    [Fact]
+    public void TheButtonsKeepTheirClickSoundFromOneQuestionToTheNext()
+    {
+        AudioManager? audio = null;
+        using var host = PanelScenes.Start(PanelScenes.Game, () =>
+        {
+            Game.Scenes.CommonSceneObjects.AddSettingsSwitches();
+            audio = Game.Scenes.CommonSceneObjects.AddSounds();
+        });
+        var dialog = ConfirmationPanel.instance!;
+        var answers = 0;
+        for (var question = 0; question < 2; question++)
+        {
+            dialog.ShowConfirmationPanel("Question " + question, () => answers++, null);
+            host.RunFor(2f);
+            Assert.True(host.Tap("PositiveButton"));
+            Assert.True(audio!.audioSources.Any(s => s.IsPlaying), "no click on question " + question);
+        }
+
+        Assert.Equal(2, answers);
+    }
 }

@@ -27,6 +27,26 @@ public class ProfileLoaderTests
     }
 
     [Fact]
+    public void NoBotWearsThePlayersOwnFace()
+    {
+        for (var seed = 1; seed <= 40; seed++)
+        {
+            using var table = WidgetTable.Start(seed);
+            var loader = table.Profiles;
+            var face = UserDataHandler.Instance!.LocalAvaters[UserDataHandler.Instance.LocalAvaterIndex];
+            var pictures = Enumerable.Range(1, 3).Select(loader.GetPictureIndexInAllAvatars).ToList();
+
+            Assert.True(pictures.All(p => loader.AllAvatars[p].avatar!.Texture != face), $"seed {seed}");
+            Assert.True(pictures.Distinct().Count() == 3, $"seed {seed}");
+            for (var i = 1; i < 4; i++)
+            {
+                Assert.Equal(loader.AllNames[loader.allProfiles[i]._nameIndex].isMale, loader.AllAvatars[loader.allProfiles[i]._avatarIndex].isMale);
+                Assert.Same(RoundPortrait.Of(loader.GetProfilePicByIndex(i)!).Texture, table.Seats[i].AvatarImage.Sprite!.Texture);
+            }
+        }
+    }
+
+    [Fact]
     public void BotsOfOneGenderShareANameOnlyWhenTheyAreANameCountApart()
     {
         using var table = WidgetTable.Start();

@@ -52,6 +52,46 @@ public class SpadesMatchTests
         Assert.Equal(0, table.Host.Runtime.CaughtExceptions);
     }
 
+    [Theory]
+    [InlineData(21)]
+    [InlineData(22)]
+    [InlineData(23)]
+    public void EveryCardTheSeatsPlayInABotMatchIsLegalAndPlayedOnce(int seed)
+    {
+        using var table = SpadesBotTable.Start(seed);
+        var saves = table.CaptureSaves();
+        Assert.True(table.RunToEnd(), $"seed {seed}: the match did not end");
+
+        var records = saves.Select(Decode).ToList();
+        var dealt = records.Where(static r => r.PreviousRoundData.Count == 0 && r.CurrentRoundData.playedCards.Count == 0 && r.NonPlayedCards.Count == 4 && r.NonPlayedCards.Values.All(static h => h.Count == 13)).ToList();
+        var played = records.Where(static r => r.PreviousRoundData.Count == 13).ToList();
+        Assert.Equal(table.Record.AllGameData.Count, played.Count);
+        for (var d = 0; d < played.Count; d++)
+        {
+            var hands = dealt[d].NonPlayedCards.ToDictionary(static e => e.Key, static e => e.Value.Select(Key).ToList());
+            var finished = new List<RoundData>();
+            foreach (var trick in played[d].PreviousRoundData)
+            {
+                var sofar = new RoundData();
+                foreach (var (seat, cards) in trick.playedCards)
+                {
+                    var hand = hands[seat].Select(static k => (ICard)new SpadesCard { CardType = k.Suit, Value = k.Value }).ToList();
+                    var legal = SpadesTrick.LegalCards(hand, sofar, SpadesTrick.SpadesBroken(finished)).Select(Key).ToList();
+                    Assert.True(legal.Contains(Key(cards[0])), $"seed {seed}, deal {d}, trick {finished.Count}: seat {seat} played {Key(cards[0])}");
+                    Assert.True(hands[seat].Remove(Key(cards[0])));
+                    sofar.playedCards.Add(seat, cards);
+                }
+
+                Assert.Equal(SpadesTrick.Winner(trick), trick.winnerPlayerIndex);
+                finished.Add(trick);
+            }
+
+            Assert.All(hands.Values, static h => Assert.Empty(h));
+        }
+    }
+
+    private static (CardType Suit, int Value) Key(ICard c) => (c.CardType, c.Value);
+
     [Fact]
     public void ADealResumedFromAnySavePointWithBidsEndsAsIfNeverStopped()
     {

@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Core;
 
 /// <summary>
 /// The game's sounds, made in code: short synthesised clips that fit the table's named sound slots
@@ -36,11 +37,18 @@ public static class SynthesizedSounds
         ["TICKTOCK"] = (TickTock, 0.6f),
     };
 
-    /// <summary>A fresh sound record for a named slot.</summary>
+    /// <summary>A fresh sound record for a named slot; its clip is synthesised once per run and shared (clips never change).</summary>
     public static CustomAudioClip ForSlot(string slot)
     {
         var (make, volume) = Slots[slot];
-        return new CustomAudioClip(make(), volume);
+        var made = Instances.PerRun(static () => new MadeClips()).Clips;
+        if (!made.TryGetValue(slot, out var clip))
+        {
+            clip = make();
+            made[slot] = clip;
+        }
+
+        return new CustomAudioClip(clip, volume);
     }
 
     /// <summary>A card snapped onto the table: a short filtered burst of noise over a soft thump.</summary>
@@ -170,5 +178,10 @@ public static class SynthesizedSounds
         }
 
         return SoundSynth.Mix(name, layers);
+    }
+
+    private sealed class MadeClips
+    {
+        public Dictionary<string, AudioClip> Clips { get; } = new(StringComparer.Ordinal);
     }
 }

@@ -13,10 +13,6 @@ public sealed class BackButtonPressHandler : Component
     public const string MainMenuQuestion = "Go to Main Menu?";
     public const string BackPressedLog = "Back Pressed";
 
-    private static Action? _customAction;
-    private static EngineRuntime? _customActionRuntime;
-    private static Scene? _customActionScene;
-
     /// <summary>True after an odd number of unanswered presses.</summary>
     public bool backButtonToggle;
 
@@ -30,17 +26,13 @@ public sealed class BackButtonPressHandler : Component
     /// </summary>
     public static Action? CustomAction
     {
-        get => _customAction != null
-               && EngineRuntime.Current is { } runtime
-               && ReferenceEquals(runtime, _customActionRuntime)
-               && (_customActionScene == null || _customActionScene.IsLoaded)
-            ? _customAction
-            : null;
+        get => EngineRuntime.Current == null ? null : Instances.PerRun(static () => new CustomActionSlot()).Current;
         set
         {
-            _customAction = value;
-            _customActionRuntime = value == null ? null : EngineRuntime.Current;
-            _customActionScene = value == null || EngineRuntime.Current == null ? null : SceneManager.GetActiveScene();
+            if (EngineRuntime.Current != null)
+            {
+                Instances.PerRun(static () => new CustomActionSlot()).Set(value);
+            }
         }
     }
 
@@ -139,5 +131,20 @@ public sealed class BackButtonPressHandler : Component
     {
         backButtonToggle = false;
         _ownOpening = -1;
+    }
+
+    /// <summary>The run's custom action and the scene it belongs to.</summary>
+    private sealed class CustomActionSlot
+    {
+        private Action? _action;
+        private Scene? _scene;
+
+        public Action? Current => _action != null && (_scene == null || _scene.IsLoaded) ? _action : null;
+
+        public void Set(Action? action)
+        {
+            _action = action;
+            _scene = action == null ? null : SceneManager.GetActiveScene();
+        }
     }
 }

@@ -86,6 +86,13 @@ public sealed class BidPanel : Component
             hintBtn.Interactable = true;
         }
 
+        // Shown again while its hide still plays: the hide must not close it when it ends.
+        if (GameObject.ActiveSelf && GetComponent<Animator>() is { CurrentState: HideTrigger, IsPlaying: true })
+        {
+            OnEnable();
+            return;
+        }
+
         GameObject.SetActive(true);
     }
 
@@ -261,6 +268,10 @@ public sealed class BidPanel : Component
         {
             anim.Enabled = true;
             anim.Play(ShowState);
+        }
+        else if (GetComponent<Animator>() is { CurrentState: HideTrigger } hiding)
+        {
+            hiding.StopClip();
         }
 
         // With the grid shown, Call waits for a choice on it; the slider form always has one.

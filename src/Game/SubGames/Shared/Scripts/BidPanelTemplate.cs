@@ -95,7 +95,7 @@ public static class BidPanelTemplate
         var holder = UiFactory.Rect(root, "Ticks", new Vector2(SliderWidth, 24f), new Vector2(0f, sliderY - 32f));
         var tick = UiFactory.Rect(holder, "Tick", new Vector2(30f, 24f));
         var tickText = UiFactory.Label(tick, "Text", "", new Vector2(30f, 24f), default, 16f, FontStyle.Bold);
-        tickText.RectTransform!.StretchToParent();
+        tickText.RectTransform!.StretchToParent(); // a label is made on a rectangle
         tickText.Color = UiPalette.TextMuted;
         tickText.Wrap = false;
 

@@ -23,6 +23,10 @@ public sealed class ConfirmationPanel : Component
     private int _opening;
     private bool _shown;
 
+    // The answers bound last; only these are replaced, so a button keeps its other listeners (its click sound).
+    private Action? _positiveAnswer;
+    private Action? _negativeAnswer;
+
     /// <summary>The last dialog created in the running scenes; empty once it is destroyed.</summary>
     public static ConfirmationPanel? instance => Instances.Of<ConfirmationPanel>();
 
@@ -41,10 +45,11 @@ public sealed class ConfirmationPanel : Component
         SetLabel(negativeBtn, negativeBtnText);
 
         var opening = ++_opening;
-        positiveBtn.OnClick.RemoveAllListeners();
-        negativeBtn.OnClick.RemoveAllListeners();
-        positiveBtn.OnClick.AddListener(() => Answer(opening, positiveAction));
-        negativeBtn.OnClick.AddListener(() => Answer(opening, negativeAction));
+        Unbind();
+        _positiveAnswer = () => Answer(opening, positiveAction);
+        _negativeAnswer = () => Answer(opening, negativeAction);
+        positiveBtn.OnClick.AddListener(_positiveAnswer);
+        negativeBtn.OnClick.AddListener(_negativeAnswer);
 
         _shown = true;
         ContentHolder.SetActive(true);
@@ -92,10 +97,22 @@ public sealed class ConfirmationPanel : Component
         ContentHolder.SetActive(false);
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Unbind();
+
+    private void Unbind()
     {
-        positiveBtn?.OnClick.RemoveAllListeners();
-        negativeBtn?.OnClick.RemoveAllListeners();
+        if (_positiveAnswer != null)
+        {
+            positiveBtn?.OnClick.RemoveListener(_positiveAnswer);
+        }
+
+        if (_negativeAnswer != null)
+        {
+            negativeBtn?.OnClick.RemoveListener(_negativeAnswer);
+        }
+
+        _positiveAnswer = null;
+        _negativeAnswer = null;
     }
 
     private void Answer(int opening, Action? action)

@@ -46,6 +46,8 @@ public sealed class EmojiFace : Graphic
                 break;
             case EmojiKind.Cry:
                 Face(g, c, r, Skin, m);
+                Line(g, c, r, -0.52f, 0.36f, -0.2f, 0.46f, 0.08f, m);
+                Line(g, c, r, 0.52f, 0.36f, 0.2f, 0.46f, 0.08f, m);
                 Arc(g, c + new Vector2(-0.32f * r, 0.14f * r), r * 0.16f, 200f, 340f, r * 0.08f, Ink, m);
                 Arc(g, c + new Vector2(0.32f * r, 0.14f * r), r * 0.16f, 200f, 340f, r * 0.08f, Ink, m);
                 g.FillArc(c + new Vector2(0f, -0.5f * r), 0f, r * 0.26f, 0f, 180f, Ink, m);
@@ -135,8 +137,8 @@ public sealed class EmojiFace : Graphic
         {
             var p = ((t * 1.4f) + (i / 3f)) % 1f;
             var side = i % 2 == 0 ? -1f : 1f;
-            var at = c + new Vector2(side * r * (0.75f + (0.2f * p)), r * (0.7f + (0.6f * p)));
-            g.FillCircle(at, r * (0.1f + (0.12f * p)), Color.White.WithAlpha(0.75f * (1f - p)), m);
+            var at = c + new Vector2(side * r * (0.55f + (0.15f * p)), r * (0.82f + (0.45f * p)));
+            g.FillCircle(at, r * (0.07f + (0.08f * p)), Color.White.WithAlpha(0.85f * (1f - p)), m);
         }
     }
 

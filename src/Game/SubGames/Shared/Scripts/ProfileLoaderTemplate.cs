@@ -37,7 +37,48 @@ public static class ProfileLoaderTemplate
             });
         }
 
+        loader.actionCompleteLoadProfile += _ => KeepPlayersFaceOffBots(loader);
         return loader;
+    }
+
+    /// <summary>
+    /// The bots share their pictures with the player's avatars, so a bot drawn with the player's own face
+    /// takes a picture no seat has, of the same gender (its name still fits). Saved matches keep the
+    /// picture's list index, so they restore the swapped picture.
+    /// </summary>
+    public static void KeepPlayersFaceOffBots(ProfileLoader loader)
+    {
+        ArgumentNullException.ThrowIfNull(loader);
+        if (UserDataHandler.Instance is not { LocalAvaters.Count: > 0 } record)
+        {
+            return;
+        }
+
+        var face = record.LocalAvaters[record.LocalAvaterIndex];
+        var pictures = loader.AllAvatars;
+        var used = loader.allProfiles.Select(p => p._avatarIndex).ToHashSet();
+        for (var i = 1; i < loader.allProfiles.Count && i < loader.allAvatarUIs.Count; i++)
+        {
+            var profile = loader.allProfiles[i];
+            if (profile._avatarIndex < 0 || profile._avatarIndex >= pictures.Count || pictures[profile._avatarIndex].avatar?.Texture != face)
+            {
+                continue;
+            }
+
+            var male = pictures[profile._avatarIndex].isMale;
+            var free = Enumerable.Range(0, pictures.Count).Where(k => !used.Contains(k) && pictures[k].isMale == male && pictures[k].avatar?.Texture != face).ToList();
+            if (free.Count == 0)
+            {
+                continue;
+            }
+
+            profile._avatarIndex = free[Rng.Range(0, free.Count)];
+            used.Add(profile._avatarIndex);
+            if (i < loader.ProfileSlots.Count && loader.ProfileSlots[i].ShowProfilePic && pictures[profile._avatarIndex].avatar is { } picture)
+            {
+                loader.allAvatarUIs[i].SetPlayerAvatar(picture);
+            }
+        }
     }
 
     /// <summary>Puts the player record's name, picture and balance on a seat and keeps the balance current.</summary>

@@ -66,7 +66,8 @@ public static class SeatAvatarTemplate
         nameLabel.Wrap = false;
         nameLabel.Overflow = TextOverflow.Ellipsis;
         nameLabel.Color = UiPalette.Text;
-        var coinIcon = Picture(plate.RectTransform!, "CoinIcon", new Vector2(CoinIconSize), new Vector2(-30f, -12f), TableWidgetArt.Coin(), Color.White);
+        var plateRect = plate.RectTransform!; // a panel is made on a rectangle
+        var coinIcon = Picture(plateRect, "CoinIcon", new Vector2(CoinIconSize), new Vector2(-30f, -12f), TableWidgetArt.Coin(), Color.White);
         var coins = UiFactory.Label(plate.RectTransform, "Coins", "", new Vector2(100f, 22f), new Vector2(14f, -12f), 16f, FontStyle.Bold);
         coins.Alignment = Align.MiddleLeft;
         coins.Wrap = false;

@@ -36,6 +36,7 @@ public static partial class TablePanelFactory
         };
         dialog.anim = PanelAnimation.Add(panel, fade, box, dialog.HandleEvent);
         panel.AddComponent(dialog);
+        AddClickSounds(panel);
         return dialog;
     }
 

@@ -24,6 +24,18 @@ public static partial class TablePanelFactory
     private static readonly Color PanelEdge = Color.FromHex("#C9A24A");
     private const float PanelEdgeWidth = 2f;
 
+    /// <summary>Gives every button under an object the table's click sound.</summary>
+    private static void AddClickSounds(GameObject root)
+    {
+        foreach (var button in root.GetComponentsInChildren<Button>(includeInactive: true))
+        {
+            if (button.GetComponent<ButtonSound>() == null)
+            {
+                button.GameObject.AddComponent<ButtonSound>();
+            }
+        }
+    }
+
     /// <summary>A full-canvas layer holding one panel object; its visible part is the returned holder.</summary>
     private static (GameObject Panel, RectTransform Holder, CanvasGroup Fade) Layer(string name, int sortingOrder)
     {

@@ -33,6 +33,9 @@ public sealed partial class SpadesUIManager : ISpadesTable
     public Label[] betFlyTexts = [];
 
 
+    /// <summary>Each seat's emoji and quick-message display, index = seat.</summary>
+    public ChatVisual?[] seatChats = [];
+
     public float animBetTextMaxHeight = 60f;
     public float animBetTextFlyDuration = 0.9f;
 
@@ -119,14 +122,28 @@ public sealed partial class SpadesUIManager : ISpadesTable
     public void ShowEmoji(int seat, string name, Action done)
     {
         ArgumentNullException.ThrowIfNull(done);
+        if (ChatOf(seat) is { } chat)
+        {
+            chat.PlayMessageAnimation(name, done);
+            return;
+        }
+
         done();
     }
 
     public void ShowPhrase(int seat, LocalizationData phrase, Action done)
     {
         ArgumentNullException.ThrowIfNull(done);
+        if (ChatOf(seat) is { } chat)
+        {
+            chat.ShowPopupMessage(phrase, done);
+            return;
+        }
+
         done();
     }
+
+    private ChatVisual? ChatOf(int seat) => seat >= 0 && seat < seatChats.Length ? seatChats[seat] : null;
 
     private AvatarUI? AvatarOf(int seat) =>
         seat >= 0 && seat < AvatarPos.Length ? AvatarPos[seat].GetComponentInChildren<AvatarUI>(includeInactive: true) : null;

@@ -33,6 +33,8 @@ public sealed partial class SpadesUIManager : Component
 
     public SpadesScoreBoard spadesScoreBoard = null!; // scene part
 
+    public BasicSettingsPanel? SettingsPanel;
+
     /// <summary>The human's turn indicator.</summary>
     public GameObject TurnIndicator = null!; // scene part
 
@@ -204,6 +206,8 @@ public sealed partial class SpadesUIManager : Component
             "New Game",
             "Confirm");
     }
+
+    public void ShowSettings() => SettingsPanel?.LoadSettingsPanel();
 
     /// <summary>The exit question: Yes goes back to the lobby (the saved match stays).</summary>
     public void ShowExitWindow()

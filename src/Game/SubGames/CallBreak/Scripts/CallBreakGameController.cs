@@ -1,0 +1,191 @@
+using Engine.Core;
+
+using ZOLLAN_KIT;
+
+/// <summary>
+/// A Callbreak match: five deals, the highest total wins (the human on a tie with the best), a saved
+/// match rebuilt into the seats' totals and the boards before its next deal.
+/// </summary>
+public sealed class CallBreakGameController : GameController
+{
+    public const int MAX_GAME_COUNT = 5;
+    public const int SeatCount = 4;
+
+    /// <summary>Finished deals of the match.</summary>
+    public int gameCount;
+
+    public CallbreakUIManager? uiManager;
+
+    public CallBreakGame? myGame;
+
+    /// <summary>The seat that won the match; -1 until it is over.</summary>
+    public int winnerIndex = -1;
+
+    /// <summary>The deal object; the scene sets <see cref="GameController.m_Game"/> after this object wakes.</summary>
+    private CallBreakGame? TheGame => myGame ??= m_Game as CallBreakGame;
+
+    private List<CallBreakPlayer> Seats => players.OfType<CallBreakPlayer>().ToList();
+
+    /// <summary>
+    /// Counts the finished deals from the record rather than up by one, since the kit asks once more when
+    /// a match resumes between two deals.
+    /// </summary>
+    public override bool ProceedToNextGame()
+    {
+        gameCount = mGameData.AllGameData.Count;
+        if (gameCount < MAX_GAME_COUNT)
+        {
+            Log.Info("CALLBREAK_GAME_CONTROLLER : Has Next Game");
+            return true;
+        }
+
+        Log.Info("CALLBREAK_GAME_CONTROLLER : Does Not Have Next Game");
+        return false;
+    }
+
+    public override void FinalScoreCalculation()
+    {
+        var seats = Seats;
+        winnerIndex = Winner(seats.Select(static s => s.total).ToList());
+        if (TheGame?.isTvMatch ?? false)
+        {
+            Invoke(() => SceneLoader.instance?.LoadMainMenu(false), 1f);
+            return;
+        }
+
+        if (uiManager == null || seats.Count != SeatCount)
+        {
+            return;
+        }
+
+        uiManager.SetScoreInScoreBoard(seats[0].total, seats[2].total, seats[3].total, seats[1].total);
+        uiManager.ShowFinalScoreBoard(seats[winnerIndex].playerType == PlayerType.CLIENT);
+    }
+
+    /// <summary>The highest total, the latest seat among equals, and seat 0 whenever it shares the best.</summary>
+    public static int Winner(IReadOnlyList<float> totals)
+    {
+        ArgumentNullException.ThrowIfNull(totals);
+        var winner = 0;
+        for (var k = 0; k < totals.Count; k++)
+        {
+            if (CallBreakScore.Hundredths(totals[k]) >= CallBreakScore.Hundredths(totals[winner]))
+            {
+                winner = k;
+            }
+        }
+
+        return CallBreakScore.Same(totals[0], totals[winner]) ? 0 : winner;
+    }
+
+    /// <summary>
+    /// The table gets its seats, and a resumed match its totals and boards, before the kit deals: the next
+    /// deal's ranking reads the totals, and a match found already over is ended with them.
+    /// </summary>
+    public override void OnGameControllerInitialized()
+    {
+        var seats = Seats;
+        if (uiManager != null)
+        {
+            uiManager.playerList = seats;
+        }
+
+        if (!(TheGame?.isTvMatch ?? false))
+        {
+            RebuildFromRecord(seats);
+        }
+
+        base.OnGameControllerInitialized();
+    }
+
+    public override void SetExtraData()
+    {
+        if (mGameData is not CallBreakGameData record)
+        {
+            return;
+        }
+
+        record.AllPlayerWinCountInLastGame.Clear();
+        foreach (var seat in Seats)
+        {
+            record.AllPlayerWinCountInLastGame.Add(seat.indexInPlayerPool, seat.winCount);
+        }
+
+        if (uiManager != null && record.AllPlayerAvatarIndices.Count < players.Count)
+        {
+            uiManager.RecordSeatProfiles(record);
+        }
+    }
+
+    public override void PromptPreviousGameDataLoaded(Action<bool> _PromptfinishedCallback)
+    {
+        ArgumentNullException.ThrowIfNull(_PromptfinishedCallback);
+        if ((TheGame?.isTvMatch ?? false) || uiManager == null)
+        {
+            _PromptfinishedCallback(true);
+            return;
+        }
+
+        uiManager.ResumeWindow(_PromptfinishedCallback);
+    }
+
+    protected override bool IsValidSavedCall(int seat, int call) => call >= 0 && call <= CallBreakScore.MaxBid;
+
+    protected override bool IsValidSavedRecord(IGameData record)
+    {
+        var why = CallBreakRecordCheck.Check(record, uiManager?.AvatarCount);
+        if (why != null)
+        {
+            Log.Warning("The saved Callbreak match does not fit: " + why, GameObject);
+        }
+
+        return why == null;
+    }
+
+    protected override void Awake()
+    {
+        uiManager = CallbreakUIManager.FindByTag();
+        myGame = m_Game as CallBreakGame;
+    }
+
+    private void RebuildFromRecord(List<CallBreakPlayer> seats)
+    {
+        gameCount = mGameData.AllGameData.Count;
+        Log.Info("Current game " + gameCount);
+        foreach (var deal in mGameData.AllGameData)
+        {
+            foreach (var seat in seats)
+            {
+                var k = seat.indexInPlayerPool;
+                var score = deal.scoreOfAllPlayers.GetValueOrDefault(k);
+                var over = (int)(deal.extraDataOfAllPlayers?.GetValueOrDefault(k) ?? 0f);
+                seat.extraPoints.Add(over);
+                seat.total += CallBreakScore.DealValue(score, over);
+            }
+        }
+
+        if (uiManager == null || seats.Count != SeatCount)
+        {
+            return;
+        }
+
+        if (mGameData.AllPlayerAvatarIndices.Count == players.Count)
+        {
+            uiManager.RestoreSeatProfiles(mGameData);
+        }
+
+        if (mGameData.AllGameData.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var deal in mGameData.AllGameData)
+        {
+            float V(int k) => CallBreakScore.DealValue(deal.scoreOfAllPlayers.GetValueOrDefault(k), (int)(deal.extraDataOfAllPlayers?.GetValueOrDefault(k) ?? 0f));
+            uiManager.SetPlayersScore(V(0), V(2), V(3), V(1));
+        }
+
+        // Rebuilt deals were counted in the statistics when they were played.
+        uiManager.SetPlayersTotalScore(seats[0].total, seats[2].total, seats[3].total, seats[1].total, countStatistics: false);
+    }
+}

@@ -1,0 +1,6 @@
+using ZOLLAN_KIT;
+
+public sealed class CallBreakGameDataController : GameDataController
+{
+    public override IGameData PrepareData() => new CallBreakGameData();
+}

@@ -1,0 +1,292 @@
+using System.Globalization;
+
+using Engine.Core;
+using Engine.UI;
+
+using MARVIX.Ads;
+
+using ZOLLAN_KIT;
+
+/// <summary>
+/// The Callbreak table screen: bet and pot, each seat's tricks won against its bid, the human's turn,
+/// the bidding's panel and bot reveals, the deal and final boards with the statistics and the payout.
+/// Every widget is optional, so the rules also run on a bare table.
+/// </summary>
+public sealed partial class CallbreakUIManager : Component
+{
+    public const string MY_TAG_NAME = "callbreak_ui_manager";
+    public const string GameName = "CallBreak";
+    public const string NoBidText = "--- / ---";
+    public const float BotBidMinDelay = 1f;
+    public const float BotBidMaxDelay = 2.5f;
+
+    /// <summary>Index = seat.</summary>
+    public List<Label> bidTextList = new();
+
+    public GameObject? TurnIndicator;
+
+    public GameObject? goMiddleCardStack;
+
+    public GameObject? goEmojiPanel;
+
+    public Label? textBet;
+
+    public Label? textPot;
+
+    public float cardDeckDisappearTime = 5f;
+
+    /// <summary>The seats in seat order, handed over by the match controller.</summary>
+    public List<CallBreakPlayer> playerList = new();
+
+    public bool isFirstTimeUserTurn;
+
+    /// <summary>The pot: four entry fees.</summary>
+    public int totalBid;
+
+    public CorvaneKit.GameData? _callbreakGameData;
+
+    /// <summary>The board's flag for the deal just scored: the human holds the best total.</summary>
+    public bool isPlayerWin;
+
+    private TimerHandle? _botBidReveal;
+
+    /// <summary>The table screen of the scene, found by its tag; null with an error when there is none.</summary>
+    public static CallbreakUIManager? FindByTag()
+    {
+        var go = GameObject.FindWithTag(MY_TAG_NAME);
+        if (go?.GetComponent<CallbreakUIManager>() is { } found)
+        {
+            return found;
+        }
+
+        Log.Error("Callbreakui manager not found by tag. Tag Name : " + MY_TAG_NAME);
+        return null;
+    }
+
+    private static PlayerDataModel? Stats => UserDataHandler.Instance?.GameData.ElementAtOrDefault((int)GameType.CallBreak)?.PlayerStats;
+
+    // ----- labels and turn -----
+
+    public void ShowAllBidInUI()
+    {
+        for (var i = 0; i < playerList.Count && i < bidTextList.Count; i++)
+        {
+            bidTextList[i].Text = BidText(playerList[i]);
+        }
+    }
+
+    /// <summary>"won / bid", or "--- / ---" before the seat has bid.</summary>
+    public static string BidText(CallBreakPlayer seat)
+    {
+        ArgumentNullException.ThrowIfNull(seat);
+        return seat.Call <= 0
+            ? NoBidText
+            : seat.winCount.ToString(CultureInfo.InvariantCulture) + " / " + seat.Call.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void SetTurnIndicator(bool _state)
+    {
+        goEmojiPanel?.SetActive(true);
+        TurnIndicator?.SetActive(_state);
+        if (isFirstTimeUserTurn)
+        {
+            isFirstTimeUserTurn = false;
+            HideAllSpeechBubbles(1f);
+        }
+    }
+
+    // ----- bidding -----
+
+    public void ExposeBid(int _pIndex, Action _callback, bool _isTvmatch, bool _hasWaitTime)
+    {
+        ArgumentNullException.ThrowIfNull(_callback);
+        var seat = playerList.ElementAtOrDefault(_pIndex);
+        if (seat != null && seat.playerType == PlayerType.CLIENT)
+        {
+            if (!_isTvmatch)
+            {
+                ShowBidUI(seat.Call, _callback);
+            }
+
+            return;
+        }
+
+        _botBidReveal?.Cancel();
+        if (_pIndex >= 0)
+        {
+            ShowAvatarLoad(_pIndex);
+        }
+
+        var delay = _isTvmatch && !_hasWaitTime ? 0f : Rng.Range(BotBidMinDelay, BotBidMaxDelay);
+        _botBidReveal = Invoke(() => ExposeBidOfPlayer(_callback, _pIndex), delay);
+    }
+
+    /// <summary>The end of a bot's bid reveal: the ring stops, the labels show the bid, the bidding goes on.</summary>
+    public void ExposeBidOfPlayer(Action _callback, int _pIndex)
+    {
+        ArgumentNullException.ThrowIfNull(_callback);
+        _botBidReveal = null;
+        HideAvatarLoad(_pIndex);
+        ShowAllBidInUI();
+        _callback();
+    }
+
+    /// <summary>
+    /// The human's bid. The seat's bid becomes what the panel holds, kept within 1 to 8, whatever the
+    /// panel was given; without a panel the estimate stands.
+    /// </summary>
+    public void ShowBidUI(int _suggestedCall, Action _callback)
+    {
+        ArgumentNullException.ThrowIfNull(_callback);
+        var seat = playerList.ElementAtOrDefault(0);
+        if (!OpenBidPanel(_suggestedCall, bid => ConfirmBid(seat, bid, _callback)))
+        {
+            ConfirmBid(seat, _suggestedCall, _callback);
+        }
+    }
+
+    /// <summary>A bid the human may make: 1 to 8.</summary>
+    public static int ClampBid(int bid) => Math.Clamp(bid, 1, CallBreakScore.MaxBid);
+
+    private void ConfirmBid(CallBreakPlayer? seat, int bid, Action callback)
+    {
+        if (seat != null)
+        {
+            seat.Call = ClampBid(bid);
+        }
+
+        ShowAllBidInUI();
+        callback();
+    }
+
+    // ----- scores -----
+
+    /// <summary>One deal's values on the deal board, seats 0, 2, 3, 1.</summary>
+    public void SetPlayersScore(float _cs, float _ts, float _ls, float _rs) =>
+        AddDealRow([CallBreakScore.Format(_cs), CallBreakScore.Format(_ts), CallBreakScore.Format(_ls), CallBreakScore.Format(_rs)]);
+
+    /// <summary>
+    /// The totals after a deal, seats 0, 2, 3, 1: top-scorer stars, the board's win flag for this deal,
+    /// and a deal won when the human holds the best total. A rebuilt match passes no statistics, as its
+    /// deals were counted when they were played.
+    /// </summary>
+    public void SetPlayersTotalScore(float _cs, float _ts, float _ls, float _rs, bool countStatistics = true)
+    {
+        HideAllTopScorerIndications();
+        float[] bySeat = [_cs, _rs, _ts, _ls];
+        var best = bySeat.Max(CallBreakScore.Hundredths);
+        isPlayerWin = CallBreakScore.Hundredths(_cs) == best;
+        if (isPlayerWin && countStatistics)
+        {
+            CountWon();
+        }
+
+        for (var seat = 0; seat < bySeat.Length; seat++)
+        {
+            if (CallBreakScore.Hundredths(bySeat[seat]) == best)
+            {
+                ShowTopScorer(seat);
+            }
+        }
+
+        SetBoardTotals([CallBreakScore.Format(_cs), CallBreakScore.Format(_ts), CallBreakScore.Format(_ls), CallBreakScore.Format(_rs)], isPlayerWin);
+    }
+
+    /// <summary>The deal board: a played match counted, then the board, whose close runs the callback and shows the stack.</summary>
+    public void ShowPlayersScore(Action? _callback)
+    {
+        EnableStatsButton();
+        var played = (Stats?.MatchePlayed ?? 0) + 1;
+        Stats?.UpdatePlayedMatchCount(played, GameName, true);
+        Analytics("CallBreak ScoreBoard", "Total Round Complete", played.ToString(CultureInfo.InvariantCulture));
+        void Next()
+        {
+            HideDealBoard();
+            _callback?.Invoke();
+            CardStackAnim();
+        }
+
+        if (!OpenDealBoard(Next))
+        {
+            Next();
+        }
+    }
+
+    /// <summary>The final board, seats 0, 2, 3, 1, with an interstitial under its switch.</summary>
+    public void SetScoreInScoreBoard(float _cs, float _ts, float _ls, float _rs)
+    {
+        Analytics("Final Result Ads ", GameName, "ShowInterstitialAd");
+        FillFinalBoard([CallBreakScore.Format(_cs), CallBreakScore.Format(_ts), CallBreakScore.Format(_ls), CallBreakScore.Format(_rs)]);
+        if (ApplyRemoteConfigSettings.Instance?.REMOTE_SHOW_INTERSTIAL ?? false)
+        {
+            AdsManager.ShowInterstitialAd(false);
+        }
+    }
+
+    public void ShowFinalScoreBoard(bool _status)
+    {
+        if (_status)
+        {
+            AddCoinToPlayer();
+        }
+
+        DressFinalBoard();
+    }
+
+    /// <summary>
+    /// The pot to a winning human. The match's win is not counted again here: the deal boards already
+    /// counted every deal the human topped, and one more would let the wins pass the matches played.
+    /// </summary>
+    public void AddCoinToPlayer() => UserDataHandler.Instance?.AddCoin(totalBid);
+
+    private void CountWon()
+    {
+        if (Stats is not { } stats)
+        {
+            return;
+        }
+
+        var won = stats.MatchesWon + 1;
+        stats.UpdateWonMatchCount(won, GameName, true);
+        Analytics("Total Won Match", GameName, won.ToString(CultureInfo.InvariantCulture));
+        stats.UpdateWinPercentages();
+    }
+
+    private static void Analytics(string name, string parameter, string value) =>
+        FirebaseAnalyticsController.Instance?.LogEvent(name, parameter, value);
+
+    // ----- table start -----
+
+    /// <summary>The bet and the pot from the game's entry fee.</summary>
+    public void SetInitBoardBetValue()
+    {
+        var fee = _callbreakGameData?.PlayerStats.MinimumBet ?? 0;
+        totalBid = 4 * fee;
+        if (textBet != null)
+        {
+            textBet.Text = "BET     " + NumberFormatter.FormatNumber(fee);
+        }
+
+        if (textPot != null)
+        {
+            textPot.Text = "POT     " + NumberFormatter.FormatNumber(totalBid);
+        }
+
+        SetUpHumanProfile();
+        ReduseBetAmountAnim(NumberFormatter.FormatNumber(fee));
+        AssignPlayersOnScoreBoard();
+    }
+
+    protected override void Start()
+    {
+        _callbreakGameData = UserDataHandler.Instance?.GameData.ElementAtOrDefault((int)GameType.CallBreak);
+        SetInitBoardBetValue();
+        StartWidgets();
+        if (ApplyRemoteConfigSettings.Instance?.REMOTE_SHOW_BANNER ?? false)
+        {
+            AdsManager.ShowBannerAd();
+        }
+    }
+
+    protected override void OnDestroy() => AdsManager.DestroyBannerAd();
+}

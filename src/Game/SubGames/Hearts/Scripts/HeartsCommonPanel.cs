@@ -1,0 +1,12 @@
+using Engine.Core;
+using Engine.UI;
+
+/// <summary>The Hearts message window: a title, a message and an OK button.</summary>
+public sealed class HeartsCommonPanel : Component
+{
+    public Label? Title;
+
+    public Label? Message;
+
+    public Button? OkBtn;
+}

@@ -1,0 +1,4 @@
+using ZOLLAN_KIT;
+
+/// <summary>The card winning the trick so far and its seat.</summary>
+public sealed record HeartsData(int biggestCardHolderIndex, ICard biggestCardPlayed);

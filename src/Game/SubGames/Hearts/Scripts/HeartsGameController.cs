@@ -1,0 +1,135 @@
+using System.Globalization;
+
+using Engine.Core;
+
+using ZOLLAN_KIT;
+
+/// <summary>The Hearts match: deals until a total reaches 100, the lowest total wins; the resume question and the restored totals.</summary>
+public sealed class HeartsGameController : GameController
+{
+    public const int THRESHOLD_SCORE = HeartsScoring.THRESHOLD_SCORE;
+    public const string UiMissingLog = "HeartsUi manager not found by tag. Tag Name : ";
+
+    /// <summary>Deals counted so far: the record's finished deals at start, one more after each deal.</summary>
+    public int gameCount;
+
+    public HeartsUIManager? uiManager;
+
+    private HeartsGameData Record => (HeartsGameData)mGameData;
+
+    private List<HeartsPlayer> Seats => players.Cast<HeartsPlayer>().ToList();
+
+    public override void OnGameControllerInitialized()
+    {
+        var seats = Seats;
+        if (uiManager != null)
+        {
+            uiManager.playerList = seats;
+        }
+
+        // The totals first: the kit asks whether a match saved after its last deal goes on, and the
+        // answer is in the totals.
+        gameCount = mGameData.AllGameData.Count;
+        Log.Info("Current game " + gameCount.ToString(CultureInfo.InvariantCulture));
+        foreach (var seat in seats)
+        {
+            seat.total = 0f;
+        }
+
+        foreach (var deal in mGameData.AllGameData)
+        {
+            foreach (var seat in seats)
+            {
+                seat.total += deal.scoreOfAllPlayers.GetValueOrDefault(seat.indexInPlayerPool);
+            }
+
+            if (seats.Count == 4)
+            {
+                uiManager?.SetPlayersScore(
+                    deal.scoreOfAllPlayers.GetValueOrDefault(0),
+                    deal.scoreOfAllPlayers.GetValueOrDefault(2),
+                    deal.scoreOfAllPlayers.GetValueOrDefault(3),
+                    deal.scoreOfAllPlayers.GetValueOrDefault(1));
+            }
+        }
+
+        if (mGameData.AllGameData.Count > 0 && seats.Count == 4)
+        {
+            uiManager?.ShowRestoredTotals(seats[0].total, seats[2].total, seats[3].total, seats[1].total);
+        }
+
+        uiManager?.RestoreSeatProfiles(Record);
+        base.OnGameControllerInitialized();
+
+        // The kit's question at a deal boundary counted a deal that is only now being dealt.
+        gameCount = mGameData.AllGameData.Count;
+    }
+
+    public override void SetExtraData()
+    {
+        var record = Record;
+        var points = new OrderedDictionary<int, int>();
+        foreach (var seat in Seats)
+        {
+            points.Add(seat.indexInPlayerPool, seat.winPoints);
+        }
+
+        record.AllPlayerWinPointsInLastGame = points;
+        uiManager?.RecordSeatProfiles(record);
+    }
+
+    public override bool ProceedToNextGame()
+    {
+        gameCount++;
+        if (HeartsScoring.IsMatchOver(Seats.Select(static s => s.total)))
+        {
+            Log.Info("CALLBREAK_GAME_CONTROLLER : Does not have Next Game");
+            return false;
+        }
+
+        return true;
+    }
+
+    public override void FinalScoreCalculation()
+    {
+        var seats = Seats;
+        if (seats.Count != 4)
+        {
+            return;
+        }
+
+        var winner = HeartsScoring.Winner(seats.Select(static s => s.total).ToList());
+        Log.Info("Hearts_GAME_CONTROLLER : Winner is Player " + winner.ToString(CultureInfo.InvariantCulture));
+        uiManager?.SetScoreInScoreBoard(seats[0].total, seats[2].total, seats[3].total, seats[1].total);
+        uiManager?.ShowScoreBoard(winner == 0);
+    }
+
+    public override void PromptPreviousGameDataLoaded(Action<bool> callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        if (uiManager is { } ui)
+        {
+            ui.ResumeWindow(callback);
+            return;
+        }
+
+        callback(true);
+    }
+
+    protected override void Awake()
+    {
+        uiManager = HeartsUIManager.FindByTag(UiMissingLog);
+    }
+
+    /// <summary>Hearts has no bids: every saved bid is 0.</summary>
+    protected override bool IsValidSavedCall(int seat, int call) => call == 0;
+
+    /// <summary>Deal points within a deal's 26, for the table's seats only.</summary>
+    protected override bool IsValidSavedRecord(IGameData record) =>
+        record is HeartsGameData hearts
+        && hearts.AllPlayerWinPointsInLastGame != null
+        && hearts.AllPlayerAvatarIndices != null
+        && hearts.AllPlayerAvatarNames != null
+        && hearts.AllPlayerWinPointsInLastGame.All(static e => e.Key is >= 0 and < 4 && e.Value is >= 0 and <= HeartsRules.DealPoints)
+        && hearts.AllGameData.All(static d => d.scoreOfAllPlayers.All(static e => e.Key is >= 0 and < 4 && e.Value is >= 0 and <= HeartsRules.DealPoints));
+}

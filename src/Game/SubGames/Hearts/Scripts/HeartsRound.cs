@@ -1,0 +1,43 @@
+using System.Globalization;
+
+using Engine.Core;
+
+using ZOLLAN_KIT;
+
+/// <summary>One Hearts trick: the two of clubs leads the first, the highest card of the led suit wins and takes the points.</summary>
+public sealed class HeartsRound : Round
+{
+    public HeartsUIManager? uiManager;
+
+    public override void OnRoundInitialized() => Log.Info("Round Initialized");
+
+    public override void StartRound()
+    {
+        // Only at a trick's start: in a trick under way the two of clubs is already down.
+        if (handCount == 0)
+        {
+            var holder = players.FindIndex(static p => ((HeartsPlayer)p).ContainsTwoOfClub());
+            if (holder >= 0)
+            {
+                currentPlayerIndex = holder;
+            }
+        }
+
+        base.StartRound();
+    }
+
+    public override int GetWinnerPlayerIndex()
+    {
+        var winner = HeartsRules.Winner(currentRoundData);
+        if (players[winner] is HeartsPlayer seat)
+        {
+            seat.winPoints += HeartsRules.TrickPoints(currentRoundData);
+        }
+
+        Log.Info("Hearts_ROUND : Winner is Player " + winner.ToString(CultureInfo.InvariantCulture));
+        uiManager?.RevealAllWins();
+        return winner;
+    }
+
+    protected override void Start() => uiManager = HeartsUIManager.FindByTag();
+}

@@ -1,0 +1,48 @@
+using ZOLLAN_KIT;
+
+/// <summary>A hand split by suit, each list from the highest value to the lowest; "lowest" is a list's last card.</summary>
+public sealed class HeartsSuitLists
+{
+    public List<ICard> clubList = new();
+    public List<ICard> diamondList = new();
+    public List<ICard> heartList = new();
+    public List<ICard> spadeList = new();
+
+    public int Count => clubList.Count + diamondList.Count + heartList.Count + spadeList.Count;
+
+    /// <summary>Refills the lists from <paramref name="hand"/> and returns it in hand order.</summary>
+    public List<ICard> Sort(IEnumerable<ICard> hand)
+    {
+        ArgumentNullException.ThrowIfNull(hand);
+        clubList.Clear();
+        diamondList.Clear();
+        heartList.Clear();
+        spadeList.Clear();
+        return HeartsUtility.ArrangeCards(HeartsUtility.QuickSort(hand.ToList()), clubList, diamondList, heartList, spadeList);
+    }
+
+    /// <summary>The hand in hand order: spades, diamonds, clubs, hearts.</summary>
+    public List<ICard> Concat() => HeartsUtility.AddCardList(clubList, diamondList, heartList, spadeList);
+
+    public List<ICard> Of(CardType suit) => suit switch
+    {
+        CardType.CLUB => clubList,
+        CardType.DIAMOND => diamondList,
+        CardType.HEART => heartList,
+        _ => spadeList,
+    };
+
+    public bool Remove(ICard card)
+    {
+        ArgumentNullException.ThrowIfNull(card);
+        var list = Of(card.CardType);
+        var i = list.FindIndex(c => ReferenceEquals(c, card));
+        if (i < 0)
+        {
+            return false;
+        }
+
+        list.RemoveAt(i);
+        return true;
+    }
+}

@@ -1,0 +1,337 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+using Engine.Core;
+using Engine.UI;
+
+using MARVIX.Ads;
+
+using ZOLLAN_KIT;
+
+/// <summary>
+/// The Hearts table screen: bet and pot, the seats' deal points, the turn and pass indicators, the Pass
+/// button, the message window, the deal and final boards with the statistics and the payout. Every widget
+/// is optional, so the rules also run on a bare table.
+/// </summary>
+public sealed partial class HeartsUIManager : Component
+{
+    public const string MY_TAG_NAME = "Hearts_ui_manager";
+    public const string GameName = "Hearts";
+    public const string UiMissingLog = "Callbreakui manager not found by tag. Tag Name : ";
+    public const string NoPointsText = "---";
+
+    /// <summary>The message window object, carrying a <see cref="HeartsCommonPanel"/>.</summary>
+    public GameObject? CommonPanel;
+
+    /// <summary>The seats' point texts, seat i at entry i.</summary>
+    public List<Label?> bidTextList = new();
+
+    public GameObject? TurnIndicator;
+
+    public GameObject? PassIndicator;
+
+    public GameObject? PassingSlots;
+
+    public GameObject? PassButton;
+
+    public GameObject? goMiddleCardStack;
+
+    public GameObject? goEmojiPanel;
+
+    public float cardDeckDisappearTime = 5f;
+
+    public float animBetTextMaxHeight = 1.5f;
+
+    public float animBetTextFlyDuration = 1.5f;
+
+    public Label? textBet;
+
+    public Label? textPot;
+
+    /// <summary>The seats, given by the match controller at start.</summary>
+    public List<HeartsPlayer> playerList = new();
+
+    /// <summary>The pot: four entry fees.</summary>
+    public int totalBid;
+
+    public CorvaneKit.GameData? heartsGameData;
+
+    /// <summary>The board's flag for the deal just scored: the human holds the lowest total.</summary>
+    public bool isPlayerWin;
+
+    /// <summary>The table screen of the scene, found by its tag; null with an error when there is none.</summary>
+    public static HeartsUIManager? FindByTag(string missingLog = UiMissingLog)
+    {
+        if (GameObject.FindWithTag(MY_TAG_NAME)?.GetComponent<HeartsUIManager>() is { } found)
+        {
+            return found;
+        }
+
+        Log.Error(missingLog + MY_TAG_NAME);
+        return null;
+    }
+
+    private PlayerDataModel? Stats => heartsGameData?.PlayerStats;
+
+    // ----- seats -----
+
+    public void InitializedBidText(List<Label> labels)
+    {
+        ArgumentNullException.ThrowIfNull(labels);
+        for (var i = 1; i < labels.Count; i++)
+        {
+            while (bidTextList.Count <= i)
+            {
+                bidTextList.Add(null);
+            }
+
+            bidTextList[i] = labels[i];
+        }
+    }
+
+    /// <summary>Every seat's point text shows its deal points.</summary>
+    public void RevealAllWins()
+    {
+        for (var i = 0; i < playerList.Count && i < bidTextList.Count; i++)
+        {
+            if (bidTextList[i] is { } label)
+            {
+                label.Text = playerList[i].winPoints.ToString(CultureInfo.InvariantCulture);
+            }
+        }
+    }
+
+    /// <summary>Every seat's point text shows "---": Hearts has no bids.</summary>
+    public void RevealAllBid()
+    {
+        for (var i = 0; i < playerList.Count && i < bidTextList.Count; i++)
+        {
+            if (bidTextList[i] is { } label)
+            {
+                label.Text = playerList[i].Call <= 0 ? NoPointsText : playerList[i].winPoints.ToString(CultureInfo.InvariantCulture);
+            }
+        }
+    }
+
+    public void SetTurnIndicator(bool state)
+    {
+        goEmojiPanel?.SetActive(true);
+        TurnIndicator?.SetActive(state);
+    }
+
+    public void SetPassIndicator(bool state)
+    {
+        PassIndicator?.SetActive(state);
+        PassingSlots?.SetActive(state);
+    }
+
+    public void SetPassButton(bool state) => PassButton?.SetActive(state);
+
+    // ----- message window -----
+
+    /// <summary>Shows the message window; false when the table has none (the caller goes on at once).</summary>
+    public bool ShowMessageWindow(string title, string msg, string[] btns)
+    {
+        ArgumentNullException.ThrowIfNull(btns);
+        if (CommonPanel?.GetComponent<HeartsCommonPanel>() is not { } panel)
+        {
+            return false;
+        }
+
+        if (panel.Title != null)
+        {
+            panel.Title.Text = title;
+        }
+
+        if (panel.Message != null)
+        {
+            panel.Message.Text = Plain(msg);
+        }
+
+        panel.OkBtn?.GameObject.SetActive(btns.Contains("OK"));
+        CommonPanel.SetActive(true);
+        return true;
+    }
+
+    public void HideMessageWindow()
+    {
+        if (CommonPanel?.GetComponent<HeartsCommonPanel>() is { OkBtn: { } ok })
+        {
+            ok.GameObject.SetActive(false);
+        }
+
+        CommonPanel?.SetActive(false);
+    }
+
+    /// <summary>The window's message without its colour tags, which our labels do not read.</summary>
+    public static string Plain(string msg) => Regex.Replace(msg ?? "", "</?color[^>]*>", "");
+
+    // ----- scores -----
+
+    /// <summary>One deal's points on the deal board, seats 0, 2, 3, 1.</summary>
+    public void SetPlayersScore(float cs, float ts, float ls, float rs) =>
+        AddDealRow([HeartsScoring.Text(cs), HeartsScoring.Text(ts), HeartsScoring.Text(ls), HeartsScoring.Text(rs)]);
+
+    /// <summary>
+    /// The totals after a deal, seats 0, 2, 3, 1: stars on the lowest totals, the board's win flag set
+    /// afresh for this deal, and a deal won when the human holds the lowest total (ties included).
+    /// </summary>
+    public void SetPlayersTotalScore(float cs, float ts, float ls, float rs) => ShowTotals(cs, ts, ls, rs, countStatistics: true);
+
+    /// <summary>The totals of a resumed match on the stars and the board; its deals were counted when played.</summary>
+    public void ShowRestoredTotals(float cs, float ts, float ls, float rs) => ShowTotals(cs, ts, ls, rs, countStatistics: false);
+
+    /// <summary>The deal board: a played match counted, then the board, whose close runs the callback and shows the stack.</summary>
+    public void ShowPlayersScore(Action? callback)
+    {
+        EnableStatsButton();
+        void Next()
+        {
+            HideDealBoard();
+            callback?.Invoke();
+            CardStackAnim();
+        }
+
+        var opened = OpenDealBoard(Next);
+        if (heartsGameData != null)
+        {
+            heartsGameData.TotalRound++;
+        }
+
+        var played = (Stats?.MatchePlayed ?? 0) + 1;
+        Stats?.UpdatePlayedMatchCount(played, GameName, true);
+        Stats?.UpdateWinPercentages();
+        Analytics("Hearts ScoreBoard", "Round Complete", "Round: " + (heartsGameData?.TotalRound ?? 0).ToString(CultureInfo.InvariantCulture));
+        if (!opened)
+        {
+            Next();
+        }
+    }
+
+    /// <summary>The final board, seats 0, 2, 3, 1, with an interstitial under its switch.</summary>
+    public void SetScoreInScoreBoard(float cs, float ts, float ls, float rs)
+    {
+        CloseDealBoardForGood();
+        Analytics("Final Result Ads ", GameName, "ShowInterstitialAd");
+        if (ApplyRemoteConfigSettings.Instance?.REMOTE_SHOW_INTERSTIAL ?? false)
+        {
+            AdsManager.ShowInterstitialAd(false);
+        }
+
+        FillFinalBoard([HeartsScoring.Text(cs), HeartsScoring.Text(ts), HeartsScoring.Text(ls), HeartsScoring.Text(rs)]);
+    }
+
+    public void ShowScoreBoard(bool status)
+    {
+        if (status)
+        {
+            AddCoinToPlayer();
+        }
+
+        DressFinalBoard(status);
+    }
+
+    /// <summary>
+    /// The pot to a winning human. The match's win is not counted again here: the deal boards already
+    /// counted every deal the human led, and one more would let the wins pass the matches played.
+    /// </summary>
+    public void AddCoinToPlayer() => UserDataHandler.Instance?.AddCoin(totalBid);
+
+    private void ShowTotals(float cs, float ts, float ls, float rs, bool countStatistics)
+    {
+        HideAllTopScorerIndications();
+        float[] bySeat = [cs, rs, ts, ls];
+        var lowest = bySeat.Min();
+        isPlayerWin = cs <= lowest;
+        if (isPlayerWin && countStatistics)
+        {
+            CountWon();
+        }
+
+        for (var seat = 0; seat < bySeat.Length; seat++)
+        {
+            if (bySeat[seat] <= lowest)
+            {
+                ShowTopScorer(seat);
+            }
+        }
+
+        SetBoardTotals([HeartsScoring.Text(cs), HeartsScoring.Text(ts), HeartsScoring.Text(ls), HeartsScoring.Text(rs)], isPlayerWin);
+    }
+
+    private void CountWon()
+    {
+        if (Stats is not { } stats)
+        {
+            return;
+        }
+
+        var won = stats.MatchesWon + 1;
+        stats.UpdateWonMatchCount(won, GameName, true);
+        Analytics("Total Won Match", "CallHearts", won.ToString(CultureInfo.InvariantCulture));
+        stats.UpdateWinPercentages();
+    }
+
+    private static void Analytics(string name, string parameter, string value) =>
+        FirebaseAnalyticsController.Instance?.LogEvent(name, parameter, value);
+
+    // ----- table start and leaving -----
+
+    /// <summary>The bet and the pot from the game's entry fee, the human's seat, the fee flying off every seat.</summary>
+    public void SetInitBoardBetValue()
+    {
+        var fee = heartsGameData?.PlayerStats.MinimumBet ?? 0;
+        totalBid = 4 * fee;
+        if (textBet != null)
+        {
+            textBet.Text = "BET     " + NumberFormatter.FormatNumber(fee);
+        }
+
+        if (textPot != null)
+        {
+            textPot.Text = "POT     " + NumberFormatter.FormatNumber(totalBid);
+        }
+
+        SetUpHumanProfile();
+        ReduseBetAmountAnim(NumberFormatter.FormatNumber(fee));
+        AssignPlayersOnScoreBoard();
+    }
+
+    /// <summary>Shows the middle card stack and hides it again after a while.</summary>
+    public void CardStackAnim()
+    {
+        if (goMiddleCardStack is not { } stack)
+        {
+            return;
+        }
+
+        stack.SetActive(true);
+        Invoke(() => stack.SetActive(false), cardDeckDisappearTime);
+    }
+
+    /// <summary>To the lobby; the saved match stays for a later resume.</summary>
+    public void GoBackToMainMenu()
+    {
+        SceneLoader.instance?.LoadMainMenu(false);
+        Analytics("Ads", GameName, "ShowInterstitialAd");
+        if (ApplyRemoteConfigSettings.Instance?.REMOTE_SHOW_APPOPEN ?? false)
+        {
+            AppOpenAd.ShowAd();
+        }
+    }
+
+    protected override void Awake() => GameObject.Tag = MY_TAG_NAME;
+
+    protected override void Start()
+    {
+        heartsGameData = UserDataHandler.Instance?.GameData.ElementAtOrDefault((int)GameType.Hearts);
+        SetInitBoardBetValue();
+        StartWidgets();
+        if (ApplyRemoteConfigSettings.Instance?.REMOTE_SHOW_BANNER ?? false)
+        {
+            AdsManager.ShowBannerAd();
+        }
+    }
+
+    protected override void OnDestroy() => AdsManager.DestroyBannerAd();
+}

@@ -1,0 +1,192 @@
+using Spades;
+
+namespace Game.Tests.SubGames.Spades;
+
+using Engine.Core;
+
+using ZOLLAN_KIT;
+
+public class SpadesTableTests
+{
+    private static void NoErrors(SpadesTable table)
+    {
+        var problems = table.Host.Logs.Where(static l => l.Level >= LogLevel.Error).Select(static l => l.Message).ToList();
+        Assert.True(problems.Count == 0, string.Join(" | ", problems));
+        Assert.Equal(0, table.Host.Runtime.CaughtExceptions);
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(8, true)]
+    public void AWholeMatchIsPlayedThroughTheTableWithTaps(int seed, bool tapNextRound)
+    {
+        using var table = SpadesTable.Start(seed);
+        table.TapNextRound = tapNextRound;
+        var player = UserDataHandler.Instance!;
+        var coins = player.Coin;
+        var stats = player.GameData[(int)GameType.Spades].PlayerStats;
+        var (played, won) = (stats.MatchePlayed, stats.MatchesWon);
+
+        Assert.True(table.RunUntil(() => table.MatchEnded), $"seed {seed}: the match did not end");
+        table.Host.RunFor(1f);
+
+        var deals = ((SpadesGameData)table.Controller.mGameData).AllGameData;
+        var (_, _, humanWon) = SpadesScoring.FinalResult(deals[^1]);
+        Assert.True(SpadesScoring.IsMatchOver(deals[^1]));
+        Assert.Equal(13 * deals.Count, table.CardsTapped);
+        Assert.Equal(0, table.Human.MissedTaps);
+        Assert.True(table.Screen.spadesScoreBoard.IsFinal);
+        Assert.True(table.Screen.spadesScoreBoard.btnPlayAgain.GameObject.ActiveInHierarchy);
+        Assert.Equal(coins + (humanWon ? table.Screen.totalBid : 0), player.Coin);
+
+        // One played per deal board, one won per deal the human's side tops, nothing more at the payout.
+        Assert.Equal(played + deals.Count, stats.MatchePlayed);
+        Assert.Equal(won + deals.Count(static d => d.scoreOfAllPlayers[4] > d.scoreOfAllPlayers[5]), stats.MatchesWon);
+        Assert.False(File.Exists(table.SavePath));
+        NoErrors(table);
+    }
+
+    [Fact]
+    public void BlindNilIsAskedWhileTheCardsAreFaceDownAndBidsNilWithoutThePanel()
+    {
+        using var table = SpadesTable.Start(seed: 6);
+        Assert.True(table.Host.RunUntil(() => table.Screen.m_NilBidPanel.IsShown, 30f));
+        Assert.Equal(13, table.HumanPool.RevealedCards.Count);
+        Assert.All(table.HumanPool.RevealedCards, static c => Assert.True(c.flipped, "a card shows its face before the answer"));
+
+        Assert.True(table.Host.Tap("YesButton"));
+        Assert.False(table.Screen.m_NilBidPanel.IsShown);
+        Assert.True(table.Seats[0].BlindNilBid);
+        Assert.All(table.HumanPool.RevealedCards, static c => Assert.False(c.flipped));
+
+        var panelOpened = false;
+        var boardBid = "";
+        Assert.True(table.RunUntil(() =>
+        {
+            panelOpened |= table.Screen.bidPanel.GameObject.ActiveSelf;
+            if (table.Screen.spadesScoreBoard.IsShown)
+            {
+                boardBid = table.Screen.spadesScoreBoard.m_SpadesScoreboardItem.m_IndividualBidFields[0].Text;
+            }
+
+            return table.DealsDone == 1 && boardBid != "";
+        }));
+        Assert.False(panelOpened);
+        Assert.Equal("Blind Nil", boardBid);
+        var deal = ((SpadesGameData)table.Controller.mGameData).AllGameData[0];
+        Assert.Equal(table.Seats[0].winCount == 0 ? 0 : -200, deal.scoreOfAllPlayers[0]);
+        NoErrors(table);
+    }
+
+    [Theory]
+    [InlineData(new[] { "Plus", "Plus", "Plus" }, 3)]
+    [InlineData(new[] { "Plus", "Plus", "Minus" }, 1)]
+    [InlineData(new[] { "Minus" }, 0)] // Nil, never below
+    [InlineData(new[] { "Plus", "Plus", "Plus", "Plus", "Plus", "Plus", "Plus", "Plus", "Plus", "Plus" }, 8)]
+    public void TheBidPanelSubmitsTheBidItShows(string[] taps, int bid)
+    {
+        using var table = SpadesTable.Start(seed: 3);
+        table.BidTaps = _ => taps;
+        Assert.True(table.RunUntil(() => table.CardsTapped > 0 || table.Game.m_Round.handCount > 0, 120f));
+        Assert.Equal(bid, table.Seats[0].Call);
+        Assert.Equal("0 / " + bid, table.Screen.bidTextList[0].Text);
+    }
+
+    [Fact]
+    public void TheHintHoldsTheEstimateThatCallSubmits()
+    {
+        using var table = SpadesTable.Start(seed: 4);
+        var estimate = -1;
+        table.BidTaps = _ =>
+        {
+            estimate = table.Seats[0].Call;
+            return ["Plus", "Plus", "Hint"];
+        };
+        Assert.True(table.RunUntil(() => table.Game.m_Round.handCount > 0 || table.CardsTapped > 0, 120f));
+        Assert.InRange(estimate, 0, 13);
+        Assert.Equal(Math.Min(estimate, 8), table.Seats[0].Call);
+    }
+
+    [Fact]
+    public void AResumedMatchGetsItsBotsBackAndPlaysOnWithoutTheQuestion()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "cardgames-spades-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            string[] names;
+            using (var first = SpadesTable.Start(seed: 9, folder))
+            {
+                Assert.True(first.RunUntil(() => first.Game.previousRoundData.Count == 4 && first.Game.m_Round.handCount == 2, 600f));
+                names = Enumerable.Range(0, 4).Select(i => ProfileLoader.instance!.GetNameByIndex(i)).ToArray();
+            }
+
+            using var second = SpadesTable.Start(seed: 77, folder);
+            Assert.True(second.Host.RunUntil(() => ConfirmationPanel.instance is { IsShown: true }, 10f));
+            Assert.Equal(SpadesUIManager.ResumeMessage, ConfirmationPanel.instance!.MessageText.Text);
+            Assert.True(second.Host.Tap("PositiveButton"));
+            second.Host.Step();
+
+            var shown = Enumerable.Range(0, 4).Select(i => second.Screen.AvatarPos[i].GetComponentInChildren<AvatarUI>()!.avatarName.Text).ToArray();
+            Assert.Equal(names[1..], shown[1..]);
+            Assert.Equal(UserDataHandler.Instance!.Name, shown[0]);
+
+            var asked = false;
+            Assert.True(second.RunUntil(() =>
+            {
+                asked |= second.Screen.m_NilBidPanel.IsShown;
+                return second.DealsDone == 1;
+            }));
+            Assert.False(asked);
+            NoErrors(second);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void NewGameDropsTheSavedMatchAndDealsAFreshOne()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "cardgames-spades-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var first = SpadesTable.Start(seed: 9, folder))
+            {
+                Assert.True(first.RunUntil(() => first.Game.previousRoundData.Count == 2, 600f));
+            }
+
+            using var second = SpadesTable.Start(seed: 9, folder);
+            Assert.True(second.Host.RunUntil(() => ConfirmationPanel.instance is { IsShown: true }, 10f));
+            Assert.True(second.Host.Tap("NegativeButton"));
+            Assert.True(second.Host.RunUntil(() => second.Screen.m_NilBidPanel.IsShown, 30f));
+            Assert.Empty(second.Game.previousRoundData);
+            Assert.Equal(0, second.DealsDone);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, false, "blind")]
+    [InlineData(4, true, "blind")]
+    [InlineData(3, false, "3")]
+    [InlineData(13, false, "13")]
+    [InlineData(14, false, "none")] // beyond the clip list: guarded, not an index error
+    [InlineData(-1, false, "none")]
+    public void EveryBidHasItsVoiceAndNilTheBlindNilOne(int call, bool blind, string clip)
+    {
+        using var table = SpadesTable.Start(seed: 1);
+        table.Host.Step();
+        var calls = (SpadesCallSystem)table.Game.m_CallSystemObject!;
+        var expected = clip switch
+        {
+            "blind" => calls.m_BlindNilAudio,
+            "none" => null,
+            var n => calls.m_CallAudios[int.Parse(n, System.Globalization.CultureInfo.InvariantCulture) - 1],
+        };
+        Assert.Same(expected, calls.ClipFor(call, blind));
+    }
+}
