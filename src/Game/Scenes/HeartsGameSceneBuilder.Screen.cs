@@ -83,6 +83,7 @@ public static partial class HeartsGameSceneBuilder
         var emoji = EmojiPanelTemplate.Create(overlay, EmojiButtonPlace, phrases);
 
         var stats = UiFactory.Button(hud, "StatsButton", "Scores", StatsButtonSize, StatsPlace, UiPalette.Neutral);
+        RewardPopupTemplate.AddTableButton(hud, "Hearts");
         stats.Interactable = false;
         var board = TablePanelFactory.AddScoreBoard(stats);
         board.rankAscending = true;
