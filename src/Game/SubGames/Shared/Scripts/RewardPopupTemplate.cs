@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 
 
@@ -68,10 +67,9 @@ public static class RewardPopupTemplate
         button.Image.OutlineThickness = 2f;
         button.Image.OutlineColor = Gold.WithAlpha(0.8f);
         Picture(button.RectTransform!, Video(), ButtonIconSize, new Vector2((-TableButtonSize.X / 2f) + 30f, 0f));
-        var coins = UserDataHandler.Instance?.RewardCoin ?? 0;
-        var amount = UiFactory.Label(button.RectTransform!, "Amount", "+" + coins.ToString("N0", CultureInfo.CurrentCulture), new Vector2(80f, 40f), new Vector2(22f, 0f), UiPalette.TextBody, FontStyle.Bold);
+        var amount = UiFactory.Label(button.RectTransform!, "Amount", "", new Vector2(80f, 40f), new Vector2(22f, 0f), UiPalette.TextBody, FontStyle.Bold);
         amount.Color = GoldLight;
-        amount.RaycastTarget = false;
+        amount.GameObject.AddComponent<RewardCoinLabel>().label = amount;
         if (button.GetComponent<ButtonSound>() == null)
         {
             button.GameObject.AddComponent<ButtonSound>();
