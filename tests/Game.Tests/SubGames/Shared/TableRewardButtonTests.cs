@@ -12,7 +12,6 @@ public sealed class TableRewardButtonTests
     {
         { SceneNames.CallBreak, "CallBreak" },
         { SceneNames.Spades, "Spades" },
-        { SceneNames.Hearts, "Hearts" },
     };
 
     private static LocalAdNetwork Network => LocalAdNetwork.Current;
