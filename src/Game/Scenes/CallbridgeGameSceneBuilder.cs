@@ -44,22 +44,27 @@ public static partial class CallbridgeGameSceneBuilder
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        BuildTable(botsOnly: false);
+    }
+
+    /// <summary>The whole table: screen, card table and match; <paramref name="botsOnly"/> seats a bot at the bottom too.</summary>
+    public static CallBridgeGame BuildTable(bool botsOnly)
+    {
         CommonSceneObjects.EnsureAppServices();
         var felt = CommonSceneObjects.AddBackdrop("Table");
         AddPlayArea(felt);
         var phrases = ChatPhrases();
         AddScreen(phrases);
-        var game = BuildMatch(felt, botsOnly: false);
+        var game = BuildMatch(felt, botsOnly);
         game.GameObject.GetComponent<ChatManager>()!.messagesList = phrases; // the match adds its chat manager
         CommonSceneObjects.AddToast();
         Log.Info("Call Bridge scene built");
+        return game;
     }
 
     /// <summary>The card table and the match on it; <paramref name="botsOnly"/> seats a bot at the bottom too.</summary>
-    public static CallBridgeGame BuildMatch(RectTransform felt, bool botsOnly)
+    private static CallBridgeGame BuildMatch(RectTransform felt, bool botsOnly)
     {
-        ArgumentNullException.ThrowIfNull(felt);
-        CommonSceneObjects.EnsureAppServices();
         CommonSceneObjects.AddSettingsSwitches();
         CommonSceneObjects.AddSounds();
         new GameObject("Camera").AddComponent<ShakeController>();
