@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
 
+using Engine.Storage;
+
 namespace Engine.Core;
 
 /// <summary>
@@ -116,6 +118,11 @@ public sealed class Logger : IDisposable
             if (_file == null)
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(_path)!); // a combined path has a folder
+                if (!DataFile.IsAbsentOrRegular(_path))
+                {
+                    // Opening a pipe with no reader would block the game for ever.
+                    throw new IOException("not a regular file");
+                }
 
                 // Unbuffered: a write that fails fails here, and closing has nothing left to flush.
                 _file = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);

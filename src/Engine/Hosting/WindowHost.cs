@@ -166,6 +166,11 @@ public sealed class WindowHost : IDisposable
 
             // raylib picks the format from the extension.
             var png = full.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? full : full + ".tmp.png";
+
+            // A frame drawn straight to the window is gone after it was shown: draw the scene once more into the canvas.
+            _graphics.BeginCanvas(Renderer.Viewport, Renderer.ClearColor);
+            Renderer.Draw();
+            _graphics.EndCanvas();
             var ok = _graphics.SaveScreenshot(png, Renderer.Viewport, Renderer.PostEffect, BarColor, (float)Runtime.Time.UnscaledTimeSinceStart);
             if (ok && png != full)
             {
@@ -210,12 +215,9 @@ public sealed class WindowHost : IDisposable
         // The viewport first: input maps the pointer through it during the update.
         Renderer.Viewport.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Runtime.BeginFrame(delta);
-        _graphics.BeginCanvas(Renderer.Viewport, Renderer.ClearColor);
+        _graphics.BeginFrame(Renderer.Viewport, Renderer.PostEffect, Renderer.ClearColor, BarColor);
         Renderer.Draw();
-        _graphics.EndCanvas();
-        Raylib.BeginDrawing();
-        _graphics.Present(Renderer.Viewport, Renderer.PostEffect, BarColor, (float)Runtime.Time.UnscaledTimeSinceStart);
-        _graphics.EndDrawing();
+        _graphics.EndFrame(Renderer.Viewport, Renderer.PostEffect, BarColor, (float)Runtime.Time.UnscaledTimeSinceStart);
         Runtime.EndFrame();
         FramesDrawn++;
     }

@@ -41,6 +41,14 @@ public sealed class PostEffect
 
     internal int ShaderVersion { get; private set; }
 
+    /// <summary>
+    /// Set while the shader would leave the frame as it is (a shake at rest): the frame then goes
+    /// straight to the window, a render-target pass cheaper. The pass-through shader never runs.
+    /// </summary>
+    public bool Idle { get; set; }
+
+    internal bool Bypassed => Idle || _fragmentShader == PassThroughShader;
+
     internal Dictionary<string, float> Floats => _floats;
 
     public void SetFloat(string name, float value)
@@ -55,6 +63,7 @@ public sealed class PostEffect
     public void Reset()
     {
         _floats.Clear();
+        Idle = false;
         FragmentShader = PassThroughShader;
     }
 }

@@ -32,9 +32,68 @@ internal sealed unsafe partial class RaylibGraphics
     private RenderTexture2D _canvas;
     private bool _hasCanvas;
     private bool _inCanvas;
+    private bool _direct;
     private Shader _post;
     private bool _hasPost;
     private int _postVersion = -1;
+
+    /// <summary>
+    /// Starts a window frame. While the post pass would leave the frame as it is, the scene is drawn
+    /// straight into the window's canvas area (one batch a frame); otherwise into the canvas target
+    /// that <see cref="EndFrame"/> draws through the pass.
+    /// </summary>
+    internal void BeginFrame(Viewport viewport, PostEffect post, Color clear, Color bars)
+    {
+        if (!post.Bypassed)
+        {
+            BeginCanvas(viewport, clear);
+            return;
+        }
+
+        _frame++;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(ToRaylib(bars with { A = 1f }));
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _toPixels = viewport.WorldToCanvasPixels * Matrix3x2.CreateTranslation(viewport.OffsetX, viewport.OffsetY);
+        _pixelsPerUnit = viewport.Scale;
+        _inCanvas = true;
+        _direct = true;
+        Alpha = 1f;
+
+        // The canvas area: what is drawn beyond it stays off the bars, as the canvas target would keep it.
+        _clips.Add(new PixelRect(viewport.OffsetX, viewport.OffsetY, viewport.PixelWidth, viewport.PixelHeight));
+        ApplyClip();
+        if (Visible(clear with { A = 1f }, out var c))
+        {
+            BeginShapes(4);
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            Vertex(new Vector2(viewport.OffsetX, viewport.OffsetY + viewport.PixelHeight));
+            Vertex(new Vector2(viewport.OffsetX + viewport.PixelWidth, viewport.OffsetY + viewport.PixelHeight));
+            Vertex(new Vector2(viewport.OffsetX + viewport.PixelWidth, viewport.OffsetY));
+            Vertex(new Vector2(viewport.OffsetX, viewport.OffsetY));
+            EndShapes();
+        }
+    }
+
+    /// <summary>Ends a window frame begun by <see cref="BeginFrame"/> and shows it.</summary>
+    internal void EndFrame(Viewport viewport, PostEffect post, Color bars, float time)
+    {
+        if (!_direct)
+        {
+            EndCanvas();
+            Raylib.BeginDrawing();
+            Present(viewport, post, bars, time);
+            EndDrawing();
+            return;
+        }
+
+        _clips.Clear();
+        ApplyClip();
+        Raylib.EndBlendMode();
+        _inCanvas = false;
+        _direct = false;
+        EndDrawing();
+    }
 
     /// <summary>Starts the frame's canvas render target, sized to the canvas area of the window.</summary>
     internal void BeginCanvas(Viewport viewport, Color clear)
@@ -204,7 +263,11 @@ internal sealed unsafe partial class RaylibGraphics
             (_toPixels, _pixelsPerUnit, Alpha, var clips) = saved;
             if (_inCanvas)
             {
-                Raylib.BeginTextureMode(_canvas);
+                if (!_direct)
+                {
+                    Raylib.BeginTextureMode(_canvas);
+                }
+
                 Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
                 _clips.AddRange(clips);
                 ApplyClip();

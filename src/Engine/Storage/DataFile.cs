@@ -112,6 +112,23 @@ public static class DataFile
         return kind;
     }
 
+    /// <summary>True when the path is absent or a regular file (links followed): safe to open for appending.</summary>
+    public static bool IsAbsentOrRegular(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (Directory.Exists(path))
+        {
+            return false;
+        }
+
+        if (!File.Exists(path))
+        {
+            return true;
+        }
+
+        return FileTypeAndSize(path) is not var (mode, _) || (mode & FileTypeMask) == RegularFile;
+    }
+
     private static DataFileRead Inspect(string path, int maxBytes, out string? problem)
     {
         problem = null;

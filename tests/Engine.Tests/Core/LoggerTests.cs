@@ -10,6 +10,24 @@ public sealed class LoggerTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
+    // A pipe with no reader would block the first write's open for ever.
+    [Fact]
+    public void A_pipe_in_place_of_the_log_file_is_never_opened()
+    {
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", Path.Combine(_folder, "log.txt")))
+        {
+            mkfifo.WaitForExit();
+        }
+
+        var console = new StringWriter();
+        using var logger = new Logger(development: true, _folder, toConsole: false) { ProblemOutput = console };
+
+        logger.Info("a line");
+        logger.Info("another");
+
+        Assert.Single(console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
     // "/dev/full" takes the open and refuses every write with "no space left", as a full disk does.
     [Theory]
     [InlineData(false)]

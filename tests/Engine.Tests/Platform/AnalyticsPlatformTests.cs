@@ -46,4 +46,21 @@ public sealed class AnalyticsPlatformTests
         Assert.Equal(DateTimeKind.Utc, time.Kind);
         Assert.True(host.HasLog("Analytics event: lobby_play Lobby=500"));
     }
+
+    // Appending opens the file for writing, which blocks for ever on a pipe that nobody reads.
+    [Fact]
+    public void A_pipe_in_place_of_the_events_file_loses_the_event_with_a_warning()
+    {
+        using var host = TestScenes.EmptyHost();
+        host.Step();
+        var platform = AnalyticsPlatform.Current;
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", platform.FilePath))
+        {
+            mkfifo.WaitForExit();
+        }
+
+        platform.LogEvent("lobby_play", "Lobby", "500");
+
+        Assert.True(host.HasLog("Analytics event not written"));
+    }
 }

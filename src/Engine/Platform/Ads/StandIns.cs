@@ -10,7 +10,6 @@ internal static class StandIns
 {
     private static readonly JsonSerializerOptions ReadOptions = new(JsonFile.Options) { PropertyNameCaseInsensitive = true };
 
-    /// <summary>Settings from a file of the data folder; the defaults when it is absent, and with a warning when unreadable or out of range.</summary>
     /// <summary>A timing from a file: a bad number gives the default, the rest is held within 0 and the most.</summary>
     public static float Seconds(float value, float defaultValue, float most, string name, List<string> changed)
     {
@@ -23,15 +22,11 @@ internal static class StandIns
         return good;
     }
 
+    /// <summary>Settings from a file of the data folder; the defaults when it is absent, and with a warning when unreadable or out of range.</summary>
     public static T LoadSettings<T>(string dataFolder, string fileName, string what)
         where T : class, new()
     {
         var path = Path.Combine(dataFolder, fileName);
-        if (!File.Exists(path))
-        {
-            return new T();
-        }
-
         if (JsonFile.TryRead<T>(path, out var settings, out var error, ReadOptions))
         {
             if (settings is ICheckedSettings checkedSettings && checkedSettings.Clamp() is { Count: > 0 } changed)
@@ -42,7 +37,11 @@ internal static class StandIns
             return settings!; // TryRead returns true only with a value
         }
 
-        Log.Warning($"{what} could not be read ({error}); defaults are used.");
+        if (error != "absent")
+        {
+            Log.Warning($"{what} could not be read ({error}); defaults are used.");
+        }
+
         return new T();
     }
 }

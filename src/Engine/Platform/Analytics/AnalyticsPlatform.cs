@@ -4,6 +4,7 @@ using System.Text.Json;
 
 using Engine.Core;
 using Engine.Platform.Ads;
+using Engine.Storage;
 
 namespace Engine.Platform.Analytics;
 
@@ -74,6 +75,12 @@ public sealed class AnalyticsPlatform : IFrameSystem
         Log.Info($"Analytics event: {name} {parameterName}={parameterValue}");
         try
         {
+            if (!DataFile.IsAbsentOrRegular(_path))
+            {
+                // Opening a pipe with no reader would block the game for ever.
+                throw new IOException($"{FileName} is not a regular file");
+            }
+
             var info = new FileInfo(_path);
             if (info.Exists && info.Length > MaxFileBytes)
             {

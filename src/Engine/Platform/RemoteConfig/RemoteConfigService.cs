@@ -72,9 +72,10 @@ public sealed class RemoteConfigService : IFrameSystem
 
     private ConfigResponse Fetch()
     {
-        if (File.Exists(FilePath))
+        // A folder or a pipe in a file's place is reported like a damaged file, not taken for no file.
+        if (TryRead(FilePath, out var values, out var error) || error != "absent")
         {
-            if (TryRead(FilePath, out var values, out var error))
+            if (error == null)
             {
                 AppConfig = new RuntimeConfig(values);
                 try
@@ -92,15 +93,15 @@ public sealed class RemoteConfigService : IFrameSystem
             Log.Warning($"{FileName} is not one JSON object of key to value ({error}); it is ignored.");
         }
 
-        if (File.Exists(CachePath))
+        if (TryRead(CachePath, out var cached, out var cacheError) || cacheError != "absent")
         {
-            if (TryRead(CachePath, out var cached, out var error))
+            if (cacheError == null)
             {
                 AppConfig = new RuntimeConfig(cached);
                 return new ConfigResponse(ConfigOrigin.Cached);
             }
 
-            Log.Warning($"The cached remote configuration is damaged ({error}); it is ignored.");
+            Log.Warning($"The cached remote configuration is damaged ({cacheError}); it is ignored.");
         }
 
         AppConfig = RuntimeConfig.Empty;

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
 
+using Engine.Core;
+
 namespace Engine.Platform.RemoteConfig;
 
 /// <summary>The configuration of the last fetch: keys to values, read by key with a default.</summary>
@@ -16,7 +18,7 @@ public sealed class RuntimeConfig
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
-    /// <summary>A JSON boolean, or the text "true" or "false" in any case; otherwise the default.</summary>
+    /// <summary>A JSON boolean, or the text "true" or "false" in any case; otherwise the default, with a warning.</summary>
     public bool GetBool(string key, bool defaultValue = false)
     {
         if (!_values.TryGetValue(key, out var v))
@@ -24,14 +26,21 @@ public sealed class RuntimeConfig
             return defaultValue;
         }
 
-        return v.ValueKind switch
+        switch (v.ValueKind)
         {
-            JsonValueKind.True => true,
-            JsonValueKind.False => false,
-            JsonValueKind.String when bool.TryParse(v.GetString(), out var b) => b,
-            _ => defaultValue,
-        };
+            case JsonValueKind.True:
+                return true;
+            case JsonValueKind.False:
+                return false;
+            case JsonValueKind.String when bool.TryParse(v.GetString(), out var b):
+                return b;
+            default:
+                Log.Warning($"The remote setting {key} is {Shorten(v.GetRawText())}, not true or false; {(defaultValue ? "true" : "false")} is used.");
+                return defaultValue;
+        }
     }
+
+    private static string Shorten(string raw) => raw.Length <= 40 ? raw : raw[..40] + "…";
 
     /// <summary>A JSON string, or the text of any other plain value; otherwise the default.</summary>
     public string GetString(string key, string defaultValue = "")

@@ -40,6 +40,7 @@ public class CallbreakResumeTests
             {
                 File.WriteAllBytes(Path.Combine(folder, CallbreakGameSceneBuilder.SaveFileName + GameController.SaveFileSuffix), saves[i]);
                 using var table = CallbreakTable.Start(botsOnly: true, dataFolder: folder, draw: FixedDraw);
+                table.ResumeAnswer = true;
                 Assert.True(table.PlayUntil(() => table.DealsDone == 1, 200f), $"save {i}: the deal did not end");
                 Assert.True(table.Host.HasLog("Previously saved gamedata found and restored"), $"save {i} was not resumed");
                 Assert.Equal(reference.scoreOfAllPlayers, table.Record.AllGameData[0].scoreOfAllPlayers);
@@ -79,6 +80,7 @@ public class CallbreakResumeTests
         {
             File.WriteAllBytes(Path.Combine(folder, CallbreakGameSceneBuilder.SaveFileName + GameController.SaveFileSuffix), afterTwo!);
             using var table = CallbreakTable.Start(botsOnly: true, dataFolder: folder, draw: FixedDraw);
+            table.ResumeAnswer = true;
             List<long>? rebuilt = null;
             List<int>? strengths = null;
             var lowest = -1;

@@ -49,14 +49,116 @@ internal sealed class CallbreakTable : IDisposable
     {
         var table = new CallbreakTable(new HeadlessHost(GameSceneRegistry.Create(), dataFolder, seed) { FrameDelta = frame });
         table.Host.Boot(CallbreakGameSceneBuilder.Name);
+        table.Attach(botsOnly, draw);
+        return table;
+    }
+
+    /// <summary>Opens the lobby, taps the Callbreak tile (which charges the fee) and takes the table that opens.</summary>
+    public static CallbreakTable FromLobby(int seed = 12345, float frame = 0.05f)
+    {
+        var table = new CallbreakTable(new HeadlessHost(GameSceneRegistry.Create(), null, seed) { FrameDelta = frame });
+        table.Host.Boot();
+        table.Host.RunFor(0.5f);
+        table.CoinsAtLobby = UserDataHandler.Instance!.Coin; // the lobby makes the record
+        Assert.True(table.Host.Tap("Callbreak"), "the Callbreak tile took no tap");
+        Assert.True(table.Host.RunUntil(() => GameObject.FindObjectOfType<CallBreakPlayerPool>() != null, 5f), "no Callbreak table opened");
+        table.Attach(false, null);
+        return table;
+    }
+
+    /// <summary>The balance before the lobby's tile was tapped.</summary>
+    public int CoinsAtLobby { get; private set; }
+
+    /// <summary>The bid the human makes with the panel's buttons; null takes the hint.</summary>
+    public Func<int?> HumanBid { get; set; } = static () => 3;
+
+    /// <summary>The buttons pressed on the bid panel, in order.</summary>
+    public List<string> BidTaps { get; } = new();
+
+    /// <summary>
+    /// The button the human presses next: on an open bid panel plus or minus toward the wanted bid (or
+    /// the hint first), then Call; on the resume question the answer set here.
+    /// </summary>
+    public bool? ResumeAnswer { get; set; }
+
+    private bool _hinted;
+
+    private GameObject? NextButton()
+    {
+        if (ResumeAnswer is { } resume && ConfirmationPanel.instance is { IsShown: true } dialog && dialog.MessageText.Text == "Resume Last Game ?")
+        {
+            return Pressed(resume ? dialog.positiveBtn.GameObject : dialog.negativeBtn.GameObject);
+        }
+
+        if (Ui.bidPanel is not { } panel || !panel.GameObject.ActiveInHierarchy)
+        {
+            _hinted = false;
+            return null;
+        }
+
+        var wanted = HumanBid();
+        if (wanted == null && !_hinted)
+        {
+            _hinted = true;
+            return Pressed(panel.buttonSafe!.GameObject); // the template makes the hint button
+        }
+
+        var target = wanted ?? panel.currentBidValue;
+        if (panel.currentBidValue < target)
+        {
+            return Pressed(panel.plusBtn!.GameObject);
+        }
+
+        if (panel.currentBidValue > target)
+        {
+            return Pressed(panel.minusBtn!.GameObject);
+        }
+
+        _hinted = false;
+        return Pressed(panel.buttonCall!.GameObject);
+    }
+
+    private GameObject Pressed(GameObject button)
+    {
+        BidTaps.Add(button.Name);
+        return button;
+    }
+
+    private void Attach(bool botsOnly, Func<float>? draw)
+    {
         GameObject.FindObjectOfType<CallBreakPlayerPool>()!.allSeatsAreBots = botsOnly;
         if (draw != null)
         {
             GameObject.FindObjectOfType<CallBreakGame>()!.RandomValue = draw;
         }
 
-        table.Human = new HumanSeatDriver(table.Host, () => table.Seats.FirstOrDefault()?.cardPool as CardPool);
-        return table;
+        Human = new HumanSeatDriver(Host, () => Seats.FirstOrDefault()?.cardPool as CardPool, ChooseCard) { ButtonToTap = NextButton };
+    }
+
+    /// <summary>The human plays as a bot would: the bot's choice, or the first card it may play when told to play plainly.</summary>
+    public bool PlaysLikeABot { get; set; }
+
+    private CardVisual ChooseCard(IReadOnlyList<CardVisual> armed)
+    {
+        if (!PlaysLikeABot)
+        {
+            return armed[0];
+        }
+
+        var human = Seats[0];
+        var pool = (CardPool)human.cardPool;
+        var scratch = new GameObject("ScratchSeat").AddComponent<CallBreakPlayer>();
+        try
+        {
+            scratch.distributedCards = human.distributedCards.ToList();
+            scratch.SortCards();
+            var card = scratch.ChooseCard(Game.previousRoundData, Game.m_Round.currentRoundData);
+            return pool.InstantiatedCards.TryGetValue(card, out var visual) && armed.Contains(visual) ? visual : armed[0];
+        }
+        finally
+        {
+            GameObject.Destroy(scratch.GameObject);
+        }
     }
 
     /// <summary>Plays on, the human's turns answered by taps, until the condition holds.</summary>

@@ -76,11 +76,13 @@ public sealed class ShakeController : Component
         RippleMaterial ??= SceneRenderer.Current.PostEffect;
         RippleMaterial.FragmentShader = RippleShader;
         RippleMaterial.SetFloat(AmountProperty, 0f);
+        RippleMaterial.Idle = true;
     }
 
     protected override void Update()
     {
         RippleMaterial.SetFloat(AmountProperty, Amount);
+        RippleMaterial.Idle = Amount == 0f; // no offset: the pass would change nothing
 
         if (Friquency > 0f)
         {

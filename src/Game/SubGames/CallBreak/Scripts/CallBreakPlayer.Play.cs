@@ -158,31 +158,12 @@ public sealed partial class CallBreakPlayer
             return;
         }
 
-        if (trick.playedCards.Count > 0)
-        {
-            var legal = LegalCards(distributedCards, trick);
-            foreach (var card in distributedCards)
-            {
-                if (pool.InstantiatedCards.TryGetValue(card, out var visual))
-                {
-                    visual.SetDisabled(!legal.Contains(card));
-                }
-            }
-        }
-
-        pool.GetPlayedCardsFromPlayerInput(Chosen, dragToPlay: true);
+        // A lead may be any card, spades included; a follow only what the rules allow.
+        pool.ArmHumanTurn(LegalCards(distributedCards, trick), Chosen, dragToPlay: true);
 
         void Chosen(List<ICard> chosen)
         {
             uiManager?.SetTurnIndicator(false);
-            if (Pool is { } p)
-            {
-                foreach (var visual in p.RevealedCards)
-                {
-                    visual.SetDisabled(false);
-                }
-            }
-
             cardsPlayed(chosen);
         }
     }

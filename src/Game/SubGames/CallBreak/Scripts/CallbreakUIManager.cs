@@ -190,6 +190,7 @@ public sealed partial class CallbreakUIManager : Component
         }
 
         SetBoardTotals([CallBreakScore.Format(_cs), CallBreakScore.Format(_ts), CallBreakScore.Format(_ls), CallBreakScore.Format(_rs)], isPlayerWin);
+        ShowSeatTotals(bySeat);
     }
 
     /// <summary>The deal board: a played match counted, then the board, whose close runs the callback and shows the stack.</summary>
@@ -216,7 +217,7 @@ public sealed partial class CallbreakUIManager : Component
     public void SetScoreInScoreBoard(float _cs, float _ts, float _ls, float _rs)
     {
         Analytics("Final Result Ads ", GameName, "ShowInterstitialAd");
-        FillFinalBoard([CallBreakScore.Format(_cs), CallBreakScore.Format(_ts), CallBreakScore.Format(_ls), CallBreakScore.Format(_rs)]);
+        FillFinalBoard([_cs, _ts, _ls, _rs]);
         if (ApplyRemoteConfigSettings.Instance?.REMOTE_SHOW_INTERSTIAL ?? false)
         {
             AdsManager.ShowInterstitialAd(false);
@@ -230,7 +231,7 @@ public sealed partial class CallbreakUIManager : Component
             AddCoinToPlayer();
         }
 
-        DressFinalBoard();
+        DressFinalBoard(_status);
     }
 
     /// <summary>

@@ -174,11 +174,7 @@ public sealed class BasicScoreBoard : Component
         }
 
         _shown = false;
-        anim.SetTrigger(PanelAnimation.Backward);
-        if (!anim.IsActiveAndEnabled)
-        {
-            HandleEvent();
-        }
+        PanelAnimation.Close(anim, HandleEvent);
     }
 
     /// <summary>The end of the closing clip: hidden, unless the board was opened again meanwhile.</summary>

@@ -55,11 +55,7 @@ public sealed class BasicSettingsPanel : Component
     public void HideSettingsPanel()
     {
         shown = false;
-        anim.SetTrigger(PanelAnimation.Backward);
-        if (!anim.IsActiveAndEnabled)
-        {
-            HandleEvent();
-        }
+        PanelAnimation.Close(anim, HandleEvent);
     }
 
     /// <summary>The end of the closing clip: hidden, unless the panel was opened again meanwhile.</summary>
@@ -81,18 +77,21 @@ public sealed class BasicSettingsPanel : Component
 
     public void OnClickSoundButton()
     {
-        var switches = GlobalSettingsShared.Instance;
-        var on = switches?.IsSoundOn ?? GlobalSettingsShared.SoundOn;
-        ShowLook(buttonSound, !on, spriteSounds);
-        switches?.ChangeSoundState();
+        // Without the switches there is nothing to change, so the picture keeps showing the truth.
+        if (GlobalSettingsShared.Instance is { } switches)
+        {
+            ShowLook(buttonSound, !switches.IsSoundOn, spriteSounds);
+            switches.ChangeSoundState();
+        }
     }
 
     public void OnClickVibrationButton()
     {
-        var switches = GlobalSettingsShared.Instance;
-        var on = switches?.IsVibrationOn ?? true;
-        ShowLook(buttonVibration, !on, spriteVibrations);
-        switches?.ChangeVibrationState();
+        if (GlobalSettingsShared.Instance is { } switches)
+        {
+            ShowLook(buttonVibration, !switches.IsVibrationOn, spriteVibrations);
+            switches.ChangeVibrationState();
+        }
     }
 
     public static void SetSettingButtonInitialState(bool state, Image? target, Sprite?[] sprites)

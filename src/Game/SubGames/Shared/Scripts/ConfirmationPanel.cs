@@ -65,11 +65,7 @@ public sealed class ConfirmationPanel : Component
         }
 
         _shown = false;
-        anim.SetTrigger(PanelAnimation.Backward);
-        if (!anim.IsActiveAndEnabled)
-        {
-            HandleEvent();
-        }
+        PanelAnimation.Close(anim, HandleEvent);
     }
 
     /// <summary>Closes the dialog only while it still shows that opening's question.</summary>

@@ -23,7 +23,7 @@ public sealed record GameRules(string Title, IReadOnlyList<RulesSection> Section
     [
         new("The game", "Four players, each on their own, with one deck of 52 cards. Each player gets 13 cards. Spades are always trumps. A match is five deals; the highest total after the fifth deal wins the pot."),
         new("Bidding", "Before the first trick everyone bids, once around the table, how many of the 13 tricks they will take: from 1 to 8. The Hint button suggests a bid for your hand."),
-        new("Playing a trick", "The winner of the last trick leads. You must follow the suit that was led, and beat the highest card of that suit so far when you can. Without that suit you must trump with a spade, higher than any spade already played when you can. With neither, play any card. The highest spade wins the trick; with no spade in it, the highest card of the suit led."),
+        new("Playing a trick", "The winner of the last trick leads. You must follow the suit that was led, and beat the highest card of that suit so far when you can, unless someone has already trumped. Without that suit you must trump with a spade, higher than any spade already played when you can. With neither, play any card. The highest spade wins the trick; with no spade in it, the highest card of the suit led."),
         new("Scoring", "Take at least your bid and you score your bid, plus one tenth of a point for every extra trick: bid 3, take 5, score 3.2. Take fewer and you lose your bid: bid 4, take 3, score -4. A bid of 8 that makes 8 or more tricks scores 13."),
     ]);
 
@@ -40,7 +40,7 @@ public sealed record GameRules(string Title, IReadOnlyList<RulesSection> Section
         new("The game", "Four players in two partnerships: you and the player opposite you against the other two. One deck of 52 cards, 13 each. Spades are always trumps. The first partnership to reach 250 points ends the match; the higher total wins."),
         new("Bidding", "Everyone bids how many tricks they expect to take. A bid of 0 is Nil: you promise to take no trick at all. Before you see a fresh hand you may bid Blind Nil, which counts double. The partners' bids are added together."),
         new("Playing a trick", "Follow the suit that was led if you can; otherwise play any card. You may not lead a spade until spades are broken (a spade was played in an earlier trick), unless you hold nothing else. The highest spade wins; with no spade, the highest card of the suit led."),
-        new("Scoring", "Make your partnership's bid and score ten times the bid; every extra trick is a bag worth nothing yet. Fall short and you lose ten times the bid. A Nil made scores 100 and a Nil failed costs 100 (200 for Blind Nil). Every ten bags collected cost 10 points. On a tie the human's side wins."),
+        new("Scoring", "Make your partnership's bid and score ten times the bid; every extra trick is a bag worth nothing yet. Fall short and you lose ten times the bid. A Nil made scores 100 and a Nil failed costs 100 (200 for Blind Nil). Every ten bags collected cost 10 points. When both partnerships finish level, yours wins."),
     ]);
 
     private static readonly GameRules Hearts = new("Hearts rules",

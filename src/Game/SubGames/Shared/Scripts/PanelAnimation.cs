@@ -39,4 +39,16 @@ public static class PanelAnimation
         anim.AddTrigger(Backward, Backward);
         return anim;
     }
+
+    /// <summary>Plays "Backward"; <paramref name="ended"/> runs when it has played out, or at once when the animator cannot play.</summary>
+    public static void Close(Animator anim, Action ended)
+    {
+        ArgumentNullException.ThrowIfNull(anim);
+        ArgumentNullException.ThrowIfNull(ended);
+        anim.SetTrigger(Backward);
+        if (!anim.IsActiveAndEnabled)
+        {
+            ended();
+        }
+    }
 }

@@ -27,11 +27,7 @@ public sealed class RulesPanel : Component
         }
 
         _shown = false;
-        anim.SetTrigger(PanelAnimation.Backward);
-        if (!anim.IsActiveAndEnabled)
-        {
-            HandleEvent();
-        }
+        PanelAnimation.Close(anim, HandleEvent);
     }
 
     /// <summary>The end of the closing clip: hidden, unless the page was opened again meanwhile.</summary>
