@@ -120,6 +120,20 @@ public class CallBreakRulesTests
         Assert.Equal(bid, CallBreakPlayer.ClampCall(estimate, () => draw));
 
     [Theory]
+    [InlineData(1, "BID_1")]
+    [InlineData(8, "BID_8")]
+    [InlineData(9, null)]
+    [InlineData(0, "NIL")]
+    public void EachBidHasItsVoiceAndABidBeyondTheClipsHasNone(int call, string? clip)
+    {
+        using var host = Cards.BareHost();
+        var calls = new GameObject("Calls").AddComponent<CallBreakCallSystem>();
+        calls.m_CallAudios = Enumerable.Range(1, 8).Select(b => new CustomAudioClip(Engine.Audio.SoundSynth.Silence(0.01f, "BID_" + b), 1f)).ToList();
+        calls.m_BlindNilAudio = new CustomAudioClip(Engine.Audio.SoundSynth.Silence(0.01f, "NIL"), 1f);
+        Assert.Equal(clip, calls.VoiceOf(call)?.Clip?.Name);
+    }
+
+    [Theory]
     [InlineData(4, 4, 4, 0, "4.0")]
     [InlineData(4, 6, 4, 2, "4.2")]
     [InlineData(4, 3, -4, 0, "-4.0")]

@@ -74,7 +74,17 @@ public partial class CallbreakMatchTests
         using var table = CallbreakTable.Start(botsOnly: true, draw: static () => 0.4f);
         var coins = table.Player.Coin;
         var tops = 0;
+        var boardFlags = new List<bool>();
+        table.Host.Runtime.Logger.Written += e =>
+        {
+            // The save that records a deal comes right after its score reached the board.
+            if (e.Message == "Gamedata Saved" && table.Record.AllGameData.Count > boardFlags.Count && !ZOLLAN_KIT.Game.HasDealInProgress(table.Record))
+            {
+                boardFlags.Add(table.Ui.ScoreBoard!.isPlayerWin);
+            }
+        };
         Assert.True(table.PlayToEnd());
+        var expectedFlags = new List<bool>();
         var running = new float[4];
         foreach (var deal in table.Record.AllGameData)
         {
@@ -83,8 +93,13 @@ public partial class CallbreakMatchTests
                 running[k] += CallBreakScore.DealValue(deal.scoreOfAllPlayers[k], (int)deal.extraDataOfAllPlayers![k]);
             }
 
-            tops += running.Max(CallBreakScore.Hundredths) == CallBreakScore.Hundredths(running[0]) ? 1 : 0;
+            var top = running.Max(CallBreakScore.Hundredths) == CallBreakScore.Hundredths(running[0]);
+            tops += top ? 1 : 0;
+            expectedFlags.Add(top);
         }
+
+        // The board's win flag follows each deal, not the first deal the bottom seat ever topped.
+        Assert.Equal(expectedFlags, boardFlags);
 
         Assert.Equal(5, table.Stats.MatchePlayed);
         Assert.Equal(tops, table.Stats.MatchesWon);
