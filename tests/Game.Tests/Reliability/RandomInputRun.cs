@@ -43,23 +43,26 @@ internal sealed class RandomInputRun : IDisposable
     private int _lastCoin;
     private int _logsChecked;
 
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "cardgames-random-" + Guid.NewGuid().ToString("N"));
+
     public RandomInputRun(string scene, int seed)
     {
         Scene = scene;
         Seed = seed;
         _random = new Random(seed);
-        Host = new HeadlessHost(GameSceneRegistry.Create(), seed: seed);
         _fees = GameCatalog.All.Select(e => e.FeeSource).OfType<GameType>()
             .Select(t => new GameData(t).PlayerStats.MinimumBet).Where(f => f > 0).ToHashSet();
-        Host.Boot(scene);
-        Step();
+        Host = Launch();
     }
 
     public string Scene { get; }
 
     public int Seed { get; }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host { get; private set; }
+
+    /// <summary>Times the player quit and the app was started again on the same files.</summary>
+    public int Relaunches { get; private set; }
 
     public int Events { get; private set; }
 
@@ -72,20 +75,49 @@ internal sealed class RandomInputRun : IDisposable
     /// <summary>The first problems, with what it takes to play them again.</summary>
     public string Report() => string.Create(
         CultureInfo.InvariantCulture,
-        $"scene {Scene}, seed {Seed}, {Events} events, {Frames} frames: {string.Join(" | ", _problems.Take(5))}");
+        $"scene {Scene}, seed {Seed}, {Events} events, {Frames} frames, {Relaunches} relaunches: {string.Join(" | ", _problems.Take(5))}");
 
     public void Play(int events)
     {
-        for (var i = 0; i < events && _problems.Count == 0 && !Host.Runtime.QuitRequested; i++)
+        for (var i = 0; i < events && _problems.Count == 0; i++)
         {
             PlayOne();
             Events++;
+            if (Host.Runtime.QuitRequested)
+            {
+                // The player left through the exit dialog: start again on what the last run left on disk.
+                CheckLog();
+                Host.Dispose();
+                Host = Launch();
+                Relaunches++;
+            }
         }
 
         CheckLog();
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private HeadlessHost Launch()
+    {
+        var host = new HeadlessHost(GameSceneRegistry.Create(), _folder, seed: Seed + Relaunches);
+        _logsChecked = 0;
+        _record = null;
+        host.Boot(Scene);
+        Host = host;
+        Step();
+        return host;
+    }
 
     private void PlayOne()
     {

@@ -2,6 +2,8 @@ using System.Globalization;
 
 using Game.Scenes;
 
+using Xunit.Abstractions;
+
 namespace Game.Tests.Reliability;
 
 /// <summary>
@@ -33,35 +35,35 @@ public static class RandomInputTests
         return data;
     }
 
-    public class Shard0
+    public class Shard0(ITestOutputHelper output)
     {
         [Theory]
         [MemberData(nameof(Scenes), 0, MemberType = typeof(RandomInputTests))]
-        public void A_scene_survives_random_input(string scene, int seedOffset) => Play(scene, seedOffset);
+        public void A_scene_survives_random_input(string scene, int seedOffset) => Play(scene, seedOffset, output);
     }
 
-    public class Shard1
+    public class Shard1(ITestOutputHelper output)
     {
         [Theory]
         [MemberData(nameof(Scenes), 1, MemberType = typeof(RandomInputTests))]
-        public void A_scene_survives_random_input(string scene, int seedOffset) => Play(scene, seedOffset);
+        public void A_scene_survives_random_input(string scene, int seedOffset) => Play(scene, seedOffset, output);
     }
 
-    public class Shard2
+    public class Shard2(ITestOutputHelper output)
     {
         [Theory]
         [MemberData(nameof(Scenes), 2, MemberType = typeof(RandomInputTests))]
-        public void A_scene_survives_random_input(string scene, int seedOffset) => Play(scene, seedOffset);
+        public void A_scene_survives_random_input(string scene, int seedOffset) => Play(scene, seedOffset, output);
     }
 
-    public class Shard3
+    public class Shard3(ITestOutputHelper output)
     {
         [Theory]
         [MemberData(nameof(Scenes), 3, MemberType = typeof(RandomInputTests))]
-        public void A_scene_survives_random_input(string scene, int seedOffset) => Play(scene, seedOffset);
+        public void A_scene_survives_random_input(string scene, int seedOffset) => Play(scene, seedOffset, output);
     }
 
-    private static void Play(string scene, int seedOffset)
+    private static void Play(string scene, int seedOffset, ITestOutputHelper output)
     {
         var events = Setting("RANDOM_INPUT_EVENTS", DefaultEvents);
 
@@ -70,6 +72,7 @@ public static class RandomInputTests
         using var run = new RandomInputRun(scene, seed);
 
         run.Play(events);
+        output.WriteLine(run.Report());
 
         Assert.True(run.Problems.Count == 0, run.Report());
     }
