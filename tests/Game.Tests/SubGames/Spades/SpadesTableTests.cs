@@ -2,7 +2,11 @@ using Spades;
 
 namespace Game.Tests.SubGames.Spades;
 
+using CorvaneKit;
+
 using Engine.Core;
+
+using MARVIX.Ads;
 
 using ZOLLAN_KIT;
 
@@ -167,6 +171,56 @@ public class SpadesTableTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Fact]
+    public void AMatchSavedAfterItsLastDealResumesToItsFinalBoardAndPaysOnceWithoutRecounting()
+    {
+        var record = new SpadesGameData();
+        var last = new GameData { extraDataOfAllPlayers = new() { [4] = 0, [5] = 0, [6] = 3, [7] = 0 } };
+        foreach (var (k, v) in new[] { (0, 0), (1, 0), (2, 0), (3, 0), (4, 60), (5, 40), (6, 262), (7, 180) })
+        {
+            last.scoreOfAllPlayers[k] = v;
+        }
+
+        record.AllGameData.Add(last);
+        var bytes = new SavedMatchCodec(typeof(SpadesGameData), [typeof(SpadesCard)]).Write(record);
+        using var table = SpadesTable.Start(seed: 2, beforeBoot: h => File.WriteAllBytes(Path.Combine(h.DataFolderPath, "spades" + GameController.SaveFileSuffix), bytes));
+        table.Host.Step();
+        var player = UserDataHandler.Instance!;
+        var stats = player.GameData[(int)GameType.Spades].PlayerStats;
+        var (coins, played, won) = (player.Coin, stats.MatchePlayed, stats.MatchesWon);
+
+        Assert.True(table.Host.RunUntil(() => ConfirmationPanel.instance is { IsShown: true }, 10f));
+        Assert.True(table.Host.Tap("PositiveButton"));
+        Assert.True(table.Host.RunUntil(() => table.MatchEnded, 5f));
+
+        var board = table.Screen.spadesScoreBoard;
+        Assert.True(board.IsFinal);
+        Assert.Equal(("262", "180"), (board.textTeam1FianlResult.Text, board.textTeam2FianlResult.Text));
+        Assert.Equal(coins + table.Screen.totalBid, player.Coin);
+        Assert.Equal((played, won), (stats.MatchePlayed, stats.MatchesWon));
+        Assert.False(table.Host.HasLog("Starting Game"));
+        Assert.False(File.Exists(table.SavePath));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFinalBoardsInterstitialsFollowTheRemoteSwitch(bool allowed)
+    {
+        using var table = SpadesTable.Start(seed: 1);
+        table.Host.RunFor(1f);
+        AdsManager.Instance!.enableDebug = true;
+        ApplyRemoteConfigSettings.Instance!.REMOTE_SHOW_INTERSTIAL = allowed;
+        static bool Asked(LogEntry l) => l.Message.Contains("nterstitial ad", StringComparison.Ordinal);
+        var before = table.Host.Logs.Count(Asked);
+
+        table.Screen.ShowFinalScoreBoard("262", "180", humanWon: true);
+        table.Host.Step();
+
+        Assert.True(table.Screen.spadesScoreBoard.IsFinal);
+        Assert.Equal(allowed, table.Host.Logs.Count(Asked) > before);
     }
 
     [Theory]
