@@ -31,7 +31,7 @@ public static class GameCatalog
             Game: "Hearts", SceneName: SceneNames.Hearts, BuildIndex: 5, GameType: GameType.Hearts,
             SaveFileName: "hearts", AnalyticsPrefix: "hearts", FeeSource: GameType.Hearts,
             Lobby: new LobbyTile("Hearts", SceneNames.Hearts, SceneNames.Hearts, ClickSound: true, SetsGameType: false),
-            Build: Placeholder),
+            Build: HeartsGameSceneBuilder.Build),
         new(
             Game: "Twenty-Nine", SceneName: SceneNames.TwentyNine, BuildIndex: 1, GameType: GameType.TwentyNine_Offline,
             SaveFileName: "twentynine", AnalyticsPrefix: "twentynine", FeeSource: GameType.TwentyNine_Offline,

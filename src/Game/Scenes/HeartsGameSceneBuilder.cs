@@ -3,12 +3,14 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 
+using Hearts;
+
 using ZOLLAN_KIT;
 
 namespace Game.Scenes;
 
 /// <summary>"hearts_game_scene": the Hearts table, the human at the bottom against three bots, to 100 points.</summary>
-public static class HeartsGameSceneBuilder
+public static partial class HeartsGameSceneBuilder
 {
     public const string Name = SceneNames.Hearts;
 
@@ -24,9 +26,12 @@ public static class HeartsGameSceneBuilder
         new(Turn: 270f, HandDistance: 560f, PlayDistance: 150f, Scale: 0.42f, Spacing: 22f, PlayedScale: 0.6f),
     ];
 
+    /// <summary>The top seat's hand sits right of centre, leaving room for its avatar (its pool faces down, so x runs the other way).</summary>
+    private const float TopHandShift = 110f;
+
     // ----- HeartsCardPool: the pass slots, in the pool's own space -----
-    private const float HumanSlotRise = 190f;
-    private const float HumanSlotGap = 110f;
+    private const float HumanSlotRise = 218f;
+    private const float HumanSlotGap = 132f;
     private const float BotSlotDistance = 230f;
     private const float BotSlotGap = 46f;
     private const float PickScale = 0.42f;
@@ -36,22 +41,35 @@ public static class HeartsGameSceneBuilder
         ArgumentNullException.ThrowIfNull(scene);
         CommonSceneObjects.EnsureAppServices();
         var felt = CommonSceneObjects.AddBackdrop("Table");
-        BuildMatch(felt, botsOnly: false);
+        AddPlayArea(felt);
+        var phrases = ChatPhrases();
+        var screen = AddScreen(felt, phrases);
+        var game = BuildMatch(felt, botsOnly: false, screen);
+        WireScreen(screen, game, phrases);
         CommonSceneObjects.AddToast();
         Log.Info("Hearts scene built");
     }
 
-    /// <summary>The card table, a bare table screen and the match; <paramref name="botsOnly"/> seats a bot at the bottom too.</summary>
-    public static HeartsGame BuildMatch(RectTransform felt, bool botsOnly)
+    /// <summary>
+    /// The card table and the match on it, with <paramref name="screen"/> as its table screen (a bare one
+    /// when none is given); <paramref name="botsOnly"/> seats a bot at the bottom too.
+    /// </summary>
+    public static HeartsGame BuildMatch(RectTransform felt, bool botsOnly, HeartsUIManager? screen = null)
     {
         ArgumentNullException.ThrowIfNull(felt);
         CommonSceneObjects.AddSettingsSwitches();
         CommonSceneObjects.AddSounds();
         new GameObject("Camera").AddComponent<ShakeController>();
         var loader = CommonSceneObjects.AddSceneLoader();
-        new GameObject("HeartsUIManager", felt, ui: true) { Tag = HeartsUIManager.MY_TAG_NAME }.AddComponent<HeartsUIManager>();
+        if (screen == null)
+        {
+            new GameObject("HeartsUIManager", felt, ui: true) { Tag = HeartsUIManager.MY_TAG_NAME }.AddComponent<HeartsUIManager>();
+        }
+
         TableWiring.AddCardBuilder(felt);
         var pools = TableWiring.AddSeats<HeartsCardPool>(felt, Seats);
+        var top = pools[2].pivot;
+        top.LocalPosition = new Vector3(-TopHandShift, top.LocalPosition.Y, 0f);
         for (var i = 0; i < pools.Length; i++)
         {
             AddPassSlots(pools[i], human: i == 0);

@@ -1,3 +1,5 @@
+using Hearts;
+
 namespace Game.Tests.SubGames.Hearts;
 
 using ZOLLAN_KIT;

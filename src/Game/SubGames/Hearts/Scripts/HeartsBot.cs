@@ -1,5 +1,7 @@
 using ZOLLAN_KIT;
 
+namespace Hearts;
+
 /// <summary>
 /// A bot's choices: pass its three highest cards; lead low; follow low unless the trick is harmless and it
 /// plays last; drop the queen of spades under a higher spade; discard hearts and the queen when void; stop

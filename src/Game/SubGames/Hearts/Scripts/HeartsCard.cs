@@ -1,5 +1,7 @@
 using ZOLLAN_KIT;
 
+namespace Hearts;
+
 /// <summary>A Hearts card: a stored value with no value equality, so the same 52 objects travel through a deal.</summary>
 public sealed class HeartsCard : ICard
 {

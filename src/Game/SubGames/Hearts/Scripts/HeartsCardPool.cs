@@ -7,6 +7,8 @@ using Engine.Tweening;
 
 using ZOLLAN_KIT;
 
+namespace Hearts;
+
 /// <summary>
 /// A Hearts seat's table area: the kit's card pool plus three pass slots. It moves picked cards into the
 /// slots, lets the human tap a picked card back, hands the slots' pictures over when the cards are passed,

@@ -1,6 +1,8 @@
 using Engine.Core;
 using Engine.UI;
 
+namespace Hearts;
+
 /// <summary>The Hearts message window: a title, a message and an OK button.</summary>
 public sealed class HeartsCommonPanel : Component
 {

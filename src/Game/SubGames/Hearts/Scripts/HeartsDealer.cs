@@ -1,5 +1,7 @@
 using ZOLLAN_KIT;
 
+namespace Hearts;
+
 /// <summary>
 /// The deal: thirteen cards each in dealt order, then each hand in turn is rebalanced with the next one
 /// (four aces, no spade, no card above 10). Hand i goes to seat i.

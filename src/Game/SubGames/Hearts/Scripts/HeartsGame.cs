@@ -5,6 +5,8 @@ using Engine.Core;
 
 using ZOLLAN_KIT;
 
+namespace Hearts;
+
 /// <summary>
 /// One Hearts deal: the rebalanced deal, the reveal, the passing phase (three deals in four), thirteen
 /// tricks, the moon and the deal's scores.

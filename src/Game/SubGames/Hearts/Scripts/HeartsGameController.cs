@@ -4,6 +4,8 @@ using Engine.Core;
 
 using ZOLLAN_KIT;
 
+namespace Hearts;
+
 /// <summary>The Hearts match: deals until a total reaches 100, the lowest total wins; the resume question and the restored totals.</summary>
 public sealed class HeartsGameController : GameController
 {

@@ -1,5 +1,7 @@
 using ZOLLAN_KIT;
 
+namespace Hearts;
+
 /// <summary>The saved Hearts match: the kit's record, each seat's deal points so far, and the seats' pictures and names.</summary>
 public sealed class HeartsGameData : IGameData
 {

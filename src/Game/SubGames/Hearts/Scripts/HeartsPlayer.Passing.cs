@@ -4,6 +4,8 @@ using Engine.Core;
 
 using ZOLLAN_KIT;
 
+namespace Hearts;
+
 // The passing phase: a bot's three cards, the human's picking and put-back, and the cards received.
 public sealed partial class HeartsPlayer
 {

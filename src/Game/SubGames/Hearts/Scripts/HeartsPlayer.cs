@@ -6,6 +6,8 @@ using Engine.Platform;
 
 using ZOLLAN_KIT;
 
+namespace Hearts;
+
 /// <summary>
 /// One Hearts seat, human or bot: its sorted hand, the three cards it passes, the points it takes and its
 /// turn. The human picks and plays through the table screen; a bot by the rules of <see cref="HeartsBot"/>.

@@ -1,5 +1,7 @@
 using ZOLLAN_KIT;
 
+namespace Hearts;
+
 /// <summary>Seats the human at the bottom and three bots: right, top, left.</summary>
 public sealed class HeartsPlayerPool : PlayerPool
 {

@@ -4,6 +4,8 @@ using Engine.Core;
 
 using ZOLLAN_KIT;
 
+namespace Hearts;
+
 /// <summary>One Hearts trick: the two of clubs leads the first, the highest card of the led suit wins and takes the points.</summary>
 public sealed class HeartsRound : Round
 {

@@ -1,5 +1,7 @@
 using ZOLLAN_KIT;
 
+namespace Hearts;
+
 /// <summary>
 /// The trick rules: the two of clubs leads the first trick, the highest card of the led suit wins, hearts
 /// and the queen of spades carry points, hearts are led once broken, and no points fall on the first trick.

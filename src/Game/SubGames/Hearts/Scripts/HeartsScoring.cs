@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace Hearts;
+
 /// <summary>Penalty points: each seat adds what it took, a seat with all 26 shoots the moon, 100 ends the match and the lowest total wins.</summary>
 public static class HeartsScoring
 {

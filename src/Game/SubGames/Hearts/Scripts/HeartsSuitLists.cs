@@ -1,5 +1,7 @@
 using ZOLLAN_KIT;
 
+namespace Hearts;
+
 /// <summary>A hand split by suit, each list from the highest value to the lowest; "lowest" is a list's last card.</summary>
 public sealed class HeartsSuitLists
 {

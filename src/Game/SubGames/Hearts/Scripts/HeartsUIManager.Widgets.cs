@@ -1,84 +1,328 @@
+using System.Collections;
+using System.Numerics;
+
+using Engine.Core;
+using Engine.Tweening;
+using Engine.UI;
+
 using ZOLLAN_KIT;
+
+namespace Hearts;
 
 /// <summary>The table screen's shared widgets: seats, boards, dialogs and chat.</summary>
 public sealed partial class HeartsUIManager
 {
+    public const string ResumeMessage = "Resume Last Game ?";
+    public const float StartUpDelay = 3f;
+    public const float BetMinusDelay = 0.8f;
+    public const float BetShrinkSeconds = 0.3f;
+
+    /// <summary>The human's seat widget.</summary>
+    public AvatarUI? playerAvatar;
+
+    public BasicScoreBoard? ScoreBoard;
+
+    /// <summary>Opens the deal board for a look; usable once the first deal board has opened.</summary>
+    public Button? btnStats;
+
+    public BasicFinalScoreBoard? FinalScoreBoard;
+
+    public BasicSettingsPanel? SettingsPanel;
+
+    /// <summary>The seat positions, index = seat; each holds the seat's avatar.</summary>
+    public GameObject[] AvatarPos = [];
+
+    /// <summary>Each seat's "-bet" text that flies off when the match starts, index = seat.</summary>
+    public Label[] betFlyTexts = [];
+
+    /// <summary>Each seat's emoji and quick-message display, index = seat.</summary>
+    public ChatVisual?[] seatChats = [];
+
+    /// <summary>The words over the pass slots, naming where the cards go.</summary>
+    public Label? passIndicatorText;
+
     public void HideAllTopScorerIndications()
     {
+        for (var i = 0; i < AvatarPos.Length; i++)
+        {
+            AvatarLoaderOf(i)?.ShowTopScorerIndication(false, false);
+        }
     }
 
     /// <summary>The resume offer; without a dialog the match resumes.</summary>
     public void ResumeWindow(Action<bool> callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        callback(true);
+        if (ConfirmationPanel.instance is not { } dialog)
+        {
+            callback(true);
+            return;
+        }
+
+        dialog.ShowConfirmationPanel(ResumeMessage, () => callback(true), () => callback(false), "Resume", "New Game", "Confirm");
     }
+
+    /// <summary>The exit button: yes leaves for the lobby (the saved match stays), no only closes the dialog.</summary>
+    public void ShowExitWindow()
+    {
+        if (ConfirmationPanel.instance is not { } dialog)
+        {
+            GoBackToMainMenu();
+            return;
+        }
+
+        dialog.ShowConfirmationPanel(ConfirmationPanel.DEFAULT_QUIT_MESSAGE, GoBackToMainMenu, dialog.HideConfirmationPanel, "Yes", "No", "Confirm");
+    }
+
+    public void ShowSettings() => SettingsPanel?.LoadSettingsPanel();
+
+    /// <summary>Closes the deal board; with <paramref name="del"/> its added rows go too.</summary>
+    public void HidePlayerScore(bool del)
+    {
+        ScoreBoard?.HidePanel();
+        if (del)
+        {
+            ScoreBoard?.ClearScoreItems();
+        }
+    }
+
+    public void HideSCoreBoard() => FinalScoreBoard?.GameObject.SetActive(false);
 
     /// <summary>Each seat's picture index and name into the record, once per match.</summary>
     public void RecordSeatProfiles(HeartsGameData record)
     {
         ArgumentNullException.ThrowIfNull(record);
+        if (ProfileLoader.instance is not { } profiles || record.AllPlayerAvatarIndices.Count >= playerList.Count)
+        {
+            return;
+        }
+
+        for (var i = 0; i < playerList.Count; i++)
+        {
+            record.AllPlayerAvatarIndices[i] = profiles.GetPictureIndexInAllAvatars(i);
+            record.AllPlayerAvatarNames[i] = profiles.GetNameByIndex(i);
+        }
     }
 
-    /// <summary>The saved pictures and names back on the seats, when the record holds one per seat.</summary>
+    /// <summary>The saved pictures and names back on the bots' seats, when the record holds one per seat.</summary>
     public void RestoreSeatProfiles(HeartsGameData record)
     {
         ArgumentNullException.ThrowIfNull(record);
+        if (ProfileLoader.instance is not { } profiles || record.AllPlayerAvatarIndices.Count != playerList.Count)
+        {
+            return;
+        }
+
+        for (var i = 1; i < playerList.Count; i++)
+        {
+            SetAvatar(i, profiles.GetSpriteInAllAvatarsByIndex(record.AllPlayerAvatarIndices.GetValueOrDefault(i, -1)), record.AllPlayerAvatarNames.GetValueOrDefault(i, ""));
+        }
+
+        AssignPlayersOnScoreBoard();
+    }
+
+    /// <summary>Sets the picture and name of a seat's avatar.</summary>
+    public void SetAvatar(int i, Sprite? sprite, string name)
+    {
+        if (AvatarOf(i) is not { } avatar)
+        {
+            return;
+        }
+
+        if (sprite != null)
+        {
+            avatar.SetPlayerAvatar(sprite);
+        }
+
+        avatar.avatarName.Text = name;
     }
 
     /// <summary>Plays a named emoji at a seat; false when the seat has nowhere to show it.</summary>
-    public bool ShowEmoji(int seat, string message, Action callback) => false;
+    public bool ShowEmoji(int seat, string message, Action callback)
+    {
+        if (ChatOf(seat) is not { } chat)
+        {
+            return false;
+        }
+
+        chat.PlayMessageAnimation(message, callback);
+        return true;
+    }
 
     /// <summary>Shows a quick-chat phrase at a seat; false when the seat has nowhere to show it.</summary>
-    public bool ShowPhrase(int seat, LocalizationData phrase, Action callback) => false;
+    public bool ShowPhrase(int seat, LocalizationData phrase, Action callback)
+    {
+        if (ChatOf(seat) is not { } chat)
+        {
+            return false;
+        }
 
+        chat.ShowPopupMessage(phrase, callback);
+        return true;
+    }
+
+    /// <summary>Where the human's three cards go this deal.</summary>
+    public static string PassText(int dealNumber) => HeartsRules.PassReceiver(0, dealNumber) switch
+    {
+        3 => "Pass 3 cards to the left",
+        1 => "Pass 3 cards to the right",
+        2 => "Pass 3 cards across",
+        _ => "",
+    };
+
+    private ChatVisual? ChatOf(int seat) => seat >= 0 && seat < seatChats.Length ? seatChats[seat] : null;
+
+    private AvatarUI? AvatarOf(int seat) =>
+        seat >= 0 && seat < AvatarPos.Length ? AvatarPos[seat].GetComponentInChildren<AvatarUI>(includeInactive: true) : null;
+
+    private AvatarLoader? AvatarLoaderOf(int seat) =>
+        seat >= 0 && seat < AvatarPos.Length ? AvatarPos[seat].GetComponentInChildren<AvatarLoader>(includeInactive: true) : null;
+
+    /// <summary>The seats' point texts are the score boxes of the avatars the profile loader placed.</summary>
     private void StartWidgets()
     {
+        var texts = new List<Label>();
+        for (var i = 0; i < AvatarPos.Length; i++)
+        {
+            if (AvatarOf(i) is { } avatar)
+            {
+                avatar.TotalBidText.Transform.Parent?.GameObject.SetActive(false);
+                texts.Add(avatar.ScoreText);
+            }
+        }
+
+        if (texts.Count == 4)
+        {
+            bidTextList = texts.Cast<Label?>().ToList();
+            InitializedBidText(texts);
+        }
+
+        foreach (var label in bidTextList)
+        {
+            if (label != null)
+            {
+                label.Text = NoPointsText;
+            }
+        }
+
+        StartCoroutine(StartRoutine());
+    }
+
+    private IEnumerator StartRoutine()
+    {
+        yield return new WaitForSeconds(StartUpDelay);
+        CardStackAnim();
     }
 
     private void SetUpHumanProfile()
     {
+        playerAvatar ??= AvatarOf(0);
+        if (playerAvatar == null || UserDataHandler.Instance is not { } player)
+        {
+            return;
+        }
+
+        playerAvatar.playerType = PlayerType.CLIENT;
+        playerAvatar.SetPlayerProfile(player.Name, NumberFormatter.FormatNumber(player.Coin));
+        if (player.LocalAvaters.Count > 0)
+        {
+            playerAvatar.SetPlayerAvatar(player.LocalAvaters[Math.Clamp(player.LocalAvaterIndex, 0, player.LocalAvaters.Count - 1)]);
+        }
+
+        player.eventOnChangedTotalCoin += playerAvatar.UpdateUserTotalCoin;
     }
 
+    /// <summary>"-bet" rises from every seat and shrinks away; the coins sound follows.</summary>
     private void ReduseBetAmountAnim(string betAmount)
     {
+        foreach (var text in betFlyTexts)
+        {
+            text.Text = "-" + betAmount;
+            text.GameObject.SetActive(true);
+            var t = text.Transform;
+            var start = t.LocalPosition;
+            t.LocalScale = Vector3.One;
+            Tweens.Animate(() => t.LocalPosition.Y, y => t.LocalPosition = new Vector3(start.X, y, start.Z), start.Y + animBetTextMaxHeight, animBetTextFlyDuration)
+                .WithTarget(t)
+                .WithEase(Easing.SineIn)
+                .WhenDone(() => Tweens.Animate(() => t.LocalScale.X, s => t.LocalScale = new Vector3(s), 0f, BetShrinkSeconds).WithTarget(t).WithEase(Easing.SineIn));
+        }
+
+        Invoke(
+            () =>
+            {
+                if (AudioManager.instance is { } audio && CommonCardGameAudioClipDB.instance is { } clips)
+                {
+                    audio.PlayAudioClip(clips.BET_MINUS);
+                }
+            },
+            BetMinusDelay);
     }
 
+    /// <summary>The deal board's pictures and names, client, right, top, left.</summary>
     private void AssignPlayersOnScoreBoard()
     {
+        if (ScoreBoard is not { } board)
+        {
+            return;
+        }
+
+        var seats = Enumerable.Range(0, 4).Select(i => i == 0 ? playerAvatar ?? AvatarOf(0) : AvatarOf(i)).ToArray();
+        board.SetPlayerAvatars(seats[0]?.AvatarImage, seats[1]?.AvatarImage, seats[2]?.AvatarImage, seats[3]?.AvatarImage);
+        board.SetPlayerNames(seats[0]?.avatarName, seats[1]?.avatarName, seats[2]?.avatarName, seats[3]?.avatarName);
     }
 
-    private void AddDealRow(string[] values)
-    {
-    }
+    private void AddDealRow(string[] values) => ScoreBoard?.SetScoreinUI(values[0], values[1], values[2], values[3]);
 
-    private void ShowTopScorer(int seat)
-    {
-    }
+    private void ShowTopScorer(int seat) => AvatarLoaderOf(seat)?.ShowTopScorerIndication(true, seat is 2 or 3);
 
     private void SetBoardTotals(string[] totals, bool playerWin)
     {
+        if (ScoreBoard is not { } board)
+        {
+            return;
+        }
+
+        board.isPlayerWin = playerWin;
+        board.SetTotalScores(totals[0], totals[1], totals[2], totals[3]);
     }
 
     private void EnableStatsButton()
     {
+        if (btnStats != null)
+        {
+            btnStats.Interactable = true;
+        }
     }
 
-    private bool OpenDealBoard(Action next) => false;
-
-    private void HideDealBoard()
+    private bool OpenDealBoard(Action next)
     {
+        if (ScoreBoard is not { } board)
+        {
+            return false;
+        }
+
+        board.ScoreBtnCallback(next);
+        return true;
     }
 
-    private void CloseDealBoardForGood()
-    {
-    }
+    private void HideDealBoard() => ScoreBoard?.HidePanel();
 
-    private void FillFinalBoard(string[] totals)
-    {
-    }
+    private void CloseDealBoardForGood() => ScoreBoard?.HidePanel();
+
+    private void FillFinalBoard(float[] totals) => FinalScoreBoard?.SetScores(totals[0], totals[1], totals[2], totals[3]);
 
     private void DressFinalBoard(bool won)
     {
+        if (FinalScoreBoard is not { } board)
+        {
+            return;
+        }
+
+        board.SetTitle(won ? 1 : 0);
+        if (ScoreBoard is { } rows)
+        {
+            board.SetAvatarsWithNames(rows.PlayerScoresHandlers);
+        }
     }
 }

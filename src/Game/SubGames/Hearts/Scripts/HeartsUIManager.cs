@@ -8,6 +8,8 @@ using MARVIX.Ads;
 
 using ZOLLAN_KIT;
 
+namespace Hearts;
+
 /// <summary>
 /// The Hearts table screen: bet and pot, the seats' deal points, the turn and pass indicators, the Pass
 /// button, the message window, the deal and final boards with the statistics and the payout. Every widget
@@ -121,6 +123,11 @@ public sealed partial class HeartsUIManager : Component
 
     public void SetPassIndicator(bool state)
     {
+        if (state && passIndicatorText != null && playerList.Count > 0 && playerList[0].game is { } game)
+        {
+            passIndicatorText.Text = PassText(game.DealNumber);
+        }
+
         PassIndicator?.SetActive(state);
         PassingSlots?.SetActive(state);
     }
@@ -218,7 +225,7 @@ public sealed partial class HeartsUIManager : Component
             AdsManager.ShowInterstitialAd(false);
         }
 
-        FillFinalBoard([HeartsScoring.Text(cs), HeartsScoring.Text(ts), HeartsScoring.Text(ls), HeartsScoring.Text(rs)]);
+        FillFinalBoard([cs, ts, ls, rs]);
     }
 
     public void ShowScoreBoard(bool status)

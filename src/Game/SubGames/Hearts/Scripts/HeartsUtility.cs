@@ -1,5 +1,7 @@
 using ZOLLAN_KIT;
 
+namespace Hearts;
+
 /// <summary>The hand helpers the seats and bots share: the sort, the suit split, counts and extremes.</summary>
 public static class HeartsUtility
 {

@@ -1,0 +1,180 @@
+using Hearts;
+
+namespace Game.Tests.SubGames.Hearts;
+
+using Engine.Core;
+using Engine.Hosting;
+
+using ZOLLAN_KIT;
+
+public class HeartsTableTests
+{
+    private static PlayerDataModel Stats => UserDataHandler.Instance!.GameData[(int)GameType.Hearts].PlayerStats;
+
+    private static GameData Deal(params int[] scores)
+    {
+        var deal = new GameData();
+        for (var i = 0; i < scores.Length; i++)
+        {
+            deal.scoreOfAllPlayers[i] = scores[i];
+        }
+
+        return deal;
+    }
+
+    [Fact]
+    public void AWholeMatchIsPlayedThroughTheTableWithTapsPassingIncluded()
+    {
+        using var table = HeartsTable.Start(seed: 7);
+        var passes = 0;
+        table.Host.Runtime.Logger.Written += e => passes += e.Message == "TAKING AWAY PICKED CARDS" ? 1 : 0;
+        Assert.True(table.RunUntil(() => table.MatchEnded, 6000f), "the match did not end");
+
+        var deals = table.DealsDone;
+        Assert.True(deals >= 2);
+        var passingDeals = Enumerable.Range(1, deals).Count(HeartsRules.IsPassingDeal);
+        Assert.True(passes >= 4 * passingDeals, $"{passes} passes in {deals} deals");
+        Assert.True(table.Human.CardsTapped >= (13 * deals) + (3 * passingDeals), $"{table.Human.CardsTapped} cards tapped in {deals} deals");
+        Assert.Equal(0, table.Human.MissedTaps);
+        Assert.True(HeartsScoring.IsMatchOver(table.Seats.Select(static s => s.total)));
+        Assert.True(table.Screen!.FinalScoreBoard!.GameObject.ActiveSelf);
+        Assert.Equal(deals, Stats.MatchePlayed);
+        Assert.True(Stats.MatchesWon <= Stats.MatchePlayed);
+        Assert.False(File.Exists(table.SavePath));
+        Assert.DoesNotContain(table.Host.Logs, l => l.Level >= LogLevel.Error);
+        Assert.Equal(0, table.Host.Runtime.CaughtExceptions);
+    }
+
+    [Fact]
+    public void TheHumansThreeCardsGoLeftAndThePickedCardsCanBePutBackButNeverSitInTwoHands()
+    {
+        using var table = HeartsTable.Start(seed: 12);
+        table.PressPass = false;
+        var human = () => table.Seats[0];
+        Assert.True(table.RunUntil(() => table.Screen!.PassButton!.ActiveSelf, 120f));
+        Assert.Equal(3, human().cardsToPass.Count);
+        Assert.All(table.HumanPool.RevealedCards, static c => Assert.True(c.Disabled));
+
+        // A picked card taps back into the hand; Pass hides until three are picked again.
+        table.Host.RunFor(0.6f);
+        var back = table.HumanPool.pickedCardVisual[0];
+        var backCard = human().cardsToPass[0];
+        table.Host.Tap(table.Human.VisiblePoint(back)!.Value);
+        Assert.False(table.Screen!.PassButton!.ActiveSelf);
+        Assert.Equal(2, human().cardsToPass.Count);
+        Assert.Contains(backCard, human().distributedCards);
+        Assert.True(table.RunUntil(() => table.Screen!.PassButton!.ActiveSelf, 30f));
+
+        var given = human().cardsToPass.ToList();
+        var taken = table.Seats[1].cardsToPass.ToList();
+        var visuals = table.HumanPool.pickedCardVisual.ToList();
+        table.Host.Tap(HeadlessHost.WorldCenterOf(table.Screen!.PassButton!));
+        table.Game.ExchangeCardsBetweenPlayers();
+        Assert.False(table.Screen!.PassButton!.ActiveSelf);
+        table.Host.RunFor(1.5f);
+
+        Assert.All(given, c => Assert.Contains(c, table.Seats[3].distributedCards));
+        Assert.All(taken, c => Assert.Contains(c, human().distributedCards));
+        Assert.All(table.Seats, s => Assert.Equal(13, s.distributedCards.Count));
+
+        // The passed pictures answer no tap in their new pool.
+        var left = table.Seats[3].Pool!;
+        Assert.All(visuals, v => Assert.Equal(0, v.OnPointerClickEvent.ListenerCount));
+        Assert.All(visuals, v => Assert.Contains(v, left.RevealedCards));
+        var pictures = table.Seats.SelectMany(static s => s.Pool!.instantiatedCards.Keys).ToList();
+        Assert.Equal(52, pictures.Distinct(ReferenceEqualityComparer.Instance).Count());
+        Assert.Equal(52, pictures.Count);
+
+        Assert.True(table.RunUntil(() => table.DealsDone == 1, 600f));
+        Assert.DoesNotContain(table.Host.Logs, l => l.Level >= LogLevel.Error);
+    }
+
+    [Fact]
+    public void AHumanWithNoLegalCardOnTheFirstTrickSeesTheDismissalAndTheDealIsDealtAgain()
+    {
+        var record = new HeartsGameData();
+        record.NonPlayedCards.Add(0, Cards.Hand("QS AH KH QH JH 10H 9H 8H 7H 6H 5H 4H 3H"));
+        record.NonPlayedCards.Add(1, Cards.Hand("2D 3D 4D 5D 6D 7D 8D 9D 10D JD QD KD AD"));
+        record.NonPlayedCards.Add(2, Cards.Hand("2S 3S 4S 5S 6S 7S 8S 9S 10S JS KS AS 2H"));
+        record.NonPlayedCards.Add(3, Cards.Hand("3C 4C 5C 6C 7C 8C 9C 10C JC QC KC AC"));
+        record.CurrentRoundData.playedCards.Add(3, Cards.Hand("2C"));
+        using var table = HeartsTable.Start(seed: 3, beforeBoot: h => HeartsTable.Plant(h, record));
+
+        Assert.True(table.RunUntil(() => table.Game.IsPassingOpen, 120f), "no new deal after the dismissal");
+        Assert.Contains(("Game DISMISSED !", "You got no Playable Card !"), table.Messages);
+        Assert.Equal(0, table.DealsDone);
+        Assert.DoesNotContain(table.Host.Logs, l => l.Level >= LogLevel.Error);
+    }
+
+    [Fact]
+    public void AMoonShowsItsMessageBeforeTheBoard()
+    {
+        using var table = HeartsTable.Start(seed: 2);
+        Assert.True(table.RunUntil(() => table.Game.IsPassingOpen, 120f));
+        var seats = table.Seats;
+        int[] taken = [0, 26, 0, 0];
+        for (var i = 0; i < 4; i++)
+        {
+            seats[i].winPoints = taken[i];
+        }
+
+        table.Game.CalculateScore([]);
+        var next = false;
+        table.Game.ShowScoreboard(() => next = true);
+        Assert.Equal([26f, 0f, 26f, 26f], seats.Select(static s => s.total));
+        Assert.False(table.Screen!.ScoreBoard!.IsShown);
+        Assert.True(table.RunUntil(() => table.Screen!.ScoreBoard!.IsShown, 10f));
+        Assert.Equal("Shooting The Moon !", table.Messages[^1].Title);
+        Assert.Equal("Opponent (Right) got all the Hearts and Q of Spade for 0 point and others will get 26 points", table.Messages[^1].Message);
+        Assert.True(table.RunUntil(() => next, 10f));
+    }
+
+    [Fact]
+    public void TheBoardRanksTheLowestFirstAndTheWinFlagAndStarsFollowEachDeal()
+    {
+        using var table = HeartsTable.Start(seed: 2);
+        Assert.True(table.RunUntil(() => table.Game.IsPassingOpen, 120f));
+        var screen = table.Screen!;
+        var board = screen.ScoreBoard!;
+        var star = (int seat) => screen.AvatarPos[seat].GetComponentInChildren<AvatarLoader>(includeInactive: true)!.StarImage.ActiveSelf;
+
+        screen.SetPlayersTotalScore(10, 30, 40, 20);
+        Assert.True(screen.isPlayerWin);
+        Assert.True(board.isPlayerWin);
+        Assert.Equal(["10", "20", "30", "40"], board.PlayerScoresHandlers.Select(static r => r.UserScore));
+        Assert.True(board.PlayerScoresHandlers[0].IsPlayerRow);
+        Assert.Equal(1, Stats.MatchesWon);
+
+        screen.SetPlayersTotalScore(50, 30, 40, 20);
+        Assert.False(screen.isPlayerWin);
+        Assert.False(board.isPlayerWin);
+        Assert.Equal([false, true, false, false], Enumerable.Range(0, 4).Select(star));
+        Assert.Equal(1, Stats.MatchesWon);
+
+        // A tie for the lowest counts for the human and stars both.
+        screen.SetPlayersTotalScore(20, 30, 40, 20);
+        Assert.True(screen.isPlayerWin);
+        Assert.Equal([true, true, false, false], Enumerable.Range(0, 4).Select(star));
+    }
+
+    [Fact]
+    public void AMatchSavedAfterItsLastDealResumesToTheFinalBoardAndPaysTheWinnerOnce()
+    {
+        var record = new HeartsGameData();
+        for (var d = 0; d < 4; d++)
+        {
+            record.AllGameData.Add(Deal(0, 26, 26, 26));
+        }
+
+        using var table = HeartsTable.Start(seed: 4, beforeBoot: h => HeartsTable.Plant(h, record));
+        var coins = 0;
+        Assert.True(table.RunUntil(() => table.Screen != null && UserDataHandler.Instance != null && (coins = UserDataHandler.Instance.Coin) > 0, 5f));
+        Assert.True(table.RunUntil(() => table.MatchEnded, 60f));
+        Assert.False(table.Host.HasLog("Starting Game ##########################"));
+        Assert.True(table.Screen!.FinalScoreBoard!.GameObject.ActiveSelf);
+        Assert.Equal(coins + table.Screen.totalBid, UserDataHandler.Instance!.Coin);
+        Assert.Equal(0, Stats.MatchesWon);
+        Assert.Equal(0, Stats.MatchePlayed);
+        Assert.False(File.Exists(table.SavePath));
+    }
+}
