@@ -84,7 +84,7 @@ public static partial class SpadesGameSceneBuilder
             item.m_TeamPointsFields[t] = UiFactory.Label(c, "TeamPoints", "", new Vector2(110f, 64f), new Vector2(ColumnX[3], -52f), UiPalette.TextBody);
             var totalCaption = UiFactory.Label(c, "TotalCaption", "Total", new Vector2(160f, 30f), new Vector2(-100f, -122f), UiPalette.TextBody);
             totalCaption.Color = UiPalette.TextMuted;
-            totals[t] = UiFactory.Label(c, "Total", "", new Vector2(200f, 70f), new Vector2(70f, -122f), UiPalette.TextBody);
+            totals[t] = UiFactory.Label(c, "Total", "", new Vector2(200f, 70f), new Vector2(70f, -122f), UiPalette.TextHeading, FontStyle.Bold);
             totals[t].Color = Color.Lerp(tint, UiPalette.Text, 0.5f);
         }
 
@@ -95,6 +95,7 @@ public static partial class SpadesGameSceneBuilder
         var cross = UiFactory.Button(rect, "Cross", "✕", new Vector2(44f, 44f), new Vector2((BoardSize.X / 2f) - 34f, (BoardSize.Y / 2f) - 34f), UiPalette.Danger);
         var status = UiFactory.Button(layer, "StatusShow", "", new Vector2(1f, 1f), new Vector2(-2000f, 0f));
         cross.OnClick.AddListener(() => holder.GameObject.SetActive(false));
+        cross.GameObject.SetActive(false);
 
         var notEnough = UiFactory.Panel(holder, "NotEnoughCoin", new Vector2(520f, 220f), default, BoardFill, UiPalette.RadiusLarge);
         notEnough.OutlineThickness = 2f;

@@ -134,6 +134,9 @@ public sealed class SpadesScoreBoard : Component
         btnLobby.GameObject.SetActive(true);
         goRoundScore.SetActive(true);
         btnNextRound.GameObject.SetActive(false);
+
+        // The final board stays until the player leaves by Play Again or Lobby.
+        btnCross.GameObject.SetActive(false);
         textTeam1FianlResult.Text = team1;
         textTeam2FianlResult.Text = team2;
         if (textTitle != null)
