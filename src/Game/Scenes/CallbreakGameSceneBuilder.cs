@@ -46,7 +46,7 @@ public static class CallbreakGameSceneBuilder
     private static readonly bool[] RightSide = [false, true, false, false];
 
     // ----- BidPanel -----
-    private static readonly Vector2 BidPanelPlace = new(0f, 30f);
+    private static readonly Vector2 BidPanelPlace = new(0f, 8f);
 
     // ----- EmojiPanel and ChatVisual -----
     private static readonly Vector2 EmojiButtonPlace = new(598f, -320f);

@@ -264,6 +264,14 @@ public sealed class CallBreakGame : ZOLLAN_KIT.Game
         }
 
         yield return new WaitForSeconds(m_totalRevealDuration);
+
+        // On a slow machine a pool can still be revealing its last cards; laying the hand out before
+        // they arrive would leave one lying at the pivot.
+        while (pools.Exists(static p => p is { CardsInQueue.Count: > 0 }))
+        {
+            yield return null;
+        }
+
         var moveTime = 0f;
         for (var k = 0; k < pools.Count; k++)
         {
