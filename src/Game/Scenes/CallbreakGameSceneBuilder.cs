@@ -94,12 +94,15 @@ public static class CallbreakGameSceneBuilder
         area.RaycastTarget = false;
 
         var phrases = Phrases.Select(static p => new LocalizationData { Name = p, GlobalText = p }).ToList();
-        AddScreen(phrases);
+        var ui = AddScreen(phrases);
         TableWiring.AddCardBuilder(felt);
         var pools = TableWiring.AddSeats(felt, Seats);
         var top = pools[2].pivot;
         top.LocalPosition = new Vector3(-TopHandShift, top.LocalPosition.Y, 0f);
         AddMatch(pools, loader).messagesList = phrases;
+
+        // Dresses the table for a match watched from the TV screen; idle otherwise.
+        VUROTV.TvOverlayTemplate.AddInjector(ui.AvatarPos.OfType<GameObject>().ToList(), ui.btnExit, GameType.CallBreak, GameCatalog.For(GameType.CallBreak).AnalyticsPrefix);
         CommonSceneObjects.AddToast();
         Log.Info("Callbreak scene built");
     }

@@ -22,11 +22,12 @@ public static class GameSceneRegistry
             r.Register(first.SceneName, first.BuildIndex, first.Build);
         }
 
-        r.Register(SceneNames.VuroTv, TvBuildIndex, PlaceholderSceneBuilder.Build);
+        r.Register(SceneNames.VuroTv, TvBuildIndex, VuroTvGameSceneBuilder.Build);
         r.Register(WidgetGallerySceneBuilder.SceneName, WidgetGallerySceneBuilder.Build);
         r.Register(KitDemoSceneBuilder.Name, KitDemoSceneBuilder.Build);
         r.Register(AdsDemoSceneBuilder.SceneName, AdsDemoSceneBuilder.Build);
         r.Register(TableWidgetsSceneBuilder.Name, TableWidgetsSceneBuilder.Build);
+        r.Register(TvWatchDemoSceneBuilder.Name, TvWatchDemoSceneBuilder.Build);
         return r;
     }
 }

@@ -23,6 +23,9 @@ public sealed class CallBreakGame : ZOLLAN_KIT.Game
 
     public float m_totalRevealDuration = 5f;
 
+    /// <summary>How long a watched match's deal board stays before the match goes on by itself.</summary>
+    public float tvScoreboardSeconds = 3f;
+
     public bool isTvMatch;
 
     public bool hasWaitTime = true;
@@ -209,7 +212,7 @@ public sealed class CallBreakGame : ZOLLAN_KIT.Game
         {
             uiManager.SetPlayersScore(values[0], values[2], values[3], values[1]);
             var t = Seats.Select(static s => s.total).ToArray();
-            uiManager.SetPlayersTotalScore(t[0], t[2], t[3], t[1]);
+            uiManager.SetPlayersTotalScore(t[0], t[2], t[3], t[1], countStatistics: !isTvMatch);
             uiManager.ShowAllBidInUI();
         }
 
@@ -233,6 +236,21 @@ public sealed class CallBreakGame : ZOLLAN_KIT.Game
         if (uiManager == null)
         {
             _callback();
+            return;
+        }
+
+        if (isTvMatch)
+        {
+            // Nobody is at the table to close the board: it closes itself and the match goes on.
+            uiManager.ShowPlayersScore(null, countStatistics: false);
+            Invoke(
+                () =>
+                {
+                    uiManager.HideDealBoard();
+                    _callback();
+                    uiManager.CardStackAnim();
+                },
+                tvScoreboardSeconds);
             return;
         }
 

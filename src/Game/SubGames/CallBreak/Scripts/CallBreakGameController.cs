@@ -1,5 +1,7 @@
 using Engine.Core;
 
+using VUROTV;
+
 using ZOLLAN_KIT;
 
 /// <summary>
@@ -90,11 +92,12 @@ public sealed class CallBreakGameController : GameController
             uiManager.playerList = seats;
         }
 
-        if (!(TheGame?.isTvMatch ?? false))
+        if (TheGame?.isTvMatch ?? false)
         {
-            RebuildFromRecord(seats);
+            LoadLiveMatchDeals();
         }
 
+        RebuildFromRecord(seats);
         base.OnGameControllerInitialized();
     }
 
@@ -146,6 +149,50 @@ public sealed class CallBreakGameController : GameController
     {
         uiManager = CallbreakUIManager.FindByTag();
         myGame = m_Game as CallBreakGame;
+        if (TV_MatchData.IsWatching && myGame != null)
+        {
+            WatchLiveMatch(myGame);
+        }
+    }
+
+    /// <summary>A watched match: four bots, nothing saved, and the bots pause only once the loading cover is gone.</summary>
+    private void WatchLiveMatch(CallBreakGame game)
+    {
+        game.isTvMatch = true;
+        Log.Info("IS TV MATCH >>>>>> ");
+        game.hasWaitTime = false;
+        shouldSaveGameData = false;
+        if (GetComponent<CallBreakPlayerPool>() is { } pool)
+        {
+            pool.allSeatsAreBots = true;
+        }
+
+        TV_MatchData.instance!.OnLoadComplete = () => game.hasWaitTime = true; // IsWatching saw it live
+    }
+
+    /// <summary>
+    /// The watched match's past deals into the record before its first deal, so the totals, the boards,
+    /// the deal index and the match length all count them.
+    /// </summary>
+    private void LoadLiveMatchDeals()
+    {
+        if (TV_MatchData.instance is not { HasLiveMatchData: true } live || live.MismatchFor(SeatCount) != null)
+        {
+            return;
+        }
+
+        mGameData.AllGameData.Clear();
+        for (var d = 0; d < live.gameCount; d++)
+        {
+            var deal = new GameData { extraDataOfAllPlayers = new OrderedDictionary<int, float>() };
+            for (var k = 0; k < SeatCount; k++)
+            {
+                deal.scoreOfAllPlayers.Add(k, live.AllScoresPerGame[d][k]);
+                deal.extraDataOfAllPlayers.Add(k, live.AllBagScoresPerGame[d][k]);
+            }
+
+            mGameData.AllGameData.Add(deal);
+        }
     }
 
     private void RebuildFromRecord(List<CallBreakPlayer> seats)

@@ -251,7 +251,9 @@ public sealed partial class CallbreakUIManager
 
         ShowSeatTotals(new float[profileLoader?.allAvatarUIs.Count ?? 0]);
         playerAvatar ??= Seat(0);
-        if (playerAvatar != null)
+
+        // A watched match's bottom seat is a bot the TV mode has dressed.
+        if (playerAvatar != null && !VUROTV.TV_MatchData.IsWatching)
         {
             ProfileLoaderTemplate.ShowPlayer(playerAvatar);
         }
@@ -383,7 +385,7 @@ public sealed partial class CallbreakUIManager
         return true;
     }
 
-    private void HideDealBoard() => ScoreBoard?.HidePanel();
+    public void HideDealBoard() => ScoreBoard?.HidePanel();
 
     private void FillFinalBoard(float[] totals) => FinalScoreBoard?.SetScores(totals[0], totals[1], totals[2], totals[3]);
 

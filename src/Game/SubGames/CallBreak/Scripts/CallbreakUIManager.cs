@@ -193,13 +193,20 @@ public sealed partial class CallbreakUIManager : Component
         ShowSeatTotals(bySeat);
     }
 
-    /// <summary>The deal board: a played match counted, then the board, whose close runs the callback and shows the stack.</summary>
-    public void ShowPlayersScore(Action? _callback)
+    /// <summary>
+    /// The deal board: a played match counted (not for a watched match), then the board, whose close runs
+    /// the callback and shows the stack.
+    /// </summary>
+    public void ShowPlayersScore(Action? _callback, bool countStatistics = true)
     {
         EnableStatsButton();
-        var played = (Stats?.MatchePlayed ?? 0) + 1;
-        Stats?.UpdatePlayedMatchCount(played, GameName, true);
-        Analytics("CallBreak ScoreBoard", "Total Round Complete", played.ToString(CultureInfo.InvariantCulture));
+        if (countStatistics)
+        {
+            var played = (Stats?.MatchePlayed ?? 0) + 1;
+            Stats?.UpdatePlayedMatchCount(played, GameName, true);
+            Analytics("CallBreak ScoreBoard", "Total Round Complete", played.ToString(CultureInfo.InvariantCulture));
+        }
+
         void Next()
         {
             HideDealBoard();

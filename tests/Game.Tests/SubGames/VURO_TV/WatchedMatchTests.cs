@@ -1,0 +1,183 @@
+using Engine.Core;
+using Engine.Platform.Reachability;
+
+using Game.Scenes;
+
+using VUROTV;
+
+using ZOLLAN_KIT;
+
+namespace Game.Tests.SubGames.VURO_TV;
+
+/// <summary>A match watched from the TV screen, played through the real Callbreak table.</summary>
+public sealed class WatchedMatchTests
+{
+    private static CallBreakGameController Controller => GameObject.FindObjectOfType<CallBreakGameController>()!; // the table carries one
+
+    private static CallBreakGame Game => GameObject.FindObjectOfType<CallBreakGame>()!; // the table carries one
+
+    private static TV_MatchUIDataInjector Injector => GameObject.FindObjectOfType<TV_MatchUIDataInjector>()!; // the table carries one
+
+    private static List<CallBreakPlayer> Seats => Controller.players.Cast<CallBreakPlayer>().ToList();
+
+    private static string ActiveScene => SceneManager.GetActiveScene()?.Name ?? "";
+
+    private static TvScreen Watch(int pastGames, int seed = 4242)
+    {
+        var screen = TvScreen.WithCallbreakRow(pastGames, seed);
+        Assert.True(screen.TapRow(0, SceneNames.CallBreak), "the Callbreak table did not open");
+        Assert.True(screen.Host.RunUntil(() => Controller.players.Count == 4, 10f), "the watched match did not start");
+        return screen;
+    }
+
+    [Fact]
+    public void AWatchedMatchOfThreePastDealsPlaysTwoFaceUpAndReturnsToTheLobbyMovingNothing()
+    {
+        using var screen = Watch(pastGames: 3);
+        var host = screen.Host;
+        var record = UserDataHandler.Instance!; // the table ensures the app's services
+        var coins = record.Coin;
+        var stats = record.GameData[(int)GameType.CallBreak].PlayerStats;
+        var (played, won) = (stats.MatchePlayed, stats.MatchesWon);
+        var names = TV_MatchData.instance!.AllAvatars.Select(s => s.Name).ToList();
+        var seatNames = GameObject.FindObjectOfType<CallbreakUIManager>()!.profileLoader!.allAvatarUIs.Select(a => a.avatarName.Text).ToList();
+
+        Assert.Equal(names, seatNames);
+        Assert.All(Seats, s => Assert.Equal(PlayerType.AI, s.playerType));
+        Assert.Equal(3, Controller.mGameData.AllGameData.Count);
+        Assert.All(Seats, s => Assert.Equal(12.6f, s.total, 3)); // three deals of 4.2
+        Assert.True(host.RunUntil(() => host.HasLog("Card revealed"), 30f));
+        Assert.All(Seats, s => Assert.All(((CardPool)s.cardPool).InstantiatedCards.Values, c => Assert.False(c.Flipped)));
+
+        Assert.True(host.RunUntil(() => host.HasLog("Match Ended"), 600f), "the watched match did not end");
+        var ended = Time.TimeSinceStart;
+        Assert.Equal(5, Controller.mGameData.AllGameData.Count);
+        Assert.True(host.RunUntil(() => ActiveScene == SceneNames.Lobby, 5f));
+
+        Assert.InRange(Time.TimeSinceStart - ended, 0.9f, 1.3f);
+        Assert.Equal(coins, record.Coin);
+        Assert.Equal((played, won), (stats.MatchePlayed, stats.MatchesWon));
+        Assert.False(File.Exists(Path.Combine(host.DataFolderPath, CallbreakGameSceneBuilder.SaveFileName + GameController.SaveFileSuffix)));
+        Assert.Null(TV_MatchData.instance);
+        Assert.Null(BackButtonPressHandler.CustomAction);
+        Assert.True(host.HasLog("Time Spent "));
+    }
+
+    [Fact]
+    public void TheLoaderCompletesOnceAndOnlyThenDoTheBotsPause()
+    {
+        using var screen = Watch(pastGames: 1);
+        var calls = 0;
+        var live = TV_MatchData.instance!;
+        var table = live.OnLoadComplete!;
+        live.OnLoadComplete = () =>
+        {
+            calls++;
+            table();
+        };
+
+        Assert.True(Game.isTvMatch);
+        Assert.False(Game.hasWaitTime);
+        Assert.False(Controller.shouldSaveGameData);
+        Assert.True(screen.Host.RunUntil(() => calls > 0, 20f));
+        Assert.True(Game.hasWaitTime);
+        Assert.False(Injector.Loader!.GameObject.ActiveSelf);
+        screen.Host.RunFor(20f);
+
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void ATableOpenedWithoutAHolderIsAnOrdinaryMatch()
+    {
+        using var host = new Engine.Hosting.HeadlessHost(GameSceneRegistry.Create()) { FrameDelta = 0.05f };
+        host.Boot(SceneNames.CallBreak);
+        Assert.True(host.RunUntil(() => Controller.players.Count == 4, 10f));
+
+        Assert.True(host.HasLog(TV_MatchUIDataInjector.NotTvMatchLog));
+        Assert.False(Game.isTvMatch);
+        Assert.Equal(PlayerType.CLIENT, Seats[0].playerType);
+        Assert.False(Injector.IsLive);
+    }
+
+    [Fact]
+    public void LosingTheNetworkWhileWatchingGoesToTheLobbyWithTheToastAndEndsTheHandOver()
+    {
+        using var screen = Watch(pastGames: 2);
+        NetworkState.Current.Simulated = NetworkReachability.NotReachable;
+
+        Assert.True(screen.Host.RunUntil(() => ActiveScene == SceneNames.Lobby, 10f));
+        screen.Host.RunFor(0.5f);
+
+        Assert.Equal(TV_MatchData.NoInternetText, ToastNotification.instance!.m_Text.Text);
+        Assert.Null(TV_MatchData.instance);
+        Assert.Null(BackButtonPressHandler.CustomAction);
+    }
+
+    [Fact]
+    public void YesOnTheOverlayChargesTheFeeAndPlaysAnOrdinaryMatch()
+    {
+        using var screen = Watch(pastGames: 2);
+        var host = screen.Host;
+        var record = UserDataHandler.Instance!; // the table ensures the app's services
+        var coins = record.Coin;
+        var fee = record.GameData[(int)GameType.CallBreak].PlayerStats.MinimumBet;
+        Assert.True(host.RunUntil(() => Injector.Overlay is { } o && o.GameObject.ActiveInHierarchy, 5f));
+
+        Assert.True(host.Tap(Injector.Overlay!.GameObject.Name));
+        host.RunFor(0.5f);
+        Assert.StartsWith("This is Live !\n Do you want to play Callbreak ?", ConfirmationPanel.instance!.MessageText.Text, StringComparison.Ordinal);
+        ConfirmationPanel.instance.positiveBtn.Press();
+        Assert.True(host.RunUntil(() => GameObject.FindObjectOfType<CallBreakGameController>() is { players.Count: 4 } c && !c.IsDestroyed && !Game.isTvMatch, 10f));
+
+        Assert.Equal(coins - fee, record.Coin);
+        Assert.Equal(PlayerType.CLIENT, Seats[0].playerType);
+        Assert.Null(TV_MatchData.instance);
+        Assert.False(Injector.IsLive);
+    }
+
+    [Fact]
+    public void ShortOfTheFeeTheOverlayShowsTheNotEnoughCoinsNoticeAndWatchingGoesOn()
+    {
+        using var screen = Watch(pastGames: 2);
+        var host = screen.Host;
+        var record = UserDataHandler.Instance!; // the table ensures the app's services
+        record.ReduceCoin(record.Coin);
+        Assert.True(host.RunUntil(() => Injector.Overlay is { } o && o.GameObject.ActiveInHierarchy, 5f));
+
+        Injector.Show_GOTOGAME_Confirmation(Injector.Overlay);
+        ConfirmationPanel.instance!.positiveBtn.Press();
+        host.RunFor(1f);
+
+        Assert.True(Injector.NotEnoughCoinPanel!.ActiveSelf);
+        Assert.Equal(0, record.Coin);
+        Assert.True(Game.isTvMatch);
+        Assert.True(TV_MatchData.IsWatching);
+    }
+
+    [Fact]
+    public void TheExitQuestionReturnsToTheTvScreenAndAfterNoTheBackKeyAsksAgain()
+    {
+        using var screen = Watch(pastGames: 2);
+        var host = screen.Host;
+        host.RunFor(0.5f);
+
+        host.PressBack();
+        host.RunFor(0.5f);
+        var dialog = ConfirmationPanel.instance!;
+        Assert.Equal(TV_MatchUIDataInjector.ExitQuestion, dialog.MessageText.Text);
+        dialog.negativeBtn.Press();
+        host.RunFor(0.5f);
+        Assert.NotNull(BackButtonPressHandler.CustomAction);
+
+        host.PressBack();
+        host.RunFor(0.5f);
+        Assert.True(dialog.IsShown);
+        Assert.Equal(TV_MatchUIDataInjector.ExitQuestion, dialog.MessageText.Text);
+        dialog.positiveBtn.Press();
+
+        Assert.True(host.RunUntil(() => ActiveScene == SceneNames.VuroTv, 5f));
+        Assert.Null(BackButtonPressHandler.CustomAction);
+        Assert.False(TV_MatchData.IsWatching);
+    }
+}
