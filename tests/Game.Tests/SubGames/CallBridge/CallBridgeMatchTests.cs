@@ -197,6 +197,12 @@ public class CallBridgeMatchTests
         // The pot is paid at the end; the deals were counted when they were played, not again on resume.
         Assert.Equal(coins + table.Screen.totalBid, player.Coin);
         Assert.Equal((played, won), (stats.MatchePlayed, stats.MatchesWon));
+
+        // The final board names the seats beside their rebuilt totals, the human first.
+        var rows = table.Screen.FinalScoreBoard!.playerScoreHandlers;
+        Assert.Equal(["13", "7", "4", "0"], rows.Select(static r => r.UserScore));
+        Assert.True(rows[0].IsPlayerRow);
+        Assert.All(rows, static r => Assert.False(string.IsNullOrEmpty(r.UserName)));
         Assert.False(File.Exists(table.SavePath));
     }
 

@@ -6,7 +6,7 @@ namespace CallBridge;
 
 /// <summary>
 /// A Call Bridge match: deals until a total reaches 13, the highest total wins (the human on a tie with
-/// the best), a saved match rebuilt into the seats' totals before its next deal.
+/// the best), a saved match rebuilt into the seats' totals and the board before its next deal.
 /// </summary>
 public sealed class CallBridgeGameController : GameController
 {
@@ -59,6 +59,11 @@ public sealed class CallBridgeGameController : GameController
             uiManager.playerList = seats;
         }
 
+        if (uiManager != null && mGameData.AllPlayerAvatarIndices.Count == players.Count && players.Count > 0)
+        {
+            uiManager.RestoreSeatProfiles(mGameData);
+        }
+
         gameCount = mGameData.AllGameData.Count;
         Log.Info("Current game " + gameCount);
         foreach (var deal in mGameData.AllGameData)
@@ -71,9 +76,11 @@ public sealed class CallBridgeGameController : GameController
             uiManager?.SetPlayersScore(Score(deal, 0), Score(deal, 2), Score(deal, 3), Score(deal, 1));
         }
 
-        if (uiManager != null && mGameData.AllPlayerAvatarIndices.Count == players.Count && players.Count > 0)
+        // The board and the stars show the rebuilt totals (a match resumed on its last board ends with
+        // them); the statistics were counted when the deals were played.
+        if (uiManager != null && seats.Count == SeatCount && gameCount > 0)
         {
-            uiManager.RestoreSeatProfiles(mGameData);
+            uiManager.ShowTotals(seats[0].total, seats[2].total, seats[3].total, seats[1].total);
         }
 
         base.OnGameControllerInitialized();

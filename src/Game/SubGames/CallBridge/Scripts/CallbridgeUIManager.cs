@@ -149,10 +149,7 @@ public sealed partial class CallbridgeUIManager : Component
     /// </summary>
     public void SetPlayersTotalScore(float cs, float ts, float ls, float rs)
     {
-        HideAllTopScorerIndications();
-        float[] bySeat = [cs, rs, ts, ls];
-        var best = bySeat.Max();
-        var humanTops = cs == best;
+        var humanTops = ShowTotals(cs, ts, ls, rs);
         if (ScoreBoard != null)
         {
             ScoreBoard.isPlayerWin = humanTops;
@@ -162,7 +159,14 @@ public sealed partial class CallbridgeUIManager : Component
         {
             CountWon();
         }
+    }
 
+    /// <summary>The top-scorer stars and the board's totals, seats 0, 2, 3, 1; true when the human holds the best.</summary>
+    public bool ShowTotals(float cs, float ts, float ls, float rs)
+    {
+        HideAllTopScorerIndications();
+        float[] bySeat = [cs, rs, ts, ls];
+        var best = bySeat.Max();
         for (var seat = 0; seat < bySeat.Length; seat++)
         {
             if (bySeat[seat] == best)
@@ -172,6 +176,7 @@ public sealed partial class CallbridgeUIManager : Component
         }
 
         ScoreBoard?.SetTotalScores(Number(cs), Number(ts), Number(ls), Number(rs));
+        return cs == best;
     }
 
     /// <summary>The deal board: a played deal counted, then the board, whose close runs the callback and brings back the stack.</summary>
