@@ -240,6 +240,12 @@ public sealed class EngineRuntime : IDisposable
             FlushDestroyed();
             Scenes.ProcessPending();
             FlushDestroyed();
+
+            // After the frame was shown: a staged scene's next build step.
+            if (Scenes.RunLaterStep())
+            {
+                FlushDestroyed();
+            }
         }
         catch (Exception ex)
         {

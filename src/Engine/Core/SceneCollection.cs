@@ -12,6 +12,7 @@ public sealed class SceneCollection
     private readonly SceneRegistry _registry;
     private readonly List<Scene> _loaded = new();
     private readonly List<PendingLoad> _pending = new();
+    private readonly List<(Scene Scene, Action Step, bool Additive)> _later = new();
     private Scene? _building;
     private Scene? _active;
     private Scene? _untitled;
@@ -43,6 +44,24 @@ public sealed class SceneCollection
     public IReadOnlyList<Scene> Loaded => _loaded;
 
     internal Scene? SceneForNewObjects => _building ?? _active ?? EnsureUntitled();
+
+    /// <summary>
+    /// True where a frame is shown between a scene's later build steps (the window host sets it);
+    /// otherwise a scene is built whole when it loads.
+    /// </summary>
+    public bool StagedBuilds { get; set; }
+
+    /// <summary>
+    /// For a scene builder: runs <paramref name="step"/> in the scene being built, after the frame that
+    /// shows what was built so far (a loading cover) when builds are staged, else at once after the build.
+    /// The scene counts as loaded once its last step ran.
+    /// </summary>
+    public void BuildLater(Action step)
+    {
+        ArgumentNullException.ThrowIfNull(step);
+        var scene = _building ?? throw new InvalidOperationException("Only a scene's build can add a later step.");
+        _later.Add((scene, step, false));
+    }
 
     public void SetActiveScene(Scene scene)
     {
@@ -206,8 +225,77 @@ public sealed class SceneCollection
             _building = previous;
         }
 
-        SceneLoaded?.Invoke(scene, additive);
+        if (!StagedBuilds)
+        {
+            while (RunLaterStep(scene))
+            {
+            }
+        }
+
+        if (!HasLaterSteps(scene))
+        {
+            SceneLoaded?.Invoke(scene, additive);
+        }
+        else
+        {
+            // Remember how it loaded for the notice after its last step.
+            for (var i = 0; i < _later.Count; i++)
+            {
+                if (_later[i].Scene == scene)
+                {
+                    _later[i] = _later[i] with { Additive = additive };
+                }
+            }
+        }
     }
+
+    /// <summary>Runs the oldest later build step (one a frame, after it was shown); true when one ran.</summary>
+    internal bool RunLaterStep(Scene? only = null)
+    {
+        var index = only == null ? (_later.Count > 0 ? 0 : -1) : _later.FindIndex(l => l.Scene == only);
+        if (index < 0)
+        {
+            return false;
+        }
+
+        var (scene, step, additive) = _later[index];
+        _later.RemoveAt(index);
+        if (!scene.IsLoaded)
+        {
+            return true; // unloaded before it was finished
+        }
+
+        var previous = _building;
+        _building = scene;
+        try
+        {
+            using (_runtime.DeferLifecycle())
+            {
+                try
+                {
+                    step();
+                }
+                catch (Exception ex)
+                {
+                    _runtime.CaughtExceptions++;
+                    _runtime.Logger.Exception(ex, null);
+                }
+            }
+        }
+        finally
+        {
+            _building = previous;
+        }
+
+        if (only == null && !HasLaterSteps(scene))
+        {
+            SceneLoaded?.Invoke(scene, additive);
+        }
+
+        return true;
+    }
+
+    private bool HasLaterSteps(Scene scene) => _later.Exists(l => l.Scene == scene);
 
     /// <summary>Destroys every loaded scene and the kept objects; the runtime is ending.</summary>
     internal void UnloadEverything()

@@ -45,6 +45,7 @@ public sealed class WindowHost : IDisposable
             _graphics = new RaylibGraphics(new FontSet(options.AssetsFolder));
             Renderer = SceneRenderer.Install(Runtime, _graphics, new Viewport(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
             InputSystem.Install(Runtime, new RaylibInputSource(Renderer.Viewport), new RaylibClipboard());
+            Runtime.Scenes.StagedBuilds = true; // show a scene's cover before the rest is built
             AudioSystem.Install(Runtime);
             TweenRunner.Install(Runtime);
         }
@@ -120,7 +121,6 @@ public sealed class WindowHost : IDisposable
                     firstFrameAt = clock.Elapsed.TotalSeconds;
                     firstFrameCpu = ThreadClock.Now();
                     firstFrameFlushes = _graphics.BatchFlushes;
-                    FirstFramePresented = SinceProcessStart();
                 }
             }
 
@@ -218,6 +218,11 @@ public sealed class WindowHost : IDisposable
         _graphics.BeginFrame(Renderer.Viewport, Renderer.PostEffect, Renderer.ClearColor, BarColor);
         Renderer.Draw();
         _graphics.EndFrame(Renderer.Viewport, Renderer.PostEffect, BarColor, (float)Runtime.Time.UnscaledTimeSinceStart);
+        if (FramesDrawn == 0)
+        {
+            FirstFramePresented = SinceProcessStart(); // before the end-of-frame work (a staged scene's next step)
+        }
+
         Runtime.EndFrame();
         FramesDrawn++;
     }

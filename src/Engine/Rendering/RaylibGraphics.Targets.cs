@@ -221,8 +221,7 @@ internal sealed unsafe partial class RaylibGraphics
         Raylib.ImageAlphaPremultiply(&image);
         var native = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(&native);
-        Raylib.SetTextureFilter(native, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(native, TextureFilter.Bilinear); // mipmaps come with the first small draw
         return new Texture(Path.GetFileNameWithoutExtension(path), native.Width, native.Height, native.Width, native.Height) { Native = native };
     }
 
@@ -278,11 +277,11 @@ internal sealed unsafe partial class RaylibGraphics
             }
         }
 
+        // Keep the colour texture only: the framebuffer and its depth buffer are never drawn into again.
         var native = target.Texture;
-        Raylib.GenTextureMipmaps(&native);
-        Raylib.SetTextureFilter(native, TextureFilter.Trilinear);
-        target.Texture = native;
-        return new Texture(name, width, height, pw, ph) { Native = native, FlipY = true, Target = target };
+        Rlgl.UnloadFramebuffer(target.Id);
+        Raylib.SetTextureFilter(native, TextureFilter.Bilinear); // mipmaps come with the first small draw
+        return new Texture(name, width, height, pw, ph) { Native = native, FlipY = true };
     }
 
     public void Release(Texture texture)
@@ -294,14 +293,7 @@ internal sealed unsafe partial class RaylibGraphics
         }
 
         texture.IsValid = false;
-        if (texture.Target is { } target)
-        {
-            Raylib.UnloadRenderTexture(target);
-        }
-        else
-        {
-            Raylib.UnloadTexture(texture.Native);
-        }
+        Raylib.UnloadTexture(texture.Native);
     }
 
     private void UpdatePostShader(PostEffect post)

@@ -13,6 +13,7 @@ namespace Engine.Rendering;
 internal sealed unsafe partial class RaylibGraphics
 {
     private const int MaxAtlases = 32;
+    private const float MipmapsBeyond = 1.5f;
     private const int LargestAtlasHeight = 224;
 
     private readonly Dictionary<(Font Font, int PixelHeight), RaylibFontAtlas> _atlases = new();
@@ -41,6 +42,11 @@ internal sealed unsafe partial class RaylibGraphics
         {
             v0 = 1f - v0;
             v1 = 1f - v1;
+        }
+
+        if (!texture.HasMipmaps && Minification(texture, source, tl, bl, tr) > MipmapsBeyond)
+        {
+            GenerateMipmaps(texture);
         }
 
         if (Rlgl.CheckRenderBatchLimit(4))
@@ -146,6 +152,27 @@ internal sealed unsafe partial class RaylibGraphics
 
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>Texels per pixel of the larger side of a draw: above <see cref="MipmapsBeyond"/> plain filtering shimmers.</summary>
+    private static float Minification(Texture texture, Rect source, Vector2 tl, Vector2 bl, Vector2 tr)
+    {
+        var across = source.Width * texture.PixelWidth / texture.Width / Math.Max(1e-3f, Vector2.Distance(tl, tr));
+        var down = source.Height * texture.PixelHeight / texture.Height / Math.Max(1e-3f, Vector2.Distance(tl, bl));
+        return Math.Max(across, down);
+    }
+
+    /// <summary>
+    /// Builds a texture's mipmaps the first time it is drawn small, not when it is made: most textures
+    /// never are, and building them all held the first frame back.
+    /// </summary>
+    private static void GenerateMipmaps(Texture texture)
+    {
+        var native = texture.Native;
+        Raylib.GenTextureMipmaps(&native);
+        Raylib.SetTextureFilter(native, TextureFilter.Trilinear);
+        texture.Native = native;
+        texture.HasMipmaps = true;
     }
 
     /// <summary>One quad's corners, counter-clockwise from the top-left, with their texture coordinates.</summary>

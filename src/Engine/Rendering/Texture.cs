@@ -39,8 +39,8 @@ public sealed class Texture
     /// <summary>Render textures hold their rows bottom-up.</summary>
     internal bool FlipY { get; init; }
 
-    /// <summary>The render target a texture drawn in code lives in (freed with it).</summary>
-    internal Raylib_cs.RenderTexture2D? Target { get; init; }
+    /// <summary>True once its mipmaps are built (the window builds them at its first small draw).</summary>
+    internal bool HasMipmaps { get; set; }
 
     public override string ToString() => $"{Name} ({Width}x{Height})";
 }

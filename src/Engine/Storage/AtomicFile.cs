@@ -26,7 +26,7 @@ public static class AtomicFile
         var temp = Path.Combine(folder, TempName(Path.GetFileName(full), Environment.ProcessId));
         try
         {
-            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0)) // one write: no buffer
             {
                 fs.Write(bytes);
                 fs.Flush(flushToDisk: true);

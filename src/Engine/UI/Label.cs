@@ -122,7 +122,8 @@ public sealed class Label : Graphic, ITintable
         var rect = LocalRect;
         var m = Transform.LocalToWorld;
         var color = Color * StateTint;
-        var clip = Overflow != TextOverflow.Overflow && !Wrap;
+        // Only text that still overflows its box is clipped: every clip costs the window a batch flush.
+        var clip = Overflow != TextOverflow.Overflow && !Wrap && (layout.Width > rect.Width + 0.01f || layout.Height > rect.Height + 0.01f);
         if (clip)
         {
             g.PushClip(rect, m);

@@ -102,7 +102,9 @@ public static class CallbreakGameSceneBuilder
         AddMatch(pools, loader).messagesList = phrases;
 
         // Dresses the table for a match watched from the TV screen; idle otherwise.
-        VUROTV.TvOverlayTemplate.AddInjector(ui.AvatarPos.OfType<GameObject>().ToList(), ui.btnExit, GameType.CallBreak, GameCatalog.For(GameType.CallBreak).AnalyticsPrefix);
+        // Its bottom seat is a bot, so the watcher sends no emoji.
+        var emoji = ui.goEmojiPanel?.GetComponent<EmojiPanel>()?.m_PanelOpenButton;
+        VUROTV.TvOverlayTemplate.AddInjector(ui.AvatarPos.OfType<GameObject>().ToList(), ui.btnExit, GameType.CallBreak, GameCatalog.For(GameType.CallBreak).AnalyticsPrefix, emoji != null ? [emoji] : null);
         CommonSceneObjects.AddToast();
         Log.Info("Callbreak scene built");
     }

@@ -25,7 +25,7 @@ public static partial class LobbySceneBuilder
     private static readonly Vector2 WheelPanelSize = new(940f, 600f);
 
     // ----- popups -----
-    private static readonly Vector2 PopupSize = new(540f, 320f);
+    private static readonly Vector2 PopupSize = RewardPopupTemplate.Size;
 
     /// <summary>The wheel's segments, a fresh list each time (each item carries its own event).</summary>
     public static List<FortuneWheelItem> WheelItems() =>
@@ -56,35 +56,17 @@ public static partial class LobbySceneBuilder
         });
         back.Add(lobby.goNotEnoughCoin);
         back.Add(() => popup.GameObject.ActiveSelf, popup.ClosePopup);
+        AddProfile(lobby, lobby.m_userAvatar!.RectTransform!.Parent as RectTransform ?? throw new InvalidOperationException("The badge holds the avatar."), lobby.m_userAvatar, back); // made by the top bar
+        AddSettings(lobby, back);
         TablePanelFactory.AddConfirmationPanel();
         TablePanelFactory.AddBackButtonHandler();
     }
 
     private static RewardPopupHandler AddRewardPopup(LobbySettings lobby)
     {
-        var layer = UiFactory.CanvasLayer("RewardPopup", RewardPopupLayer);
-        UiFactory.Blocker(layer, "Dim");
-        var popup = layer.GameObject.AddComponent<RewardPopupHandler>();
-        var frame = Window(layer, "Frame", PopupSize);
-
-        var offer = Page(frame, "Offer", "FREE COINS", "Watch a short video and earn coins for your next game.");
-        Icon(offer, "Video", LobbyArt.Video(), 80f, new Vector2(0f, 10f));
-        var watch = UiFactory.Button(offer, "Watch", "WATCH VIDEO", new Vector2(260f, 58f), new Vector2(0f, -100f), UiPalette.Primary);
-        var notReady = Page(frame, "NotReady", "NO VIDEO YET", "No video is ready right now. Please try again in a little while.");
-        Icon(notReady, "Video", LobbyArt.Video(), 80f, new Vector2(0f, -42f)).Color = new Color(1f, 1f, 1f, 0.45f);
-        var confirm = Page(frame, "Confirm", "COINS ADDED", "Thanks for watching! The coins are in your balance.");
-        Icon(confirm, "Coin", LobbyArt.Coin(), 86f, new Vector2(0f, -42f));
-
-        var cross = CloseButton(frame, PopupSize);
-        cross.OnClick.AddListener(popup.ClosePopup);
-        popup.goCrossButton = cross.GameObject;
-        popup.goRewardShowPanel = offer.GameObject;
-        popup.goRewardNotReady = notReady.GameObject;
-        popup.goRewardConfirmPanel = confirm.GameObject;
+        var popup = RewardPopupTemplate.Create(out var watch, RewardPopupLayer);
         lobby.rewardAdsPopup = popup;
         lobby.RewardButton = watch;
-        popup.HideRewardPopup();
-        layer.GameObject.SetActive(false);
         return popup;
     }
 
@@ -92,13 +74,13 @@ public static partial class LobbySceneBuilder
     {
         var layer = UiFactory.CanvasLayer("NotEnoughCoin", NotEnoughCoinLayer);
         UiFactory.Blocker(layer, "Dim");
-        var frame = Window(layer, "Frame", PopupSize);
-        var page = Page(frame, "Page", "NOT ENOUGH COINS", "");
+        var frame = LobbyPanels.Window(layer, "Frame", PopupSize);
+        var page = LobbyPanels.Page(frame, "Page", "NOT ENOUGH COINS", "");
         var message = page.GetChild(1).GameObject.GetComponent<Label>()!; // the page's message, made second
         message.RectTransform!.AnchoredPosition = new Vector2(0f, 30f);
         Icon(page, "Coin", LobbyArt.Coin(), 64f, new Vector2(0f, -38f));
         var earn = UiFactory.Button(page, "EarnCoins", "WATCH VIDEO", new Vector2(280f, 58f), new Vector2(0f, -110f), UiPalette.Primary);
-        var cross = CloseButton(frame, PopupSize);
+        var cross = LobbyPanels.CloseButton(frame, PopupSize);
         cross.OnClick.AddListener(() => layer.GameObject.SetActive(false));
         lobby.goNotEnoughCoin = layer.GameObject;
         lobby.textNotEnoughCoin = message;
@@ -110,7 +92,7 @@ public static partial class LobbySceneBuilder
     {
         var layer = UiFactory.CanvasLayer("FortuneWheel", WheelLayer);
         UiFactory.Blocker(layer, "Dim");
-        var frame = Window(layer, "Frame", WheelPanelSize);
+        var frame = LobbyPanels.Window(layer, "Frame", WheelPanelSize);
 
         var wheelHolder = UiFactory.Rect(frame, "WheelHolder", new Vector2(WheelDiameter, WheelDiameter), new Vector2(-210f, -16f));
         var face = Icon(wheelHolder, "Wheel", null, WheelDiameter, default);
@@ -151,7 +133,7 @@ public static partial class LobbySceneBuilder
         var watch = UiFactory.Button(bonus.Transform, "WatchAds", "WATCH VIDEO  x2", new Vector2(300f, 56f), new Vector2(0f, -50f), UiPalette.Secondary);
         var collect = UiFactory.Button(bonus.Transform, "Collect", "COLLECT", new Vector2(300f, 56f), new Vector2(0f, -116f), UiPalette.Primary);
 
-        var cross = CloseButton(frame, WheelPanelSize);
+        var cross = LobbyPanels.CloseButton(frame, WheelPanelSize);
         var panel = layer.GameObject.AddComponent<SpinWheelPanel>();
         panel.goMainFortunePanel = layer.GameObject;
         panel.rewardPanel = bonus.GameObject;
@@ -172,36 +154,5 @@ public static partial class LobbySceneBuilder
         lobby.goMainFortuneWheel = layer.GameObject;
         layer.GameObject.SetActive(false);
         return panel;
-    }
-
-    /// <summary>A raised window in the middle of the screen.</summary>
-    private static RectTransform Window(RectTransform layer, string name, Vector2 size)
-    {
-        var frame = UiFactory.Panel(layer, name, size, default, UiPalette.Surface, UiPalette.RadiusLarge);
-        frame.OutlineThickness = 2f;
-        frame.OutlineColor = LobbyArt.Gold.WithAlpha(0.65f);
-        frame.ShadowOffset = new Vector2(0f, -8f);
-        return frame.RectTransform!;
-    }
-
-    /// <summary>One page of a popup: a heading (first child) and a message (second child).</summary>
-    private static RectTransform Page(RectTransform frame, string name, string heading, string message)
-    {
-        var page = UiFactory.Stretch(frame, name);
-        var title = UiFactory.Label(page, "Heading", heading, new Vector2(460f, 44f), new Vector2(0f, 116f), UiPalette.TextTitle - 6f, FontStyle.Bold);
-        title.Color = LobbyArt.GoldLight;
-        var text = UiFactory.Label(page, "Message", message, new Vector2(440f, 70f), new Vector2(0f, 58f), UiPalette.TextBody);
-        text.Color = UiPalette.Text;
-        return page;
-    }
-
-    private static Button CloseButton(RectTransform frame, Vector2 size)
-    {
-        var cross = UiFactory.Button(frame, "Cross", "✕", new Vector2(46f, 46f), new Vector2((size.X / 2f) - 8f, (size.Y / 2f) - 8f), UiPalette.Danger);
-        cross.Image!.CornerRadius = 23f;
-        cross.Image.OutlineThickness = 2f;
-        cross.Image.OutlineColor = UiPalette.Text;
-        cross.Label!.FontSize = 22f;
-        return cross;
     }
 }

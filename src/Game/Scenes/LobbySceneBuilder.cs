@@ -14,13 +14,30 @@ public static partial class LobbySceneBuilder
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        AddLaunch();
-        AddCommonServices();
-        AddServices();
-        var lobby = AddLobbyScreen();
-        AddLobbyPanels(lobby);
-        AddOverlays();
-        Log.Info("Lobby scene built");
+
+        // The cover first, so the window shows it at once; what it hides is built behind it on the next frame.
+        var cover = CommonSceneObjects.AddLoadingCover(shown: true);
+        EngineRuntime.Require().Scenes.BuildLater(() =>
+        {
+            AddLaunch();
+            AddCommonServices();
+            AddServices();
+            var lobby = AddLobbyScreen();
+            AddLobbyPanels(lobby);
+            CommonSceneObjects.AddToast();
+            TopOf(cover.Transform).SetAsLastSibling(); // where the overlays always stood
+            Log.Info("Lobby scene built");
+        });
+    }
+
+    private static Transform TopOf(Transform t)
+    {
+        while (t.Parent != null)
+        {
+            t = t.Parent;
+        }
+
+        return t;
     }
 
     /// <summary>Logging and frame rate first, then the launch loader and the scene loader.</summary>

@@ -11,10 +11,16 @@ namespace Game.Tests.Velmora_Lobby;
 /// <summary>The app booted on its real lobby, on a simulated network, run until the lobby has filled its labels.</summary>
 internal static class LobbyHost
 {
-    public static HeadlessHost Start(string? dataFolder = null, Action<HeadlessHost>? beforeBoot = null)
+    /// <summary>The lobby, past its first start unless <paramref name="firstStart"/> (the avatar picker stays away).</summary>
+    public static HeadlessHost Start(string? dataFolder = null, Action<HeadlessHost>? beforeBoot = null, bool firstStart = false)
     {
         var host = new HeadlessHost(GameSceneRegistry.Create(), dataFolder);
         NetworkState.Current.Simulated = NetworkReachability.ReachableViaLocalAreaNetwork;
+        if (!firstStart)
+        {
+            host.Runtime.Prefs.SetInt(ProfileManager.KEY_AVATAR_SELECT_FIRST_TIME, 1);
+        }
+
         beforeBoot?.Invoke(host);
         host.Boot();
         host.RunFor(0.5f);

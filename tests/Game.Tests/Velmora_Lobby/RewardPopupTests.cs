@@ -130,5 +130,24 @@ public sealed class RewardPopupTests
         Assert.Equal(0, host.Runtime.CaughtExceptions);
     }
 
+    [Fact]
+    public void A_tables_popup_from_the_template_pays_under_the_tables_own_event()
+    {
+        using var host = LobbyHost.WithVideos();
+        var before = LobbyHost.Record.Coin;
+        var popup = Game.Scenes.Lobby.RewardPopupTemplate.Create(out var watch);
+        watch.OnClick.AddListener(() => popup.ShowCoinRewardVideo("CallBreak"));
+        popup.OpenRewardPopup(true);
+        host.Step();
+
+        Assert.True(host.Tap("Watch"));
+        Assert.True(host.RunUntil(() => Network.ShowingAd == null, 30f));
+        host.Step();
+
+        Assert.Equal(before + LobbyHost.Record.RewardCoin, LobbyHost.Record.Coin);
+        Assert.Equal(1, host.Events("CallBreak", RewardPopupHandler.RewardVideoParameter, "500"));
+        Assert.True(popup.goRewardConfirmPanel!.ActiveSelf);
+    }
+
     private static bool RewardedAdReady() => MARVIX.Ads.RewardedAd.CanShowRewardAd();
 }

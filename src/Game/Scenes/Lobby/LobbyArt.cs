@@ -97,6 +97,68 @@ public static class LobbyArt
         g.FillRect(new Rect(20f, 2f, 24f, 6f), UiPalette.Text, m);
     });
 
+    /// <summary>A rating star, gold when filled, a faint outline shape when not.</summary>
+    public static Sprite RatingStar(bool filled) => Sprite.Draw(filled ? "lobby.star.on" : "lobby.star.off", 64, 64, g =>
+    {
+        var m = Matrix3x2.Identity;
+        var c = new Vector2(32f, 31f);
+        Star(g, c + new Vector2(0f, -2f), 30f, 12.5f, filled ? GoldDark : new Color(0f, 0f, 0f, 0.35f), m);
+        Star(g, c, 30f, 12.5f, filled ? Gold : UiPalette.Neutral, m);
+        if (filled)
+        {
+            Star(g, c + new Vector2(0f, 2f), 17f, 7f, GoldLight, m);
+        }
+    });
+
+    /// <summary>A face for a rating: 0 not rated yet, then 1 to 5 stars from glum to delighted.</summary>
+    public static Sprite Face(int mood) => Sprite.Draw("lobby.face." + mood, 128, 128, g =>
+    {
+        var m = Matrix3x2.Identity;
+        var c = new Vector2(64f, 64f);
+        g.FillCircle(c + new Vector2(0f, -3f), 58f, mood == 0 ? UiPalette.Neutral : GoldDark, m);
+        g.FillCircle(c, 58f, mood == 0 ? Color.FromHex("#8A94A6") : Color.FromHex("#FFC83D"), m);
+        var ink = Color.FromHex("#4A2C0A");
+        var eyeY = 76f;
+        g.FillCircle(new Vector2(44f, eyeY), mood == 5 ? 0f : 7f, ink, m);
+        g.FillCircle(new Vector2(84f, eyeY), mood == 5 ? 0f : 7f, ink, m);
+        if (mood == 5)
+        {
+            // Delighted: eyes squeezed into arcs.
+            g.FillArc(new Vector2(44f, eyeY - 4f), 6f, 10f, 20f, 140f, ink, m);
+            g.FillArc(new Vector2(84f, eyeY - 4f), 6f, 10f, 20f, 140f, ink, m);
+        }
+
+        switch (mood)
+        {
+            case 1:
+                g.FillArc(new Vector2(64f, 22f), 20f, 27f, 40f, 100f, ink, m);
+                break;
+            case 2:
+                g.FillArc(new Vector2(64f, 10f), 30f, 36f, 60f, 60f, ink, m);
+                break;
+            case 0:
+            case 3:
+                g.FillRoundedRect(new Rect(44f, 38f, 40f, 7f), 3.5f, ink, m);
+                break;
+            case 4:
+                g.FillArc(new Vector2(64f, 56f), 20f, 27f, 220f, 100f, ink, m);
+                break;
+            default:
+                g.FillArc(new Vector2(64f, 54f), 0f, 28f, 180f, 180f, ink, m);
+                g.FillArc(new Vector2(64f, 54f), 0f, 20f, 200f, 140f, Color.FromHex("#E5534B"), m);
+                break;
+        }
+    });
+
+    /// <summary>A downward chevron, the scroll-down mark.</summary>
+    public static Sprite Chevron() => Sprite.Draw("lobby.chevron", 64, 64, static g =>
+    {
+        var m = Matrix3x2.Identity;
+        g.DrawLine(new Vector2(12f, 44f), new Vector2(32f, 22f), 8f, UiPalette.Text, m);
+        g.DrawLine(new Vector2(52f, 44f), new Vector2(32f, 22f), 8f, UiPalette.Text, m);
+        g.FillCircle(new Vector2(32f, 22f), 4f, UiPalette.Text, m);
+    });
+
     /// <summary>The wheel's pointer: a gold wedge pointing down.</summary>
     public static Sprite Pointer() => Sprite.Draw("lobby.pointer", 64, 80, static g =>
     {

@@ -239,7 +239,7 @@ public sealed class LobbySettings : Component
         fortuneWheelTimer ??= TimerSystem.Instance;
         fortuneWheelTimer?.Bind(buttonFortuenWheel, fortuneWheelTimerText);
         AddListeners();
-        ShowProfile();
+        ShowFees();
         Invoke(ShowPlayer, NameDelaySeconds);
         if (UserDataHandler.Instance is { } record)
         {
@@ -279,24 +279,9 @@ public sealed class LobbySettings : Component
         UpdateUserTotalCoin();
     }
 
-    /// <summary>The badge's picture and title, and each tile's fee; the picture follows the profile's choice.</summary>
-    public void ShowProfile()
+    /// <summary>Each tile's fee, from the player record (the badge's picture and title are the profile's).</summary>
+    public void ShowFees()
     {
-        if (UserDataHandler.Instance is not { } record)
-        {
-            return;
-        }
-
-        if (m_userAvatar is { IsDestroyed: false } avatar && record.LocalAvaters.Count > 0)
-        {
-            avatar.Sprite = new Sprite(record.LocalAvaters[record.LocalAvaterIndex]);
-        }
-
-        if (m_userRank is { IsDestroyed: false } rank)
-        {
-            rank.Text = string.Create(CultureInfo.InvariantCulture, $"{record.UserRank}  ·  Level {record.UserLevel}");
-        }
-
         foreach (var (type, label) in feeLabels)
         {
             if (launches.TryGetValue(type, out var launch) && !label.IsDestroyed)

@@ -57,6 +57,9 @@ internal sealed class CallbreakTable : IDisposable
     public static CallbreakTable FromLobby(int seed = 12345, float frame = 0.05f)
     {
         var table = new CallbreakTable(new HeadlessHost(GameSceneRegistry.Create(), null, seed) { FrameDelta = frame });
+
+        // A returning player: the first start's avatar picker would cover the tiles.
+        table.Host.Runtime.Prefs.SetInt(ProfileManager.KEY_AVATAR_SELECT_FIRST_TIME, 1);
         table.Host.Boot();
         table.Host.RunFor(0.5f);
         table.CoinsAtLobby = UserDataHandler.Instance!.Coin; // the lobby makes the record

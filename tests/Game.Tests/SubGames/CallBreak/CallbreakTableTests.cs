@@ -182,4 +182,35 @@ public class CallbreakTableTests
         Assert.Equal(SceneNames.Lobby, SceneManager.GetActiveScene()?.Name);
         Assert.True(File.Exists(table.SavePath));
     }
+
+    [Fact]
+    public void AnEmojiTappedByTheHumanPlaysAtItsSeatAndABotAnswersAtItsOwn()
+    {
+        using var table = CallbreakTable.Start();
+        Assert.True(table.Host.RunUntil(() => table.Host.HasLog("Card revealed"), 30f));
+        var shown = new List<int>();
+        bool Poll()
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                if (!shown.Contains(i) && table.Ui.chatVisuals[i]!.chatAnimators.Any(a => a is { ActiveInHierarchy: true }))
+                {
+                    shown.Add(i);
+                }
+            }
+
+            return shown.Count >= 2;
+        }
+
+        Assert.True(table.Host.Tap("OpenButton"));
+        table.Host.RunFor(0.5f);
+        Assert.True(table.Host.Tap("Laugh"));
+        Assert.True(table.Host.RunUntil(Poll, 10f), $"the emoji showed at seats [{string.Join(", ", shown)}]");
+        table.Host.RunFor(5f);
+
+        Assert.Equal(0, shown[0]);
+        Assert.Contains(shown.Skip(1), seat => seat is >= 1 and <= 3);
+        Assert.False(ChatManager.instance!.emojiSequenceRunning);
+        Assert.Equal(0, table.Host.Runtime.CaughtExceptions);
+    }
 }

@@ -55,7 +55,11 @@ public class HeartsTableTests
         Assert.Equal(3, human().cardsToPass.Count);
         Assert.All(table.HumanPool.RevealedCards, static c => Assert.True(c.Disabled));
 
-        // A picked card taps back into the hand; Pass hides until three are picked again.
+        // For half a second after a pick no picked card taps back.
+        table.Host.Tap(table.Human.VisiblePoint(table.HumanPool.pickedCardVisual[2])!.Value);
+        Assert.Equal(3, human().cardsToPass.Count);
+
+        // Then a picked card taps back into the hand; Pass hides until three are picked again.
         table.Host.RunFor(0.6f);
         var back = table.HumanPool.pickedCardVisual[0];
         var backCard = human().cardsToPass[0];

@@ -173,8 +173,8 @@ public class SpadesTableTests
         }
     }
 
-    [Fact]
-    public void AMatchSavedAfterItsLastDealResumesToItsFinalBoardAndPaysOnceWithoutRecounting()
+    /// <summary>A table whose saved match ended 262 to 180 with the last deal's board open.</summary>
+    private static SpadesTable FinishedMatch()
     {
         var record = new SpadesGameData();
         var last = new GameData { extraDataOfAllPlayers = new() { [4] = 0, [5] = 0, [6] = 3, [7] = 0 } };
@@ -185,8 +185,15 @@ public class SpadesTableTests
 
         record.AllGameData.Add(last);
         var bytes = new SavedMatchCodec(typeof(SpadesGameData), [typeof(SpadesCard)]).Write(record);
-        using var table = SpadesTable.Start(seed: 2, beforeBoot: h => File.WriteAllBytes(Path.Combine(h.DataFolderPath, "spades" + GameController.SaveFileSuffix), bytes));
+        var table = SpadesTable.Start(seed: 2, beforeBoot: h => File.WriteAllBytes(Path.Combine(h.DataFolderPath, "spades" + GameController.SaveFileSuffix), bytes));
         table.Host.Step();
+        return table;
+    }
+
+    [Fact]
+    public void AMatchSavedAfterItsLastDealResumesToItsFinalBoardAndPaysOnceWithoutRecounting()
+    {
+        using var table = FinishedMatch();
         var player = UserDataHandler.Instance!;
         var stats = player.GameData[(int)GameType.Spades].PlayerStats;
         var (coins, played, won) = (player.Coin, stats.MatchePlayed, stats.MatchesWon);
@@ -202,6 +209,48 @@ public class SpadesTableTests
         Assert.Equal((played, won), (stats.MatchePlayed, stats.MatchesWon));
         Assert.False(table.Host.HasLog("Starting Game"));
         Assert.False(File.Exists(table.SavePath));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void PlayAgainChargesTheFeeAndReloadsOrShowsTheNotEnoughCoinsPanel(int shortBy)
+    {
+        using var table = FinishedMatch();
+        Assert.True(table.Host.RunUntil(() => ConfirmationPanel.instance is { IsShown: true }, 10f));
+
+        // No interstitial over the board (it would stop the clock): the tap is for Play Again.
+        ApplyRemoteConfigSettings.Instance!.REMOTE_SHOW_INTERSTIAL = false;
+        Assert.True(table.Host.Tap("PositiveButton"));
+        Assert.True(table.Host.RunUntil(() => table.MatchEnded, 5f));
+        var player = UserDataHandler.Instance!;
+        var fee = player.GameData[(int)GameType.Spades].PlayerStats.MinimumBet;
+        player.ReduceCoin(player.Coin - fee + shortBy);
+        table.Host.RunFor(1f);
+
+        Assert.True(table.Host.Tap("PlayAgain"));
+        table.Host.RunFor(1f);
+
+        var reloaded = table.Host.Logs.Count(static l => l.Message == "Spades scene built") == 2;
+        Assert.Equal(shortBy == 0, reloaded);
+        Assert.Equal(shortBy == 0 ? 0 : fee - shortBy, player.Coin);
+        if (shortBy > 0)
+        {
+            Assert.True(table.Screen.spadesScoreBoard.goNotEnoughCoin.ActiveInHierarchy);
+        }
+    }
+
+    [Fact]
+    public void LeavingByTheExitQuestionKeepsTheMatchToResume()
+    {
+        using var table = SpadesTable.Start(seed: 5);
+        Assert.True(table.RunUntil(() => table.Game.previousRoundData.Count == 1, 300f));
+        Assert.True(table.Host.Tap("ExitButton"));
+        Assert.Equal(ConfirmationPanel.DEFAULT_QUIT_MESSAGE, ConfirmationPanel.instance!.MessageText.Text);
+        Assert.True(table.Host.Tap("PositiveButton"));
+        table.Host.RunFor(2f);
+        Assert.Null(SpadesUIManager.instance);
+        Assert.True(File.Exists(table.SavePath));
     }
 
     [Theory]

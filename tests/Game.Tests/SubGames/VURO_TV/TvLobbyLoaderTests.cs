@@ -139,6 +139,9 @@ public sealed class TvLobbyLoaderTests
     {
         using var host = new Engine.Hosting.HeadlessHost(GameSceneRegistry.Create()) { FrameDelta = 0.05f };
         NetworkState.Current.Simulated = NetworkReachability.ReachableViaLocalAreaNetwork;
+
+        // A returning player: the first start's avatar picker would cover the button.
+        host.Runtime.Prefs.SetInt(ProfileManager.KEY_AVATAR_SELECT_FIRST_TIME, 1);
         host.Boot();
         host.RunFor(0.5f);
 

@@ -123,6 +123,8 @@ public sealed class WatchedMatchTests
         var coins = record.Coin;
         var fee = record.GameData[(int)GameType.CallBreak].PlayerStats.MinimumBet;
         Assert.True(host.RunUntil(() => Injector.Overlay is { } o && o.GameObject.ActiveInHierarchy, 5f));
+        Assert.False(host.Tap(Injector.Overlay!.GameObject.Name) && ConfirmationPanel.instance!.IsShown, "the loading cover let a tap through");
+        Assert.True(host.RunUntil(() => Game.hasWaitTime, 20f));
 
         Assert.True(host.Tap(Injector.Overlay!.GameObject.Name));
         host.RunFor(0.5f);
@@ -179,5 +181,50 @@ public sealed class WatchedMatchTests
         Assert.True(host.RunUntil(() => ActiveScene == SceneNames.VuroTv, 5f));
         Assert.Null(BackButtonPressHandler.CustomAction);
         Assert.False(TV_MatchData.IsWatching);
+    }
+
+    [Fact]
+    public void AHolderWhoseSeatsDoNotFitTheTableLeavesItWithoutLoaderCounterOrOverlay()
+    {
+        using var screen = TvScreen.WithCallbreakRow(pastGames: 2);
+        var holder = TV_MatchData.instance!; // the screen made it
+        holder.SetData("Callbreak", [new TvSeat(0, "A"), new TvSeat(1, "B"), new TvSeat(2, "C")], [[1, 1, 1]], [1, 1, 1], [[0, 0, 0]], 0, 8, 1, 50, SceneNames.CallBreak, Engine.Platform.ScreenOrientation.LandscapeLeft);
+
+        SceneManager.LoadScene(SceneNames.CallBreak);
+        Assert.True(screen.Host.RunUntil(() => GameObject.FindObjectOfType<CallBreakGameController>() is { players.Count: 4 }, 10f));
+
+        Assert.True(screen.Host.HasLog(TV_MatchUIDataInjector.CountMismatchLog));
+        Assert.False(Injector.IsLive);
+        Assert.Null(Injector.Loader);
+        Assert.Null(Injector.Overlay);
+        Assert.Empty(Controller.mGameData.AllGameData);
+    }
+
+    [Fact]
+    public void ASecondHolderDestroysItselfAndTheFirstStaysTheHandOver()
+    {
+        using var screen = TvScreen.WithCallbreakRow(pastGames: 2);
+        var first = TV_MatchData.instance!; // the screen made it
+
+        var second = new GameObject("Second").AddComponent<TV_MatchData>();
+        screen.Host.Step();
+
+        Assert.True(second.IsDestroyed);
+        Assert.Same(first, TV_MatchData.instance);
+    }
+
+    [Fact]
+    public void WithoutABotProfileSourceTheListAndTheWatchedTableStillWork()
+    {
+        using var screen = TvScreen.Start(kinds: [Kinds.Callbreak()]);
+        GameObject.Destroy(ProfileLoader.instance!.GameObject); // the TV screen carries one
+        screen.Draws[(1, Kinds.Callbreak().maxGameCount)] = static () => 1;
+        Assert.True(screen.Host.RunUntil(() => screen.Screen.IsListed, 10f));
+
+        Assert.True(screen.Host.HasLog(TvLobbyLoader.NoProfilesLog));
+        Assert.Equal(["Player 1", "Player 2", "Player 3", "Player 4"], screen.Screen.Rows.Single().SeatViews.Select(v => v.NameText.Text));
+        Assert.True(screen.TapRow(0, SceneNames.CallBreak));
+        Assert.True(screen.Host.RunUntil(() => Controller.players.Count == 4, 10f));
+        Assert.True(Injector.IsLive);
     }
 }

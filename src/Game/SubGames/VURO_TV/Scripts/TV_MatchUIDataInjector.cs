@@ -91,6 +91,16 @@ public sealed class TV_MatchUIDataInjector : Component
 
         FakeLoaderHolder?.SetActive(true);
         var place = FakeLoaderHolder?.Transform;
+        // The overlay goes under the cover, which takes the taps until it has faded.
+        if (CreateOverlay && OverlayButton != null)
+        {
+            var overlay = GameObject.Instantiate(OverlayButton, place);
+            overlay.GameObject.SetActive(true);
+            overlay.OnClick.RemoveAllListeners();
+            overlay.OnClick.AddListener(() => Show_GOTOGAME_Confirmation(overlay));
+            Overlay = overlay;
+        }
+
         if (FakeLoader != null)
         {
             Loader = GameObject.Instantiate(FakeLoader, place);
@@ -101,15 +111,6 @@ public sealed class TV_MatchUIDataInjector : Component
             // Read when the bar is full: the table may set its action after this start.
             Loader.OnLoadComplete = () => TV_MatchData.instance?.OnLoadComplete?.Invoke();
             Loader.FakeLoad();
-        }
-
-        if (CreateOverlay && OverlayButton != null)
-        {
-            var overlay = GameObject.Instantiate(OverlayButton, place);
-            overlay.GameObject.SetActive(true);
-            overlay.OnClick.RemoveAllListeners();
-            overlay.OnClick.AddListener(() => Show_GOTOGAME_Confirmation(overlay));
-            Overlay = overlay;
         }
 
         if (BackButton != null)

@@ -24,14 +24,15 @@ public static class TvOverlayTemplate
     private static readonly Color PillFill = new(0.04f, 0.05f, 0.1f, 0.78f);
     private static readonly Vector2 CounterSize = new(210f, 40f);
     private static readonly Vector2 CounterPlace = new(-520f, 322f);
-    private static readonly Vector2 HintSize = new(300f, 36f);
-    private static readonly Vector2 HintPlace = new(460f, -192f);
+    private static readonly Vector2 HintSize = new(236f, 34f);
+    private static readonly Vector2 HintPlace = new(404f, -138f);
     private static readonly Vector2 NoticeSize = new(520f, 220f);
 
     /// <param name="holders">The table's seat holders, in seat order.</param>
     /// <param name="backButton">The table's own back button, replaced by one that asks before leaving.</param>
     /// <param name="game">Whose entry fee playing for real costs.</param>
-    public static TV_MatchUIDataInjector AddInjector(IReadOnlyList<GameObject> holders, Button? backButton, GameType game, string analyticsPrefix)
+    /// <param name="toDeactivate">The table's buttons a watcher has no use for.</param>
+    public static TV_MatchUIDataInjector AddInjector(IReadOnlyList<GameObject> holders, Button? backButton, GameType game, string analyticsPrefix, IEnumerable<Button>? toDeactivate = null)
     {
         ArgumentNullException.ThrowIfNull(holders);
         var layer = UiFactory.CanvasLayer("TvOverlay", OverlayLayer);
@@ -46,6 +47,7 @@ public static class TvOverlayTemplate
         injector.BackButton = backButton;
         injector.TV_Analytics_Prefix = analyticsPrefix;
         injector.PlayForRealGame = game;
+        injector.AllButtonsToDeactivate = toDeactivate?.ToList() ?? new();
         injector.FakeLoader = Loader(templates);
         injector.OverlayButton = Overlay(templates);
         injector.ViewCountText = Counter(layer);
@@ -79,7 +81,7 @@ public static class TvOverlayTemplate
         hint.RaycastTarget = false;
         hint.OutlineThickness = 1.5f;
         hint.OutlineColor = UiPalette.Accent.WithAlpha(0.7f);
-        var text = UiFactory.Label(hint.Transform, "Text", "Tap anywhere to play this game", HintSize, default, 15f, FontStyle.Bold);
+        var text = UiFactory.Label(hint.Transform, "Text", "Tap to play this game", HintSize, default, 15f, FontStyle.Bold);
         text.Color = UiPalette.Accent;
         return button;
     }

@@ -72,7 +72,7 @@ public abstract partial class GameController
 
         try
         {
-            AtomicFile.WriteAllBytes(SessionDataLocation, Codec.Write(mGameData));
+            AtomicFile.WriteAllBytes(SessionDataLocation, Codec.Encode(mGameData).Span);
             Log.Info("Gamedata Saved");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -18,6 +19,9 @@ public sealed class SavedMatchCodec
 
     private readonly Type _recordType;
     private readonly JsonSerializerOptions _options;
+
+    // A match saves after every card: one buffer serves every save.
+    private readonly ArrayBufferWriter<byte> _buffer = new(16 * 1024);
 
     public SavedMatchCodec(Type recordType, IEnumerable<Type> cardTypes)
     {
@@ -71,7 +75,10 @@ public sealed class SavedMatchCodec
     /// <summary>The record class's name, written with the record and checked on read.</summary>
     public string Kind => _recordType.Name;
 
-    public byte[] Write(IGameData record)
+    public byte[] Write(IGameData record) => Encode(record).ToArray();
+
+    /// <summary>The same bytes in the codec's own buffer, good until its next call.</summary>
+    public ReadOnlyMemory<byte> Encode(IGameData record)
     {
         ArgumentNullException.ThrowIfNull(record);
         if (!_recordType.IsInstanceOfType(record))
@@ -79,18 +86,16 @@ public sealed class SavedMatchCodec
             throw new ArgumentException($"The record is a {record.GetType().Name}, not a {Kind}.", nameof(record));
         }
 
-        using var stream = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(stream))
-        {
-            writer.WriteStartObject();
-            writer.WriteString(KindProperty, Kind);
-            writer.WriteNumber(VersionProperty, FormatVersion);
-            writer.WritePropertyName(RecordProperty);
-            JsonSerializer.Serialize(writer, record, _recordType, _options);
-            writer.WriteEndObject();
-        }
-
-        return stream.ToArray();
+        _buffer.ResetWrittenCount();
+        using var writer = new Utf8JsonWriter(_buffer);
+        writer.WriteStartObject();
+        writer.WriteString(KindProperty, Kind);
+        writer.WriteNumber(VersionProperty, FormatVersion);
+        writer.WritePropertyName(RecordProperty);
+        JsonSerializer.Serialize(writer, record, _recordType, _options);
+        writer.WriteEndObject();
+        writer.Flush();
+        return _buffer.WrittenMemory;
     }
 
     /// <summary>Reads a record of this class; throws <see cref="InvalidDataException"/> for anything else.</summary>
