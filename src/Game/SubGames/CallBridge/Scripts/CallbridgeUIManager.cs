@@ -216,6 +216,7 @@ public sealed partial class CallbridgeUIManager : Component
     public void SetScoreInScoreBoard(float cs, float ts, float ls, float rs)
     {
         Analytics("Final Result Ads ", GameName, "ShowInterstitialAd");
+        messageBox?.HideMessage();
         if (ApplyRemoteConfigSettings.Instance is { REMOTE_SHOW_INTERSTIAL: true })
         {
             AdsManager.ShowInterstitialAd(true);
@@ -316,7 +317,7 @@ public sealed partial class CallbridgeUIManager : Component
 
     public void ShowSettings() => SettingsPanel?.LoadSettingsPanel();
 
-    /// <summary>Shows the middle card stack for a while, then the message box.</summary>
+    /// <summary>Shows the middle card stack for a while, then the message box (unless the match is over).</summary>
     public void CardStackAnim()
     {
         goMiddleCardStack?.SetActive(true);
@@ -324,7 +325,12 @@ public sealed partial class CallbridgeUIManager : Component
             () =>
             {
                 goMiddleCardStack?.SetActive(false);
-                messageBox?.ShowMessage();
+
+                // Not over the final board: its layer is below the message box's.
+                if (FinalScoreBoard is not { GameObject.ActiveSelf: true })
+                {
+                    messageBox?.ShowMessage();
+                }
             },
             cardDeckDisappearTime);
     }
