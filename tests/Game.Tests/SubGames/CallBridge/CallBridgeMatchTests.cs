@@ -65,6 +65,8 @@ public class CallBridgeMatchTests
         Assert.Equal(4 * fee, table.Screen.totalBid);
         Assert.Equal(coins - fee + (humanWon ? 4 * fee : 0), player.Coin);
         Assert.True(table.Screen.FinalScoreBoard!.GameObject.ActiveSelf);
+        table.Host.RunFor(8f);
+        Assert.False(table.Screen.messageBox!.GameObject.ActiveSelf, "the message box covers the final board");
 
         // One played per deal board, one won per deal after which the human holds the best total, nothing more at the payout.
         var topped = Enumerable.Range(1, deals.Count).Count(n =>

@@ -70,6 +70,8 @@ internal sealed class CallBridgeTable : IDisposable
         beforeBoot?.Invoke(host);
         if (scene == null)
         {
+            // Past the first start, so the avatar picker stays away from the lobby.
+            host.Runtime.Prefs.SetInt(ProfileManager.KEY_AVATAR_SELECT_FIRST_TIME, 1);
             host.Boot();
         }
         else
