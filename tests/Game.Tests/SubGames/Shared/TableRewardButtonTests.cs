@@ -12,6 +12,7 @@ public sealed class TableRewardButtonTests
     {
         { SceneNames.CallBreak, "CallBreak" },
         { SceneNames.Spades, "Spades" },
+        { SceneNames.CallBridge, "CallBridge" },
     };
 
     private static LocalAdNetwork Network => LocalAdNetwork.Current;
