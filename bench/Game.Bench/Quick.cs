@@ -48,6 +48,34 @@ public static class Quick
             CultureInfo.InvariantCulture,
             $"headless frame_median_us={frameTimes[frameTimes.Count / 2] * 1e6:F1} frame_mean_us={frameTimes.Average() * 1e6:F1} match_mb={allocated / (double)matches / 1e6:F3} gen2_per_match={gen2 / (double)matches:F2} matches_per_s={matches / sceneSeconds:F2} bare_match_mb={bareBytes / (double)BareMatches / 1e6:F3} bare_matches_per_s={BareMatches / bareSeconds:F0}"));
         RunCallbreak(matches);
+        RunCallBridge(matches);
+    }
+
+    /// <summary>The same figures for Call Bridge: bot-only matches through its table, and its rules bare.</summary>
+    private static void RunCallBridge(int matches)
+    {
+        CallBridgeMatch.Play(); // warm up
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var clock = Stopwatch.StartNew();
+        for (var m = 0; m < matches; m++)
+        {
+            CallBridgeMatch.Play(seed: 7 + m);
+        }
+
+        var sceneSeconds = clock.Elapsed.TotalSeconds;
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        using var bare = CallBridgeBareRules.Host();
+        var rules = new CallBridgeBareRules(bare);
+        const int BareMatches = 200;
+        rules.PlayMatches(20);
+        var bareBytes = GC.GetAllocatedBytesForCurrentThread();
+        clock.Restart();
+        rules.PlayMatches(BareMatches);
+        var bareSeconds = clock.Elapsed.TotalSeconds;
+        bareBytes = GC.GetAllocatedBytesForCurrentThread() - bareBytes;
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"callbridge match_mb={bytes / (double)matches / 1e6:F3} matches_per_s={matches / sceneSeconds:F2} bare_match_mb={bareBytes / (double)BareMatches / 1e6:F3} bare_matches_per_s={BareMatches / bareSeconds:F0}"));
     }
 
     /// <summary>The same figures for Callbreak: bot-only matches through its table, and its rules bare.</summary>

@@ -174,7 +174,9 @@ internal static class ObjectCloner
         {
             foreach (var f in cur.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (!f.IsInitOnly || f.FieldType.IsClass)
+                // A value field came over with the memberwise copy and holds nothing to redirect:
+                // reading it back through reflection would only box it.
+                if (!f.FieldType.IsValueType && (!f.IsInitOnly || f.FieldType.IsClass))
                 {
                     fields.Add(f);
                 }

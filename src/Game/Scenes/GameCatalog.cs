@@ -21,7 +21,7 @@ public static class GameCatalog
             Game: "Call Bridge", SceneName: SceneNames.CallBridge, BuildIndex: 3, GameType: GameType.CallBridge,
             SaveFileName: "callbridge", AnalyticsPrefix: "callbridge", FeeSource: GameType.CallBridge,
             Lobby: new LobbyTile("Call Bridge", SceneNames.CallBridge, SceneNames.CallBridge, ClickSound: true, SetsGameType: false),
-            Build: Placeholder),
+            Build: CallbridgeGameSceneBuilder.Build),
         new(
             Game: "Spades", SceneName: SceneNames.Spades, BuildIndex: 4, GameType: GameType.Spades,
             SaveFileName: "spades", AnalyticsPrefix: "spades", FeeSource: GameType.Spades,

@@ -4,6 +4,8 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 
+using Game.Scenes.Lobby;
+
 using Hearts;
 
 using ZOLLAN_KIT;
@@ -55,6 +57,8 @@ public static partial class HeartsGameSceneBuilder
     private static readonly Vector2 HeaderPlace = new(560f, -244f);
     private static readonly Vector2 HeaderSize = new(150f, 66f);
     private static readonly Vector2 TurnIndicatorPlace = new(0f, -128f);
+    private static readonly Vector2 RewardButtonPlace = new(560f, -186f);
+    private static readonly Vector2 RewardButtonSize = new(150f, 40f);
 
     // ----- table -----
     private static readonly Vector2 PlayAreaSize = new(560f, 310f);
@@ -107,6 +111,8 @@ public static partial class HeartsGameSceneBuilder
         passButton.GameObject.SetActive(false);
         var exit = UiFactory.Button(hud, "ExitButton", "✕", CornerButtonSize, ExitPlace, UiPalette.Danger);
         var gear = UiFactory.Button(hud, "SettingsButton", "•••", CornerButtonSize, SettingsPlace, UiPalette.Neutral);
+        var reward = UiFactory.Button(hud, "RewardButton", "Free coins", RewardButtonSize, RewardButtonPlace, UiPalette.Primary);
+        var popup = RewardPopupTemplate.Create(out var watch);
 
         var screen = new HeartsUIManager
         {
@@ -130,10 +136,14 @@ public static partial class HeartsGameSceneBuilder
             animBetTextFlyDuration = AnimBetTextFlyDuration,
             textBet = bet,
             textPot = pot,
+            rewardAdsPopup = popup,
+            btnRewardedAds = reward,
         };
         new GameObject("HeartsUIManager", hud) { Tag = HeartsUIManager.MY_TAG_NAME }.AddComponent(screen);
         exit.OnClick.AddListener(screen.ShowExitWindow);
         gear.OnClick.AddListener(screen.ShowSettings);
+        reward.OnClick.AddListener(screen.ShowRewardedAds);
+        watch.OnClick.AddListener(screen.ShowRewardedAds);
         return screen;
     }
 

@@ -159,6 +159,9 @@ public class HeartsTableTests
         screen.SetPlayersTotalScore(20, 30, 40, 20);
         Assert.True(screen.isPlayerWin);
         Assert.Equal([true, true, false, false], Enumerable.Range(0, 4).Select(star));
+
+        table.Host.Tap(HeadlessHost.WorldCenterOf(screen.btnRewardedAds!.GameObject));
+        Assert.True(table.Host.HasLog("Reward Tap Count"));
     }
 
     [Fact]

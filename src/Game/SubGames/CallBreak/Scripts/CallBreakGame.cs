@@ -111,17 +111,17 @@ public sealed class CallBreakGame : ZOLLAN_KIT.Game
             var (aces, spades, high) = CallBreakUtility.CalculateAceTrumpHighCard(hand);
             if (aces == 4)
             {
-                Exchange(hand, static c => c.Value == CallBreakUtility.Ace, neighbour, static c => c.Value != CallBreakUtility.Ace);
+                TrumpHand.Exchange(hand, TrumpHand.IsAce, neighbour, TrumpHand.IsNotAce);
             }
 
             if (spades == 0)
             {
-                Exchange(neighbour, static c => c.CardType == CardType.SPADE, hand, static c => c.CardType != CardType.SPADE && c.Value <= CallBreakUtility.HighCardFloor);
+                TrumpHand.Exchange(neighbour, TrumpHand.IsSpade, hand, TrumpHand.IsLowSideCard);
             }
 
             if (high == 0)
             {
-                Exchange(neighbour, static c => c.Value > CallBreakUtility.HighCardFloor, hand, static c => c.Value <= CallBreakUtility.HighCardFloor);
+                TrumpHand.Exchange(neighbour, TrumpHand.IsHigh, hand, TrumpHand.IsLow);
             }
         }
     }
@@ -267,24 +267,6 @@ public sealed class CallBreakGame : ZOLLAN_KIT.Game
     protected override void Awake() => uiManager = CallbreakUIManager.FindByTag();
 
     private List<CallBreakPlayer> Seats => players.OfType<CallBreakPlayer>().ToList();
-
-    /// <summary>Moves the first card the giver holds of one kind to the taker, and the taker's first of another kind back.</summary>
-    private static void Exchange(List<ICard> giver, Predicate<ICard> given, List<ICard> taker, Predicate<ICard> givenBack)
-    {
-        var out1 = giver.FindIndex(given);
-        var back = taker.FindIndex(givenBack);
-        if (out1 < 0 || back < 0)
-        {
-            return;
-        }
-
-        var card = giver[out1];
-        giver.RemoveAt(out1);
-        taker.Add(card);
-        var returned = taker[back];
-        taker.RemoveAt(back);
-        giver.Add(returned);
-    }
 
     /// <summary>The hands shown seat by seat, a pause, the hands laid out (the human's face up), then the bidding.</summary>
     private IEnumerator DistributeCardInUI(Action onComplete)

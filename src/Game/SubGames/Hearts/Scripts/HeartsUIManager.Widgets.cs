@@ -41,6 +41,14 @@ public sealed partial class HeartsUIManager
     /// <summary>The words over the pass slots, naming where the cards go.</summary>
     public Label? passIndicatorText;
 
+    /// <summary>The reward-video popup; the reward button and the popup's own watch button play a video.</summary>
+    public RewardPopupHandler? rewardAdsPopup;
+
+    public Button? btnRewardedAds;
+
+    /// <summary>A reward video for <see cref="UserDataHandler.RewardCoin"/> coins, or the popup's "no video yet".</summary>
+    public void ShowRewardedAds() => rewardAdsPopup?.ShowCoinRewardVideo(GameName);
+
     public void HideAllTopScorerIndications()
     {
         for (var i = 0; i < AvatarPos.Length; i++)

@@ -1,0 +1,37 @@
+using Engine.Core;
+
+using ZOLLAN_KIT;
+
+namespace CallBridge;
+
+/// <summary>One Call Bridge trick: the highest spade takes it, else the highest card of the led suit.</summary>
+public sealed class CallBridgeRound : Round
+{
+    public CallbridgeUIManager? uiManager;
+
+    public override void OnRoundInitialized()
+    {
+    }
+
+    public override int GetWinnerPlayerIndex()
+    {
+        var winner = CallBridgeRules.Winner(currentRoundData);
+        Log.Info("CallBridge_ROUND : Winner is Player " + winner);
+        if (players[winner] is CallBridgePlayer seat)
+        {
+            seat.winCount++;
+            if (seat.Call < CallBridgeScore.MinBid)
+            {
+                uiManager?.RevealAllWins();
+            }
+            else
+            {
+                uiManager?.RevealAllBid();
+            }
+        }
+
+        return winner;
+    }
+
+    protected override void Awake() => uiManager = CallbridgeUIManager.FindByTag();
+}
