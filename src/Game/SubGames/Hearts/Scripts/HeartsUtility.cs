@@ -6,71 +6,19 @@ namespace Hearts;
 public static class HeartsUtility
 {
     /// <summary>The cards from the highest value to the lowest; the middle card is the pivot.</summary>
-    public static List<ICard> QuickSort(List<ICard> cards)
-    {
-        ArgumentNullException.ThrowIfNull(cards);
-        if (cards.Count <= 1)
-        {
-            return cards.ToList();
-        }
-
-        var rest = cards.ToList();
-        var pivot = rest[rest.Count / 2];
-        rest.RemoveAt(rest.Count / 2);
-        var higher = QuickSort(rest.Where(c => c.Value > pivot.Value).ToList());
-        var lower = QuickSort(rest.Where(c => c.Value <= pivot.Value).ToList());
-        higher.Add(pivot);
-        higher.AddRange(lower);
-        return higher;
-    }
+    public static List<ICard> QuickSort(List<ICard> cards) => SuitSort.QuickSort(cards);
 
     /// <summary>Appends each card to its suit's list, in the order given, and returns the hand in hand order.</summary>
-    public static List<ICard> ArrangeCards(List<ICard> cards, List<ICard> clubs, List<ICard> diamonds, List<ICard> hearts, List<ICard> spades)
-    {
-        ArgumentNullException.ThrowIfNull(cards);
-        ArgumentNullException.ThrowIfNull(clubs);
-        ArgumentNullException.ThrowIfNull(diamonds);
-        ArgumentNullException.ThrowIfNull(hearts);
-        ArgumentNullException.ThrowIfNull(spades);
-        foreach (var card in cards)
-        {
-            (card.CardType switch
-            {
-                CardType.CLUB => clubs,
-                CardType.DIAMOND => diamonds,
-                CardType.HEART => hearts,
-                _ => spades,
-            }).Add(card);
-        }
-
-        return AddCardList(clubs, diamonds, hearts, spades);
-    }
+    public static List<ICard> ArrangeCards(List<ICard> cards, List<ICard> clubs, List<ICard> diamonds, List<ICard> hearts, List<ICard> spades) =>
+        SuitSort.ArrangeCards(cards, clubs, diamonds, hearts, spades);
 
     /// <summary>Hand order: spades, diamonds, clubs, hearts.</summary>
-    public static List<ICard> AddCardList(List<ICard> clubs, List<ICard> diamonds, List<ICard> hearts, List<ICard> spades)
-    {
-        var hand = new List<ICard>(spades.Count + diamonds.Count + clubs.Count + hearts.Count);
-        hand.AddRange(spades);
-        hand.AddRange(diamonds);
-        hand.AddRange(clubs);
-        hand.AddRange(hearts);
-        return hand;
-    }
+    public static List<ICard> AddCardList(List<ICard> clubs, List<ICard> diamonds, List<ICard> hearts, List<ICard> spades) =>
+        SuitSort.AddCardList(clubs, diamonds, hearts, spades);
 
     /// <summary>Aces, spades and cards above 10 in the hand.</summary>
-    public static (int Aces, int Spades, int High) CalculateAceTrumpHigh(IEnumerable<ICard> hand)
-    {
-        ArgumentNullException.ThrowIfNull(hand);
-        int aces = 0, spades = 0, high = 0;
-        foreach (var card in hand)
-        {
-            aces += card.Value == 14 ? 1 : 0;
-            spades += card.CardType == CardType.SPADE ? 1 : 0;
-            high += card.Value > 10 ? 1 : 0;
-        }
-
-        return (aces, spades, high);
-    }
+    public static (int Aces, int Spades, int High) CalculateAceTrumpHigh(IEnumerable<ICard> hand) =>
+        TrumpHand.Count(hand as IReadOnlyList<ICard> ?? hand?.ToList()!);
 
     /// <summary>The first card with the highest value; -1 for no cards.</summary>
     public static int GetMaxCardIndex(IReadOnlyList<ICard> cards)

@@ -49,80 +49,16 @@ public sealed class SpadesSuitLists
     public List<ICard> Concat() => AddCardList(clubList, diamondList, heartList, spadeList);
 
     /// <summary>The cards from high to low value; the middle card is the pivot, equal values go after it.</summary>
-    public static List<ICard> QuickSort(List<ICard> cards)
-    {
-        ArgumentNullException.ThrowIfNull(cards);
-        if (cards.Count <= 1)
-        {
-            return cards.ToList();
-        }
+    public static List<ICard> QuickSort(List<ICard> cards) => SuitSort.QuickSort(cards);
 
-        var rest = cards.ToList();
-        var pivot = rest[rest.Count / 2];
-        rest.RemoveAt(rest.Count / 2);
-        var higher = rest.Where(c => c.Value > pivot.Value).ToList();
-        var lower = rest.Where(c => c.Value <= pivot.Value).ToList();
-        var sorted = QuickSort(higher);
-        sorted.Add(pivot);
-        sorted.AddRange(QuickSort(lower));
-        return sorted;
-    }
-
-    public static List<ICard> ArrangeCards(List<ICard> cards, List<ICard> clubs, List<ICard> diamonds, List<ICard> hearts, List<ICard> spades)
-    {
-        ArgumentNullException.ThrowIfNull(cards);
-        ArgumentNullException.ThrowIfNull(clubs);
-        ArgumentNullException.ThrowIfNull(diamonds);
-        ArgumentNullException.ThrowIfNull(hearts);
-        ArgumentNullException.ThrowIfNull(spades);
-        foreach (var card in cards)
-        {
-            (card.CardType switch
-            {
-                CardType.CLUB => clubs,
-                CardType.DIAMOND => diamonds,
-                CardType.HEART => hearts,
-                _ => spades,
-            }).Add(card);
-        }
-
-        return AddCardList(clubs, diamonds, hearts, spades);
-    }
+    public static List<ICard> ArrangeCards(List<ICard> cards, List<ICard> clubs, List<ICard> diamonds, List<ICard> hearts, List<ICard> spades) =>
+        SuitSort.ArrangeCards(cards, clubs, diamonds, hearts, spades);
 
     /// <summary>A new list: spades, diamonds, clubs, hearts.</summary>
-    public static List<ICard> AddCardList(List<ICard> clubs, List<ICard> diamonds, List<ICard> hearts, List<ICard> spades)
-    {
-        var all = new List<ICard>(spades.Count + diamonds.Count + clubs.Count + hearts.Count);
-        all.AddRange(spades);
-        all.AddRange(diamonds);
-        all.AddRange(clubs);
-        all.AddRange(hearts);
-        return all;
-    }
+    public static List<ICard> AddCardList(List<ICard> clubs, List<ICard> diamonds, List<ICard> hearts, List<ICard> spades) =>
+        SuitSort.AddCardList(clubs, diamonds, hearts, spades);
 
     /// <summary>Aces, spades, and cards above ten in a hand.</summary>
-    public static (int Aces, int Trumps, int High) CalculateAceTrumpHigh(IReadOnlyList<ICard> hand)
-    {
-        ArgumentNullException.ThrowIfNull(hand);
-        int aces = 0, trumps = 0, high = 0;
-        foreach (var card in hand)
-        {
-            if (card.Value == 14)
-            {
-                aces++;
-            }
-
-            if (card.CardType == CardType.SPADE)
-            {
-                trumps++;
-            }
-
-            if (card.Value > 10)
-            {
-                high++;
-            }
-        }
-
-        return (aces, trumps, high);
-    }
+    public static (int Aces, int Trumps, int High) CalculateAceTrumpHigh(IReadOnlyList<ICard> hand) =>
+        TrumpHand.Count(hand);
 }
