@@ -150,6 +150,7 @@ public static class CallbreakGameSceneBuilder
         gear.PreserveAspect = true;
         gear.RaycastTarget = false;
         ui.btnStats = UiFactory.Button(hud, "StatsButton", "Scores", StatsSize, StatsPlace, UiPalette.Neutral);
+        RewardPopupTemplate.AddTableButton(hud, "CallBreak");
         ui.ScoreBoard = TablePanelFactory.AddScoreBoard(ui.btnStats);
         ui.FinalScoreBoard = TablePanelFactory.AddFinalScoreBoard(GameType.CallBreak);
         ui.SettingsPanel = TablePanelFactory.AddSettingsPanel(TablePanelFactory.AddRulesPanel(GameType.CallBreak));

@@ -75,6 +75,7 @@ public static partial class CallbridgeGameSceneBuilder
         var chats = SeatPlaces.Select((place, i) => ChatVisualTemplate.Create(UiFactory.Rect(overlay, "Chat " + i, Vector2.Zero, place), EmojiOffset, PopupOffsets[i])).ToArray();
         var emoji = EmojiPanelTemplate.Create(overlay, EmojiButtonPlace, phrases);
         var stats = UiFactory.Button(hud, "StatsButton", "Scores", StatsButtonSize, StatsPlace, UiPalette.Neutral);
+        RewardPopupTemplate.AddTableButton(hud, "CallBridge");
         stats.Interactable = false;
         var board = TablePanelFactory.AddScoreBoard(stats);
         var final = TablePanelFactory.AddFinalScoreBoard(GameType.CallBridge);

@@ -96,6 +96,7 @@ public static partial class SpadesGameSceneBuilder
         var exit = UiFactory.Button(hud, "ExitButton", "✕", CornerButtonSize, ExitPlace, UiPalette.Danger);
         var settingsButton = UiFactory.Button(hud, "SettingsButton", "Settings", SettingsButtonSize, SettingsPlace, UiPalette.Neutral);
         var stats = UiFactory.Button(hud, "StatsButton", "Scores", StatsButtonSize, StatsPlace, UiPalette.Neutral);
+        RewardPopupTemplate.AddTableButton(hud, "Spades");
         stats.Interactable = false;
         stats.OnClick.AddListener(() =>
         {

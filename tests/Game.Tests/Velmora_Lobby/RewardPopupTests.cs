@@ -135,7 +135,7 @@ public sealed class RewardPopupTests
     {
         using var host = LobbyHost.WithVideos();
         var before = LobbyHost.Record.Coin;
-        var popup = Game.Scenes.Lobby.RewardPopupTemplate.Create(out var watch);
+        var popup = RewardPopupTemplate.Create(out var watch);
         watch.OnClick.AddListener(() => popup.ShowCoinRewardVideo("CallBreak"));
         popup.OpenRewardPopup(true);
         host.Step();

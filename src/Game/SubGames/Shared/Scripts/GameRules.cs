@@ -40,7 +40,7 @@ public sealed record GameRules(string Title, IReadOnlyList<RulesSection> Section
         new("The game", "Four players in two partnerships: you and the player opposite you against the other two. One deck of 52 cards, 13 each. Spades are always trumps. The first partnership to reach 250 points ends the match; the higher total wins."),
         new("Bidding", "Everyone bids how many tricks they expect to take. A bid of 0 is Nil: you promise to take no trick at all. Before you see a fresh hand you may bid Blind Nil, which counts double. The partners' bids are added together."),
         new("Playing a trick", "Follow the suit that was led if you can; otherwise play any card. You may not lead a spade until spades are broken (a spade was played in an earlier trick), unless you hold nothing else. The highest spade wins; with no spade, the highest card of the suit led."),
-        new("Scoring", "Make your partnership's bid and score ten times the bid; every extra trick is a bag worth nothing yet. Fall short and you lose ten times the bid. A Nil made scores 100 and a Nil failed costs 100 (200 for Blind Nil). Every ten bags collected cost 10 points. When both partnerships finish level, yours wins."),
+        new("Scoring", "Make your partnership's bid and score ten times the bid; every extra trick is a bag worth nothing yet. Fall short and you lose ten times the bid. A Nil made scores 100 and a Nil failed costs 100 (200 for Blind Nil). When your partnership's bags pile up past ten, you lose 10 points and keep only the bags beyond each ten. When both partnerships finish level, yours wins."),
     ]);
 
     private static readonly GameRules Hearts = new("Hearts rules",
