@@ -19,26 +19,23 @@ public static class CallBridgeMatch
         using var host = new HeadlessHost(scenes, seed: seed, logToConsole: false) { FrameDelta = FrameDelta };
         host.Boot(SceneName);
         var frames = 0;
-        while (!Ended(host) && frames < 60 * 60 * 30)
+        var seen = 0;
+        while (frames < 60 * 60 * 30)
         {
             host.Step();
             frames++;
-        }
 
-        return frames;
-    }
-
-    private static bool Ended(HeadlessHost host)
-    {
-        var logs = host.Logs;
-        for (var i = logs.Count - 1; i >= 0 && i >= logs.Count - 8; i--)
-        {
-            if (logs[i].Message == "Match Ended")
+            // The final board logs after the match's end line, so every new line is looked at once.
+            var logs = host.Logs;
+            for (; seen < logs.Count; seen++)
             {
-                return true;
+                if (logs[seen].Message == "Match Ended")
+                {
+                    return frames;
+                }
             }
         }
 
-        return false;
+        return frames;
     }
 }

@@ -9,6 +9,10 @@ public static class GameCatalog
     // Shared by the scenes that have no table yet.
     private static readonly Action<Engine.Core.Scene> Placeholder = PlaceholderSceneBuilder.Build;
 
+    /// <summary>Whether the scene has a table of its own rather than the placeholder.</summary>
+    public static bool HasTable(string sceneName) =>
+        All.Any(e => e.SceneName == sceneName && e.Build != Placeholder);
+
     /// <summary>The rows in the main lobby's order.</summary>
     public static IReadOnlyList<GameCatalogEntry> All { get; } =
     [

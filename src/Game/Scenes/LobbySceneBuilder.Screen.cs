@@ -63,7 +63,7 @@ public static partial class LobbySceneBuilder
     /// <summary>What each tile starts, in the lobby's order: the catalog's rows that have a lobby button.</summary>
     public static IReadOnlyList<LobbyGameLaunch> Launches { get; } = GameCatalog.All
         .Where(e => e.Lobby != null)
-        .Select(e => new LobbyGameLaunch(e.Lobby!.Title, e.GameType, e.FeeSource, e.Lobby.EventName, e.Lobby.Scene, e.Lobby.ClickSound)) // filtered above
+        .Select(e => new LobbyGameLaunch(e.Lobby!.Title, e.GameType, e.FeeSource, e.Lobby.EventName, e.Lobby.Scene, e.Lobby.ClickSound, GameCatalog.HasTable(e.Lobby.Scene))) // filtered above
         .ToList();
 
     /// <summary>The lobby's backdrop, top bar, bonus column and game grid, with their controller.</summary>

@@ -12,7 +12,7 @@ public sealed class LobbyLaunchTests
     public static TheoryData<string, int> Rows()
     {
         var data = new TheoryData<string, int>();
-        foreach (var launch in LobbySceneBuilder.Launches)
+        foreach (var launch in LobbySceneBuilder.Launches.Where(l => l.Playable))
         {
             data.Add(launch.EventName, 0);
             data.Add(launch.EventName, -1);
@@ -56,6 +56,25 @@ public sealed class LobbyLaunchTests
             Assert.Equal(0, LobbyHost.Record.Coin);
             Assert.Equal(launch.GameType, LobbyHost.Record.CurrentGameType);
         }
+    }
+
+    public static TheoryData<string> TablesNotBuilt() =>
+        new(LobbySceneBuilder.Launches.Where(l => !l.Playable).Select(l => l.EventName));
+
+    [Theory]
+    [MemberData(nameof(TablesNotBuilt))]
+    public void A_tile_whose_game_has_no_table_yet_charges_nothing_and_stays_in_the_lobby(string eventName)
+    {
+        using var host = LobbyHost.Start();
+        var launch = LobbySceneBuilder.Launches.Single(l => l.EventName == eventName);
+        LobbyHost.SetCoins(100_000);
+
+        ButtonFor(launch.GameType).Press();
+        host.Step(2);
+
+        Assert.Equal(SceneNames.Lobby, LobbyHost.ActiveScene);
+        Assert.Equal(100_000, LobbyHost.Record.Coin);
+        Assert.True(host.HasLog("has no table yet; nothing was charged"));
     }
 
     [Fact]

@@ -8,4 +8,5 @@
 /// <param name="EventName">The analytics event logged with the parameter "Lobby".</param>
 /// <param name="SceneName">The scene loaded by name.</param>
 /// <param name="ClickSound">Whether the tap plays the button click.</param>
-public sealed record LobbyGameLaunch(string Title, GameType GameType, GameType? FeeSource, string EventName, string SceneName, bool ClickSound);
+/// <param name="Playable">False while the game has no table yet: the tile then charges nothing and says so.</param>
+public sealed record LobbyGameLaunch(string Title, GameType GameType, GameType? FeeSource, string EventName, string SceneName, bool ClickSound, bool Playable = true);

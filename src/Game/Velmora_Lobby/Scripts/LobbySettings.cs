@@ -73,6 +73,9 @@ public sealed class LobbySettings : Component
 
     public const string FreeText = "FREE";
 
+    /// <summary>Follows the title in the toast of a tile whose game has no table yet.</summary>
+    public const string ComingSoonText = " is coming soon!";
+
     private bool _launching;
 
     public static LobbySettings? Instance => Instances.Of<LobbySettings>();
@@ -131,6 +134,14 @@ public sealed class LobbySettings : Component
         if (!EngineRuntime.Require().Options.Scenes.TryGet(launch.SceneName, out _))
         {
             Log.Error($"The scene '{launch.SceneName}' is not in the build; nothing was charged.");
+            return;
+        }
+
+        if (!launch.Playable)
+        {
+            // Taking the fee for a table that is not there would lose the player's coins.
+            Log.Info($"{launch.Title} has no table yet; nothing was charged.");
+            ToastNotification.instance?.Show(launch.Title + ComingSoonText, autoHide: true, duration: 2f);
             return;
         }
 
