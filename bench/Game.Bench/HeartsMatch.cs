@@ -1,6 +1,3 @@
-using Engine.Core;
-using Engine.Hosting;
-
 using Game.Scenes;
 
 namespace Game.Bench;
@@ -12,33 +9,6 @@ public static class HeartsMatch
     public const float FrameDelta = 1f / 30f;
 
     /// <summary>Plays from boot to "Match Ended"; returns the frames it took.</summary>
-    public static int Play(int seed = 7)
-    {
-        var scenes = new SceneRegistry();
-        scenes.Register(SceneName, 0, static _ => HeartsGameSceneBuilder.BuildMatch(CommonSceneObjects.AddBackdrop("Table"), botsOnly: true));
-        using var host = new HeadlessHost(scenes, seed: seed, logToConsole: false) { FrameDelta = FrameDelta };
-        host.Boot(SceneName);
-        var frames = 0;
-        while (!Ended(host) && frames < 60 * 60 * 30)
-        {
-            host.Step();
-            frames++;
-        }
-
-        return frames;
-    }
-
-    private static bool Ended(HeadlessHost host)
-    {
-        var logs = host.Logs;
-        for (var i = logs.Count - 1; i >= 0 && i >= logs.Count - 8; i--)
-        {
-            if (logs[i].Message == "Match Ended")
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    public static int Play(int seed = 7) =>
+        BotMatchRun.Play(SceneName, static _ => HeartsGameSceneBuilder.BuildMatch(CommonSceneObjects.AddBackdrop("Table"), botsOnly: true), seed, FrameDelta);
 }

@@ -1,0 +1,42 @@
+using Engine.Core;
+using Engine.Hosting;
+
+namespace Game.Bench;
+
+/// <summary>Runs a bot-only match scene on the headless host from boot to "Match Ended".</summary>
+public static class BotMatchRun
+{
+    /// <summary>Gives up after an hour of frames at 60 per second, so a stuck match still ends the run.</summary>
+    public const int MaxFrames = 60 * 60 * 30;
+
+    /// <summary>Plays the scene and returns the frames it took.</summary>
+    public static int Play(string sceneName, Action<Scene> build, int seed, float frameDelta)
+    {
+        var scenes = new SceneRegistry();
+        scenes.Register(sceneName, 0, build);
+        using var host = new HeadlessHost(scenes, seed: seed, logToConsole: false) { FrameDelta = frameDelta };
+        host.Boot(sceneName);
+        var frames = 0;
+        while (!Ended(host) && frames < MaxFrames)
+        {
+            host.Step();
+            frames++;
+        }
+
+        return frames;
+    }
+
+    private static bool Ended(HeadlessHost host)
+    {
+        var logs = host.Logs;
+        for (var i = logs.Count - 1; i >= 0 && i >= logs.Count - 8; i--)
+        {
+            if (logs[i].Message == "Match Ended")
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
