@@ -6,6 +6,7 @@ using Engine.Core;
 using Engine.Hosting;
 
 using Game.Scenes;
+using Game.Tests.SubGames.Shared;
 
 using ZOLLAN_KIT;
 
@@ -46,18 +47,7 @@ internal sealed class SpadesBotTable : IDisposable
     }
 
     /// <summary>From now on, a copy of the file after every save.</summary>
-    public List<byte[]> CaptureSaves()
-    {
-        var saves = new List<byte[]>();
-        Host.Runtime.Logger.Written += e =>
-        {
-            if (e.Message == "Gamedata Saved")
-            {
-                saves.Add(File.ReadAllBytes(SavePath));
-            }
-        };
-        return saves;
-    }
+    public List<byte[]> CaptureSaves() => SaveCapture.Start(Host, SavePath);
 
     public bool RunToEnd(float maxSeconds = 3000f) => Host.RunUntil(() => Host.HasLog("Match Ended"), maxSeconds);
 
