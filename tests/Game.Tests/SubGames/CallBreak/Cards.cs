@@ -1,6 +1,8 @@
 using Engine.Core;
 using Engine.Hosting;
 
+using Game.Tests.SubGames.Shared;
+
 using ZOLLAN_KIT;
 
 namespace Game.Tests.SubGames.CallBreak;
@@ -8,35 +10,17 @@ namespace Game.Tests.SubGames.CallBreak;
 /// <summary>Cards written short ("AS KS 5S 4C", T for ten), tricks of such cards, and bare seats to hold them.</summary>
 internal static class Cards
 {
-    public static List<ICard> Parse(string text) =>
-        text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(One).ToList();
+    public static List<ICard> Parse(string text) => ShortCards.Hand(text, One);
 
     public static ICard One(string code)
     {
-        var value = code[0] switch
-        {
-            'A' => 14,
-            'K' => 13,
-            'Q' => 12,
-            'J' => 11,
-            'T' => 10,
-            var c => c - '0',
-        };
-        var suit = code[1] switch
-        {
-            'C' => CardType.CLUB,
-            'D' => CardType.DIAMOND,
-            'H' => CardType.HEART,
-            _ => CardType.SPADE,
-        };
+        var (suit, value) = ShortCards.Parse(code);
         return new CallBreakCard { CardType = suit, Value = value };
     }
 
     public static string Write(IEnumerable<ICard> cards) => string.Join(" ", cards.Select(Write));
 
-    public static string Write(ICard card) =>
-        (card.Value switch { 14 => "A", 13 => "K", 12 => "Q", 11 => "J", 10 => "T", var v => v.ToString(System.Globalization.CultureInfo.InvariantCulture) })
-        + card.CardType switch { CardType.CLUB => "C", CardType.DIAMOND => "D", CardType.HEART => "H", _ => "S" };
+    public static string Write(ICard card) => ShortCards.Text(card, ten: "T");
 
     /// <summary>A trick led by seat 1, the others following in turn.</summary>
     public static RoundData Trick(string text)

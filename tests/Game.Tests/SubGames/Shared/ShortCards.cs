@@ -3,7 +3,7 @@ namespace Game.Tests.SubGames.Shared;
 using ZOLLAN_KIT;
 
 /// <summary>
-/// Cards written short, as the game tests write them: "AS" ace of spades, "10H", "2C". Each game's own
+/// Cards written short, as the game tests write them: "AS" ace of spades, "10H" (or "TH"), "2C". Each game's own
 /// card helper supplies the card type.
 /// </summary>
 internal static class ShortCards
@@ -24,6 +24,7 @@ internal static class ShortCards
             "K" => 13,
             "Q" => 12,
             "J" => 11,
+            "T" => 10,
             var n => int.Parse(n, System.Globalization.CultureInfo.InvariantCulture),
         };
         return (suit, value);
@@ -32,10 +33,10 @@ internal static class ShortCards
     public static List<ICard> Hand(string text, Func<string, ICard> card) =>
         text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(card).ToList();
 
-    public static string Text(ICard c) => (c.Value switch { 14 => "A", 13 => "K", 12 => "Q", 11 => "J", var v => v.ToString(System.Globalization.CultureInfo.InvariantCulture) })
+    public static string Text(ICard c, string ten = "10") => (c.Value switch { 14 => "A", 13 => "K", 12 => "Q", 11 => "J", 10 => ten, var v => v.ToString(System.Globalization.CultureInfo.InvariantCulture) })
         + c.CardType switch { CardType.CLUB => "C", CardType.DIAMOND => "D", CardType.HEART => "H", _ => "S" };
 
-    public static string Text(IEnumerable<ICard> cards) => string.Join(" ", cards.Select(Text));
+    public static string Text(IEnumerable<ICard> cards) => string.Join(" ", cards.Select(c => Text(c)));
 
     /// <summary>A trick from "seat:card" pairs in play order, e.g. "0:5H 1:3S 2:KH".</summary>
     public static RoundData Trick(string text, int winner, Func<string, ICard> card)
