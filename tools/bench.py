@@ -21,8 +21,8 @@ XVFB = ["xvfb-run", "-a", "-s", "-screen 0 1280x720x24"]
 # The headless figures measured before the speed work (median mid-deal frame, bytes per match).
 BEFORE_FRAME_US = 46.0
 BEFORE_MATCH_MB = 14.5
-# Bytes per bot-only match through each game's table, measured before its allocation work (quick bench, 3 matches).
-BEFORE_GAME_MATCH_MB = {"callbreak": 24.3, "callbridge": 25.9, "spades": 20.9, "hearts": 32.8}
+# Bytes per bot-only match through each game's table (loaded anew on a warm host), before its allocation work.
+BEFORE_GAME_MATCH_MB = {"callbreak": 17.6, "callbridge": 16.8, "spades": 9.5, "hearts": 28.5}
 
 
 def parse(line, prefix):

@@ -18,24 +18,24 @@ public static class Quick
     public static void Run(int matches)
     {
         RunKitDemo(matches);
-        Report("callbreak", matches, static seed => CallbreakMatch.Play(seed), BareLoop(static () =>
+        Report("callbreak", matches, static () => new TableMatches(CallbreakMatch.SceneName, CallbreakMatch.BuildBotsOnly, CallbreakMatch.FrameDelta), BareLoop(static () =>
         {
             var host = CallbreakBareRules.Host();
             var rules = new CallbreakBareRules(host);
             return (host, n => rules.PlayMatches(n));
         }));
-        Report("callbridge", matches, static seed => CallBridgeMatch.Play(seed), BareLoop(static () =>
+        Report("callbridge", matches, static () => new TableMatches(CallBridgeMatch.SceneName, CallBridgeMatch.Build, CallBridgeMatch.FrameDelta), BareLoop(static () =>
         {
             var host = CallBridgeBareRules.Host();
             var rules = new CallBridgeBareRules(host);
             return (host, n => rules.PlayMatches(n));
         }));
-        Report("spades", matches, static seed => SpadesMatch.Play(seed), BareLoop(static () =>
+        Report("spades", matches, static () => new TableMatches(SpadesMatch.SceneName, SpadesMatch.Build, SpadesMatch.FrameDelta), BareLoop(static () =>
         {
             var host = new HeadlessHost(new Engine.Core.SceneRegistry());
             return (host, n => BareSpadesRules.PlayMatches(host, n));
         }));
-        Report("hearts", matches, static seed => HeartsMatch.Play(seed), BareLoop(static () =>
+        Report("hearts", matches, static () => new TableMatches(HeartsMatch.SceneName, HeartsMatch.Build, HeartsMatch.FrameDelta), BareLoop(static () =>
         {
             var host = new HeadlessHost(new Engine.Core.SceneRegistry());
             return (host, n => BareHeartsRules.PlayMatches(host, n));
@@ -73,15 +73,16 @@ public static class Quick
             $"headless frame_median_us={frameTimes[frameTimes.Count / 2] * 1e6:F1} frame_mean_us={frameTimes.Average() * 1e6:F1} {match.Figures(matches)} {bare.Figures(BareMatches, "bare_")}"));
     }
 
-    /// <summary>Each match on a fresh host (seeds 7, 8, ...), after one to warm up.</summary>
-    private static void Report(string game, int matches, Func<int, int> play, Measure bare)
+    /// <summary>Matches one after another on one host, the table loaded anew for each, after one to warm up.</summary>
+    private static void Report(string game, int matches, Func<TableMatches> table, Measure bare)
     {
-        play(7);
+        using var run = table();
+        run.PlayNext();
         var match = new Measure();
         for (var m = 0; m < matches; m++)
         {
             match.Start();
-            play(7 + m);
+            run.PlayNext();
             match.Stop();
         }
 
