@@ -214,6 +214,7 @@ public sealed class WindowHost : IDisposable
     {
         // The viewport first: input maps the pointer through it during the update.
         Renderer.Viewport.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Renderer.Textures.FollowWindow();
         Runtime.BeginFrame(delta);
         _graphics.BeginFrame(Renderer.Viewport, Renderer.PostEffect, Renderer.ClearColor, BarColor);
         Renderer.Draw();

@@ -229,7 +229,7 @@ internal sealed unsafe partial class RaylibGraphics
     {
         var pw = Math.Max(1, (int)MathF.Ceiling(width * pixelsPerUnit));
         var ph = Math.Max(1, (int)MathF.Ceiling(height * pixelsPerUnit));
-        var target = Raylib.LoadRenderTexture(pw, ph);
+        var target = ColourTarget(pw, ph);
         var saved = (_toPixels, _pixelsPerUnit, Alpha, Clips: _clips.ToArray());
         if (_clips.Count > 0)
         {
@@ -277,11 +277,40 @@ internal sealed unsafe partial class RaylibGraphics
             }
         }
 
-        // Keep the colour texture only: the framebuffer and its depth buffer are never drawn into again.
+        // Keep the colour texture only: the framebuffer is never drawn into again.
         var native = target.Texture;
         Rlgl.UnloadFramebuffer(target.Id);
         Raylib.SetTextureFilter(native, TextureFilter.Bilinear); // mipmaps come with the first small draw
         return new Texture(name, width, height, pw, ph) { Native = native, FlipY = true };
+    }
+
+    /// <summary>
+    /// A render target with a colour texture and no depth buffer: nothing drawn in code tests depth,
+    /// and a depth buffer the size of the texture would double what making it costs.
+    /// </summary>
+    private static RenderTexture2D ColourTarget(int width, int height)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        Rlgl.EnableFramebuffer(target.Id);
+        target.Texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width,
+            Height = height,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+            Mipmaps = 1,
+        };
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var complete = Rlgl.FramebufferComplete(target.Id);
+        Rlgl.DisableFramebuffer();
+        if (!complete)
+        {
+            Rlgl.UnloadFramebuffer(target.Id);
+            Rlgl.UnloadTexture(target.Texture.Id);
+            throw new InvalidOperationException($"Cannot make a {width}x{height} render target.");
+        }
+
+        return target;
     }
 
     public void Release(Texture texture)

@@ -18,7 +18,7 @@ public sealed class SceneRenderer : IFrameSystem
         _runtime = runtime;
         _backend = backend;
         Viewport = viewport;
-        Textures = new TextureCache(backend, runtime.Options.AssetsFolder);
+        Textures = new TextureCache(backend, runtime.Options.AssetsFolder, viewport);
     }
 
     /// <summary>The running engine's renderer.</summary>

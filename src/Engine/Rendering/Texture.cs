@@ -24,9 +24,9 @@ public sealed class Texture
 
     public int Height { get; }
 
-    public int PixelWidth { get; }
+    public int PixelWidth { get; private set; }
 
-    public int PixelHeight { get; }
+    public int PixelHeight { get; private set; }
 
     /// <summary>The whole image as a source rectangle (texture units, top-left origin, y down).</summary>
     public Rect Bounds => new(0, 0, Width, Height);
@@ -41,6 +41,15 @@ public sealed class Texture
 
     /// <summary>True once its mipmaps are built (the window builds them at its first small draw).</summary>
     internal bool HasMipmaps { get; set; }
+
+    /// <summary>Trades pixels with <paramref name="other"/> (a redraw of the same picture at another resolution).</summary>
+    internal void SwapPixels(Texture other)
+    {
+        (Native, other.Native) = (other.Native, Native);
+        (PixelWidth, other.PixelWidth) = (other.PixelWidth, PixelWidth);
+        (PixelHeight, other.PixelHeight) = (other.PixelHeight, PixelHeight);
+        (HasMipmaps, other.HasMipmaps) = (other.HasMipmaps, HasMipmaps);
+    }
 
     public override string ToString() => $"{Name} ({Width}x{Height})";
 }

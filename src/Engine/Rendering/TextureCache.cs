@@ -2,24 +2,41 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// Textures by key: PNG files loaded once, and textures drawn in code once into a render target
-/// and kept (never redrawn per frame).
+/// and kept (never redrawn per frame). A drawn texture holds as many pixels as the window needs:
+/// its requested pixels per unit are for a window twice the canvas, so a canvas-sized window gets
+/// half of them (never fewer than one per unit); when the window grows past that, the cache draws
+/// its textures again, sharper, into the same <see cref="Texture"/> objects.
 /// </summary>
 public sealed class TextureCache
 {
-    /// <summary>Pixels per texture unit for textures drawn in code: sharp on windows up to twice the canvas.</summary>
+    /// <summary>Pixels per texture unit for textures drawn in code, on a window twice the canvas.</summary>
     public const float DefaultPixelsPerUnit = 2f;
+
+    /// <summary>The window scale the requested resolutions are for.</summary>
+    private const float FullScale = 2f;
 
     private readonly IGraphicsBackend _backend;
     private readonly string _assetsFolder;
+    private readonly Viewport _viewport;
     private readonly Dictionary<string, Texture> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Drawn> _drawn = new(StringComparer.Ordinal);
+    private long _nextOrder;
 
-    internal TextureCache(IGraphicsBackend backend, string assetsFolder)
+    internal TextureCache(IGraphicsBackend backend, string assetsFolder, Viewport viewport)
     {
         _backend = backend;
         _assetsFolder = assetsFolder;
+        _viewport = viewport;
+        Sharpness = SharpnessFor(viewport.Scale);
     }
 
     public int Count => _textures.Count;
+
+    /// <summary>Textures drawn in code so far, redraws for a larger window included (tests read it).</summary>
+    public long DrawnCount { get; private set; }
+
+    /// <summary>The share of the requested resolution that drawn textures get now: 0.5 to 1.</summary>
+    internal float Sharpness { get; private set; }
 
     /// <summary>
     /// The texture kept under <paramref name="key"/>, drawn by <paramref name="draw"/> the first time:
@@ -36,8 +53,12 @@ public sealed class TextureCache
 
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
-        t = _backend.RenderTexture(key, width, height, Math.Clamp(pixelsPerUnit, 0.25f, 8f), draw);
+        var requested = Math.Clamp(pixelsPerUnit, 0.25f, 8f);
+        var resolution = Resolution(requested, Sharpness);
+        t = _backend.RenderTexture(key, width, height, resolution, draw);
+        DrawnCount++;
         _textures[key] = t;
+        _drawn[key] = new Drawn(draw, requested, resolution, _nextOrder++);
         return t;
     }
 
@@ -61,6 +82,7 @@ public sealed class TextureCache
     /// <summary>Frees a texture; the next request makes it anew.</summary>
     public void Remove(string key)
     {
+        _drawn.Remove(key);
         if (_textures.Remove(key, out var t))
         {
             _backend.Release(t);
@@ -75,5 +97,55 @@ public sealed class TextureCache
         }
 
         _textures.Clear();
+        _drawn.Clear();
     }
+
+    /// <summary>
+    /// Called once a frame with the window's size known: when the window has grown past what the
+    /// drawn textures were made for, draws them again (in the order they were made, so a texture
+    /// drawn from another one reads it sharp) into the same texture objects. Shrinking keeps them.
+    /// </summary>
+    internal void FollowWindow()
+    {
+        var sharpness = SharpnessFor(_viewport.Scale);
+        if (sharpness <= Sharpness)
+        {
+            return;
+        }
+
+        Sharpness = sharpness;
+        foreach (var (key, drawn) in _drawn.OrderBy(d => d.Value.Order).ToArray())
+        {
+            var resolution = Resolution(drawn.Requested, sharpness);
+            if (resolution <= drawn.Resolution || !_textures.TryGetValue(key, out var texture))
+            {
+                continue;
+            }
+
+            Texture fresh;
+            try
+            {
+                fresh = _backend.RenderTexture(key, texture.Width, texture.Height, resolution, drawn.Draw);
+            }
+            catch (Exception ex)
+            {
+                Core.Log.Warning($"Cannot redraw texture '{key}' for the larger window: {ex.Message}");
+                continue;
+            }
+
+            DrawnCount++;
+            texture.SwapPixels(fresh);
+            _backend.Release(fresh); // now holds the old pixels
+            _drawn[key] = drawn with { Resolution = resolution };
+        }
+    }
+
+    /// <summary>Half the requested resolution on a canvas-sized window, all of it from twice the canvas, in quarter steps.</summary>
+    private static float SharpnessFor(float windowScale) =>
+        Math.Clamp(MathF.Ceiling(windowScale * 2f) / 2f / FullScale, 0.5f, 1f);
+
+    /// <summary>Never below one pixel per unit, nor below a smaller request.</summary>
+    private static float Resolution(float requested, float sharpness) => Math.Max(Math.Min(requested, 1f), requested * sharpness);
+
+    private readonly record struct Drawn(Action<IGraphics> Draw, float Requested, float Resolution, long Order);
 }

@@ -27,13 +27,48 @@ public class TextureCacheTests
         Assert.Same(first, again);
         Assert.NotSame(first, other);
         Assert.Equal(2, draws);
-        Assert.Equal((100, 140, 200, 280), (first.Width, first.Height, first.PixelWidth, first.PixelHeight));
+        Assert.Equal((100, 140, 100, 140), (first.Width, first.Height, first.PixelWidth, first.PixelHeight)); // a canvas-sized window: half of the two per unit asked
         Assert.Equal(2, cache.Count);
 
         cache.Remove("card_back");
         Assert.False(first.IsValid);
         Assert.NotSame(first, cache.GetOrCreate("card_back", 100, 140, Draw));
         Assert.Equal(3, draws);
+    }
+
+    [Fact]
+    public void Draws_its_textures_again_sharper_when_the_window_grows_and_keeps_them_when_it_shrinks()
+    {
+        using var host = RenderingHost.Start(() => { });
+        var renderer = SceneRenderer.For(host.Runtime);
+        var cache = renderer.Textures;
+        var draws = new List<string>();
+        Action<IGraphics> Draw(string key) => g =>
+        {
+            draws.Add(key);
+            g.FillRect(new Rect(0, 0, 10, 10), Color.White, Matrix3x2.Identity);
+        };
+
+        var card = cache.GetOrCreate("card", 150, 210, Draw("card"), pixelsPerUnit: 3f);
+        var chip = cache.GetOrCreate("chip", 32, 32, Draw("chip"));
+        var shadow = cache.GetOrCreate("shadow", 40, 40, Draw("shadow"), pixelsPerUnit: 1f);
+        Assert.Equal((225, 32, 40), (card.PixelWidth, chip.PixelWidth, shadow.PixelWidth));
+
+        renderer.Viewport.Resize(1400, 800); // scale 1.09: rounds up to 1.5
+        cache.FollowWindow();
+        Assert.Equal((338, 48, 40), (card.PixelWidth, chip.PixelWidth, shadow.PixelWidth));
+
+        renderer.Viewport.Resize(3000, 2000); // past twice the canvas: all that was asked
+        cache.FollowWindow();
+        Assert.Equal((450, 64, 40), (card.PixelWidth, chip.PixelWidth, shadow.PixelWidth));
+        Assert.Equal(new[] { "card", "chip", "shadow", "card", "chip", "card", "chip" }, draws);
+        Assert.Same(card, cache.GetOrCreate("card", 150, 210, Draw("card"), pixelsPerUnit: 3f));
+        Assert.True(card.IsValid);
+
+        renderer.Viewport.Resize(1280, 720);
+        cache.FollowWindow();
+        Assert.Equal(7, draws.Count);
+        Assert.Equal(450, card.PixelWidth);
     }
 
     [Fact]

@@ -12,9 +12,6 @@ public static class RoundPortrait
 {
     public const string KeyPrefix = "round:";
 
-    /// <summary>Rows per texture unit: one per pixel of the cache's drawn textures.</summary>
-    private const float RowsPerUnit = TextureCache.DefaultPixelsPerUnit;
-
     public static bool IsRound(Sprite? picture) => picture != null && picture.Name.StartsWith(KeyPrefix, StringComparison.Ordinal);
 
     /// <summary>The round copy of <paramref name="picture"/> (itself when already round).</summary>
@@ -43,7 +40,7 @@ public static class RoundPortrait
         var sy = source.Y + ((source.Height - square) / 2f);
         var k = square / side;
         var radius = side / 2f;
-        var rows = (int)MathF.Ceiling(side * RowsPerUnit);
+        var rows = (int)MathF.Ceiling(side * Math.Max(1f, g.PixelsPerUnit)); // a row per pixel of the texture
         var h = side / (float)rows;
         for (var i = 0; i < rows; i++)
         {
