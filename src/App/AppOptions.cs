@@ -6,7 +6,7 @@ namespace App;
 public sealed class AppOptions
 {
     public const string Usage =
-        "usage: CardGames [--data-dir DIR] [--seed N] [--scene NAME] [--headless] [--run-seconds S] [--screenshot FILE.png] [--release] [--stats]";
+        "usage: CardGames [--data-dir DIR] [--seed N] [--scene NAME] [--headless] [--run-seconds S] [--screenshot FILE.png] [--release] [--stats] [--bots-only]";
 
     public string? DataDir { get; private set; }
 
@@ -24,6 +24,9 @@ public sealed class AppOptions
 
     /// <summary>Print what the window run cost (frame rate, CPU per frame, batch flushes, start-up, memory).</summary>
     public bool Stats { get; private set; }
+
+    /// <summary>A bot plays the bottom seat too, so a table opened with --scene plays by itself.</summary>
+    public bool BotsOnly { get; private set; }
 
     public bool Help { get; private set; }
 
@@ -109,6 +112,9 @@ public sealed class AppOptions
                     break;
                 case "--stats":
                     o.Stats = true;
+                    break;
+                case "--bots-only":
+                    o.BotsOnly = true;
                     break;
                 case "--help" or "-h":
                     o.Help = true;

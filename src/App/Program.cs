@@ -53,10 +53,20 @@ try
     if (options.Headless)
     {
         using var host = new HeadlessHost(engineOptions);
+        if (options.BotsOnly)
+        {
+            BotsOnlyTables.Attach(host.Runtime);
+        }
+
         return host.Run(options.Scene, options.RunSeconds);
     }
 
     using var window = new WindowHost(engineOptions, "Card Games");
+    if (options.BotsOnly)
+    {
+        BotsOnlyTables.Attach(window.Runtime);
+    }
+
     window.Run(options.Scene, options.RunSeconds, options.Screenshot);
     if (options.Stats && window.Stats is { } stats)
     {

@@ -79,15 +79,6 @@ public static class LobbyArt
         g.FillCircle(c, 9f, UiPalette.Text, m);
     });
 
-    /// <summary>A play triangle in a rounded screen, the reward-video mark.</summary>
-    public static Sprite Video() => Sprite.Draw("lobby.video", 64, 64, static g =>
-    {
-        var m = Matrix3x2.Identity;
-        g.FillRoundedRect(new Rect(4f, 12f, 56f, 40f), 9f, UiPalette.Text, m);
-        Span<Vector2> play = [new(26f, 22f), new(26f, 42f), new(42f, 32f)];
-        g.FillConvexPolygon(play, UiPalette.Danger, m);
-    });
-
     /// <summary>A television with its aerial, the TV screen's mark.</summary>
     public static Sprite Tv() => Sprite.Draw("lobby.tv", 64, 64, static g =>
     {
