@@ -11,6 +11,8 @@ namespace Game.Scenes.Lobby;
 /// <summary>The lobby's pictures, drawn once in code and kept in the texture cache: tiles, coin, icons.</summary>
 public static class LobbyArt
 {
+    private const float PatternPixelsPerUnit = 0.5f;
+
     public static readonly Color Gold = Color.FromHex("#F2B640");
     public static readonly Color GoldLight = Color.FromHex("#FFE08A");
     public static readonly Color GoldDark = Color.FromHex("#A8701A");
@@ -161,7 +163,7 @@ public static class LobbyArt
         g.FillCircle(new Vector2(32f, 64f), 9f, GoldLight, m);
     });
 
-    /// <summary>A faint pattern of suits over the lobby's backdrop.</summary>
+    /// <summary>A faint pattern of suits over the lobby's backdrop, at half a pixel per unit: at 3.5 % white it shows no edge to blur, and it spans the screen.</summary>
     public static Sprite Pattern() => Sprite.Draw("lobby.pattern", Viewport.CanvasWidth, Viewport.CanvasHeight, static g =>
     {
         var m = Matrix3x2.Identity;
@@ -178,7 +180,7 @@ public static class LobbyArt
 
             k++;
         }
-    });
+    }, PatternPixelsPerUnit);
 
     /// <summary>
     /// A square picture with a round hole: the outside in <paramref name="outside"/>, then a ring.
