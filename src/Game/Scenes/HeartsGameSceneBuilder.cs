@@ -17,9 +17,6 @@ public static partial class HeartsGameSceneBuilder
     // ----- HeartsGameController -----
     public static readonly string SaveFileName = GameCatalog.For(GameType.Hearts).SaveFileName;
 
-    // ----- seats: the bots' hands spread wider, so a picked card shows where it left -----
-    private const float BotSpacing = 22f;
-
     // ----- HeartsCardPool: the pass slots, in the pool's own space -----
     private const float HumanSlotRise = 218f;
     private const float HumanSlotGap = 132f;
@@ -61,7 +58,7 @@ public static partial class HeartsGameSceneBuilder
         }
 
         TableWiring.AddCardBuilder(felt);
-        var pools = TableScreen.AddSeats<HeartsCardPool>(felt, BotSpacing);
+        var pools = TableScreen.AddSeats<HeartsCardPool>(felt);
         for (var i = 0; i < pools.Length; i++)
         {
             AddPassSlots(pools[i], i);

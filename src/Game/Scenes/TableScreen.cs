@@ -64,20 +64,20 @@ public static class TableScreen
     private static readonly Color PlayAreaColor = new(1f, 1f, 1f, 0.05f);
     private static readonly Color PlayAreaEdge = new(0.96f, 0.91f, 0.78f, 0.18f);
 
-    /// <summary>The four seats' hands: the human's fan at the bottom, the bots' rows of <paramref name="botSpacing"/>.</summary>
-    public static SeatLayout[] Seats(float botSpacing = BotSpacing) =>
+    /// <summary>The four seats' hands: the human's fan at the bottom, the bots' rows short enough to stay clear of their plates.</summary>
+    public static SeatLayout[] Seats() =>
     [
         new(Turn: 0f, HandDistance: HumanHandDistance, PlayDistance: 78f, Scale: 0.78f, Style: PoolStyle.ROUNDED, IsPlayer: true, PlayedScale: PlayedScale),
-        new(Turn: 90f, HandDistance: 560f, PlayDistance: 150f, Scale: BotScale, Spacing: botSpacing, PlayedScale: PlayedScale),
-        new(Turn: 180f, HandDistance: TopHandDistance, PlayDistance: 95f, Scale: BotScale, Spacing: botSpacing, PlayedScale: PlayedScale),
-        new(Turn: 270f, HandDistance: 560f, PlayDistance: 150f, Scale: BotScale, Spacing: botSpacing, PlayedScale: PlayedScale),
+        new(Turn: 90f, HandDistance: 560f, PlayDistance: 150f, Scale: BotScale, Spacing: BotSpacing, PlayedScale: PlayedScale),
+        new(Turn: 180f, HandDistance: TopHandDistance, PlayDistance: 95f, Scale: BotScale, Spacing: BotSpacing, PlayedScale: PlayedScale),
+        new(Turn: 270f, HandDistance: 560f, PlayDistance: 150f, Scale: BotScale, Spacing: BotSpacing, PlayedScale: PlayedScale),
     ];
 
     /// <summary>The seats' card pools on the felt, the top hand moved clear of its avatar.</summary>
-    public static TPool[] AddSeats<TPool>(RectTransform felt, float botSpacing = BotSpacing)
+    public static TPool[] AddSeats<TPool>(RectTransform felt)
         where TPool : CardPool, new()
     {
-        var pools = TableWiring.AddSeats<TPool>(felt, Seats(botSpacing));
+        var pools = TableWiring.AddSeats<TPool>(felt, Seats());
         var top = pools[2].pivot;
         top.LocalPosition = new Vector3(-TopHandShift, top.LocalPosition.Y, 0f);
         return pools;

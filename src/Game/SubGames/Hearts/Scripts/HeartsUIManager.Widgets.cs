@@ -138,28 +138,10 @@ public sealed partial class HeartsUIManager
     }
 
     /// <summary>Plays a named emoji at a seat; false when the seat has nowhere to show it.</summary>
-    public bool ShowEmoji(int seat, string message, Action callback)
-    {
-        if (ChatOf(seat) is not { } chat)
-        {
-            return false;
-        }
-
-        chat.PlayMessageAnimation(message, callback);
-        return true;
-    }
+    public bool ShowEmoji(int seat, string message, Action callback) => TableSeats.ShowEmoji(seatChats, seat, message, callback);
 
     /// <summary>Shows a quick-chat phrase at a seat; false when the seat has nowhere to show it.</summary>
-    public bool ShowPhrase(int seat, LocalizationData phrase, Action callback)
-    {
-        if (ChatOf(seat) is not { } chat)
-        {
-            return false;
-        }
-
-        chat.ShowPopupMessage(phrase, callback);
-        return true;
-    }
+    public bool ShowPhrase(int seat, LocalizationData phrase, Action callback) => TableSeats.ShowPhrase(seatChats, seat, phrase, callback);
 
     /// <summary>Where the human's three cards go this deal.</summary>
     public static string PassText(int dealNumber) => HeartsRules.PassReceiver(0, dealNumber) switch

@@ -22,6 +22,30 @@ public static class TableSeats
 
     public static ChatVisual? ChatOf(IReadOnlyList<ChatVisual?> chats, int seat) => seat >= 0 && seat < chats.Count ? chats[seat] : null;
 
+    /// <summary>Plays a named emoji at a seat; false when the seat has nowhere to show it.</summary>
+    public static bool ShowEmoji(IReadOnlyList<ChatVisual?> chats, int seat, string message, Action callback)
+    {
+        if (ChatOf(chats, seat) is not { } chat)
+        {
+            return false;
+        }
+
+        chat.PlayMessageAnimation(message, callback);
+        return true;
+    }
+
+    /// <summary>Shows a quick-chat phrase at a seat; false when the seat has nowhere to show it.</summary>
+    public static bool ShowPhrase(IReadOnlyList<ChatVisual?> chats, int seat, LocalizationData phrase, Action callback)
+    {
+        if (ChatOf(chats, seat) is not { } chat)
+        {
+            return false;
+        }
+
+        chat.ShowPopupMessage(phrase, callback);
+        return true;
+    }
+
     public static void HideTopScorers(IReadOnlyList<GameObject> places)
     {
         for (var i = 0; i < places.Count; i++)
