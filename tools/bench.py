@@ -25,6 +25,8 @@ XVFB = ["xvfb-run", "-a", "-s", "-screen 0 1280x720x24"]
 # The headless figures measured before the speed work (median mid-deal frame, bytes per match).
 BEFORE_FRAME_US = 46.0
 BEFORE_MATCH_MB = 14.5
+# Bytes per bot-only match through each game's table (loaded anew on a warm host), before its allocation work.
+BEFORE_GAME_MATCH_MB = {"callbreak": 17.6, "callbridge": 16.8, "spades": 9.5, "hearts": 28.5}
 
 
 def parse(line, prefix):
@@ -46,6 +48,17 @@ def run_stats(cmd, prefix="stats", timeout=180):
 WINDOW_SCENES = ["kit_demo", "callbreak_game_scene", "callbridge_game_scene", "spades_game_scene", "hearts_game_scene",
                  "vurotv_game_scene", "lobby_scene"]
 GROUPS = ("window", "startup", "headless")
+
+
+def run_headless():
+    """The kit demo's 'headless' line and one line per game table (callbreak, callbridge, ...)."""
+    cmd = ["dotnet", GAME_BENCH, "--quick", "3"]
+    out = subprocess.run(cmd, capture_output=True, text=True, timeout=900, cwd=ROOT).stdout
+    lines = [l.strip().split(" ", 1) for l in out.splitlines() if "=" in l]
+    found = {name: parse(f"{name} {rest}", name) for name, rest in (l for l in lines if len(l) == 2)}
+    if "headless" not in found:
+        sys.exit(f"no 'headless' line from: {' '.join(cmd)}\n{out[-2000:]}")
+    return found.pop("headless"), found
 
 
 def app(scene, seconds, data, extra=()):
@@ -97,7 +110,7 @@ def main():
                     frames[n].append(window_run(n, a.seconds, os.path.join(tmp, f"{n}{r}"), shot))
             if "startup" in only:
                 lobby.append(app(None, 3, os.path.join(tmp, f"l{r}")))
-    headless = run_stats(["dotnet", GAME_BENCH, "--quick", "3"], prefix="headless", timeout=900) if "headless" in only else None
+    headless, games = run_headless() if "headless" in only else (None, {})
 
     def med(runs, key):
         return statistics.median(x[key] for x in runs)
@@ -134,11 +147,21 @@ def main():
             mb / BEFORE_MATCH_MB <= 0.1, " MB")
         g2 = headless["gen2_per_match"]
         row("gen-2 collections per match", g2, None, g2, "0", g2 == 0)
+    for name, got in games.items():
+        before = BEFORE_GAME_MATCH_MB.get(name)
+        mb = got["match_mb"]
+        if before:
+            row(f"allocation per {name} match (vs before)", mb, before, mb / before, "<= 0.1", mb / before <= 0.1, " MB")
+        g2 = got["gen2_per_match"]
+        row(f"gen-2 collections per {name} match", g2, None, g2, "0", g2 == 0)
 
     print(f"{a.rounds} alternated rounds of {a.seconds:g} s")
     if headless:
         print(f"headless: {headless['matches_per_s']:.2f} matches/s through the scene, {headless['bare_matches_per_s']:.0f} in "
               f"the bare loop ({headless['bare_match_mb']:.3f} MB each); mean mid-deal frame {headless['frame_mean_us']:.1f} us")
+    for name, got in games.items():
+        print(f"  {name}: {got['matches_per_s']:.2f} matches/s through the table, {got['bare_matches_per_s']:.0f} in the bare loop "
+              f"({got['bare_match_mb']:.3f} MB each)")
     widths = [max(len(str(r[i])) for r in rows + [("measure", "project", "floor", "ratio", "goal", "met")]) for i in range(6)]
     for r in [("measure", "project", "floor", "ratio", "goal", "met")] + rows:
         print("  ".join(str(c).ljust(w) for c, w in zip(r, widths)))

@@ -48,7 +48,7 @@ public sealed class CallBridgeBareRules
         for (var m = 0; m < matches; m++)
         {
             _seats.ForEach(static s => s.total = 0f);
-            for (var deal = 0; !CallBridgeScore.IsMatchOver(_seats.Select(static s => s.total)); deal++)
+            for (var deal = 0; !CallBridgeScore.IsMatchOver(_seats.Select(static s => s.total), deal); deal++)
             {
                 Util.Shuffle(_deck);
                 var hands = new List<List<ICard>>(4);

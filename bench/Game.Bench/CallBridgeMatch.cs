@@ -11,11 +11,14 @@ public static class CallBridgeMatch
     public const string SceneName = "callbridge_bots";
     public const float FrameDelta = 1f / 30f;
 
+    /// <summary>The table with four bots.</summary>
+    public static void Build(Scene scene) => CallbridgeGameSceneBuilder.BuildTable(botsOnly: true);
+
     /// <summary>Plays from boot to "Match Ended"; returns the frames it took.</summary>
     public static int Play(int seed = 7)
     {
         var scenes = new SceneRegistry();
-        scenes.Register(SceneName, 0, static _ => CallbridgeGameSceneBuilder.BuildTable(botsOnly: true));
+        scenes.Register(SceneName, 0, Build);
         using var host = new HeadlessHost(scenes, seed: seed, logToConsole: false) { FrameDelta = FrameDelta };
         host.Boot(SceneName);
         var frames = 0;

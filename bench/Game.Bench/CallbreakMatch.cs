@@ -8,8 +8,19 @@ namespace Game.Bench;
 /// <summary>Bot-only Callbreak matches through the real table scene, each on a fresh headless host.</summary>
 public static class CallbreakMatch
 {
+    public const string SceneName = "callbreak_bots";
     public const float FrameDelta = 1f / 30f;
     private const int MaxFrames = 60 * 60 * 30;
+
+    /// <summary>The real table scene with its bottom seat a bot too (set before the seats are made at the start).</summary>
+    public static void BuildBotsOnly(Scene scene)
+    {
+        CallbreakGameSceneBuilder.Build(scene);
+        foreach (var pool in GameObject.FindObjectsOfType<CallBreakPlayerPool>())
+        {
+            pool.allSeatsAreBots = true;
+        }
+    }
 
     /// <summary>Boots the table with four bots and runs it to "Match Ended"; returns the frames it took.</summary>
     public static int Play(int seed = 7)

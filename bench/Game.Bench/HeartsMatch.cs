@@ -9,6 +9,8 @@ public static class HeartsMatch
     public const float FrameDelta = 1f / 30f;
 
     /// <summary>Plays from boot to "Match Ended"; returns the frames it took.</summary>
-    public static int Play(int seed = 7) =>
-        BotMatchRun.Play(SceneName, static _ => HeartsGameSceneBuilder.BuildMatch(CommonSceneObjects.AddBackdrop("Table"), botsOnly: true), seed, FrameDelta);
+    public static int Play(int seed = 7) => BotMatchRun.Play(SceneName, Build, seed, FrameDelta);
+
+    /// <summary>The table with four bots.</summary>
+    public static void Build(Engine.Core.Scene scene) => HeartsGameSceneBuilder.BuildMatch(CommonSceneObjects.AddBackdrop("Table"), botsOnly: true);
 }

@@ -7,22 +7,51 @@ namespace Game.Bench;
 
 /// <summary>
 /// The headless figures the bench script prints, measured directly in a few seconds (BenchmarkDotNet's
-/// runs give the careful ones): mid-deal frame time, allocation and gen-2 collections per match.
+/// runs give the careful ones): the kit demo's mid-deal frame time, and for every game with a table the
+/// allocation, gen-2 collections and matches per second of bot-only matches through its scene, beside
+/// its rules in a bare loop.
 /// </summary>
 public static class Quick
 {
+    private const int BareMatches = 200;
+
     public static void Run(int matches)
+    {
+        RunKitDemo(matches);
+        Report("callbreak", matches, static () => new TableMatches(CallbreakMatch.SceneName, CallbreakMatch.BuildBotsOnly, CallbreakMatch.FrameDelta), BareLoop(static () =>
+        {
+            var host = CallbreakBareRules.Host();
+            var rules = new CallbreakBareRules(host);
+            return (host, n => rules.PlayMatches(n));
+        }));
+        Report("callbridge", matches, static () => new TableMatches(CallBridgeMatch.SceneName, CallBridgeMatch.Build, CallBridgeMatch.FrameDelta), BareLoop(static () =>
+        {
+            var host = CallBridgeBareRules.Host();
+            var rules = new CallBridgeBareRules(host);
+            return (host, n => rules.PlayMatches(n));
+        }));
+        Report("spades", matches, static () => new TableMatches(SpadesMatch.SceneName, SpadesMatch.Build, SpadesMatch.FrameDelta), BareLoop(static () =>
+        {
+            var host = new HeadlessHost(new Engine.Core.SceneRegistry());
+            return (host, n => BareSpadesRules.PlayMatches(host, n));
+        }));
+        Report("hearts", matches, static () => new TableMatches(HeartsMatch.SceneName, HeartsMatch.Build, HeartsMatch.FrameDelta), BareLoop(static () =>
+        {
+            var host = new HeadlessHost(new Engine.Core.SceneRegistry());
+            return (host, n => BareHeartsRules.PlayMatches(host, n));
+        }));
+    }
+
+    /// <summary>The kit demo plays its matches one after another on one host, as the scene does; its frames are timed too.</summary>
+    private static void RunKitDemo(int matches)
     {
         using var scene = new KitDemoMatch();
         scene.PlayNext(); // warm up the JIT and what a run makes once
         var frameTimes = new List<double>();
-        var allocated = 0L;
-        var gen2 = 0;
-        var clock = Stopwatch.StartNew();
+        var match = new Measure();
         for (var m = 0; m < matches; m++)
         {
-            var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-            var gen2Before = GC.CollectionCount(2);
+            match.Start();
             scene.PlayNext((game, seconds) =>
             {
                 if (game != null && game.previousRoundData.Count is > 0 and < 12)
@@ -30,78 +59,75 @@ public static class Quick
                     frameTimes.Add(seconds);
                 }
             });
-            allocated += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-            gen2 += GC.CollectionCount(2) - gen2Before;
+            match.Stop();
         }
 
-        var sceneSeconds = clock.Elapsed.TotalSeconds;
         frameTimes.Sort();
-        using var bare = new HeadlessHost(new Engine.Core.SceneRegistry());
-        const int BareMatches = 200;
-        BareDemoRules.PlayMatches(bare, 20);
-        var bareBytes = GC.GetAllocatedBytesForCurrentThread();
-        clock.Restart();
-        BareDemoRules.PlayMatches(bare, BareMatches);
-        var bareSeconds = clock.Elapsed.TotalSeconds;
-        bareBytes = GC.GetAllocatedBytesForCurrentThread() - bareBytes;
+        var bare = BareLoop(static () =>
+        {
+            var host = new HeadlessHost(new Engine.Core.SceneRegistry());
+            return (host, n => BareDemoRules.PlayMatches(host, n));
+        });
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"headless frame_median_us={frameTimes[frameTimes.Count / 2] * 1e6:F1} frame_mean_us={frameTimes.Average() * 1e6:F1} match_mb={allocated / (double)matches / 1e6:F3} gen2_per_match={gen2 / (double)matches:F2} matches_per_s={matches / sceneSeconds:F2} bare_match_mb={bareBytes / (double)BareMatches / 1e6:F3} bare_matches_per_s={BareMatches / bareSeconds:F0}"));
-        RunCallbreak(matches);
-        RunCallBridge(matches);
+            $"headless frame_median_us={frameTimes[frameTimes.Count / 2] * 1e6:F1} frame_mean_us={frameTimes.Average() * 1e6:F1} {match.Figures(matches)} {bare.Figures(BareMatches, "bare_")}"));
     }
 
-    /// <summary>The same figures for Call Bridge: bot-only matches through its table, and its rules bare.</summary>
-    private static void RunCallBridge(int matches)
+    /// <summary>Matches one after another on one host, the table loaded anew for each, after one to warm up.</summary>
+    private static void Report(string game, int matches, Func<TableMatches> table, Measure bare)
     {
-        CallBridgeMatch.Play(); // warm up
-        var bytes = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
+        using var run = table();
+        run.PlayNext();
+        var match = new Measure();
         for (var m = 0; m < matches; m++)
         {
-            CallBridgeMatch.Play(seed: 7 + m);
+            match.Start();
+            run.PlayNext();
+            match.Stop();
         }
 
-        var sceneSeconds = clock.Elapsed.TotalSeconds;
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        using var bare = CallBridgeBareRules.Host();
-        var rules = new CallBridgeBareRules(bare);
-        const int BareMatches = 200;
-        rules.PlayMatches(20);
-        var bareBytes = GC.GetAllocatedBytesForCurrentThread();
-        clock.Restart();
-        rules.PlayMatches(BareMatches);
-        var bareSeconds = clock.Elapsed.TotalSeconds;
-        bareBytes = GC.GetAllocatedBytesForCurrentThread() - bareBytes;
-        Console.WriteLine(string.Create(
-            CultureInfo.InvariantCulture,
-            $"callbridge match_mb={bytes / (double)matches / 1e6:F3} matches_per_s={matches / sceneSeconds:F2} bare_match_mb={bareBytes / (double)BareMatches / 1e6:F3} bare_matches_per_s={BareMatches / bareSeconds:F0}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{game} {match.Figures(matches)} {bare.Figures(BareMatches, "bare_")}"));
     }
 
-    /// <summary>The same figures for Callbreak: bot-only matches through its table, and its rules bare.</summary>
-    private static void RunCallbreak(int matches)
+    private static Measure BareLoop(Func<(HeadlessHost Host, Func<int, int> Play)> make)
     {
-        CallbreakMatch.Play(); // warm up
-        var bytes = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
-        for (var m = 0; m < matches; m++)
+        var (host, play) = make();
+        using (host)
         {
-            CallbreakMatch.Play(seed: 7 + m);
+            play(20);
+            var bare = new Measure();
+            bare.Start();
+            play(BareMatches);
+            bare.Stop();
+            return bare;
+        }
+    }
+
+    /// <summary>Bytes, gen-2 collections and seconds added up over the brackets it was started and stopped around.</summary>
+    private sealed class Measure
+    {
+        private readonly Stopwatch _clock = new();
+        private long _bytes;
+        private long _bytesAtStart;
+        private int _gen2;
+        private int _gen2AtStart;
+
+        public void Start()
+        {
+            _gen2AtStart = GC.CollectionCount(2);
+            _bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
+            _clock.Start();
         }
 
-        var sceneSeconds = clock.Elapsed.TotalSeconds;
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        using var bare = CallbreakBareRules.Host();
-        var rules = new CallbreakBareRules(bare);
-        const int BareMatches = 200;
-        rules.PlayMatches(20);
-        var bareBytes = GC.GetAllocatedBytesForCurrentThread();
-        clock.Restart();
-        rules.PlayMatches(BareMatches);
-        var bareSeconds = clock.Elapsed.TotalSeconds;
-        bareBytes = GC.GetAllocatedBytesForCurrentThread() - bareBytes;
-        Console.WriteLine(string.Create(
+        public void Stop()
+        {
+            _clock.Stop();
+            _bytes += GC.GetAllocatedBytesForCurrentThread() - _bytesAtStart;
+            _gen2 += GC.CollectionCount(2) - _gen2AtStart;
+        }
+
+        public string Figures(int matches, string prefix = "") => string.Create(
             CultureInfo.InvariantCulture,
-            $"callbreak match_mb={bytes / (double)matches / 1e6:F3} matches_per_s={matches / sceneSeconds:F2} bare_match_mb={bareBytes / (double)BareMatches / 1e6:F3} bare_matches_per_s={BareMatches / bareSeconds:F0}"));
+            $"{prefix}match_mb={_bytes / (double)matches / 1e6:F3} {prefix}gen2_per_match={_gen2 / (double)matches:F2} {prefix}matches_per_s={matches / _clock.Elapsed.TotalSeconds:F2}");
     }
 }

@@ -9,6 +9,8 @@ public static class SpadesMatch
     public const float FrameDelta = 1f / 30f;
 
     /// <summary>Plays from boot to "Match Ended"; returns the frames it took.</summary>
-    public static int Play(int seed = 7) =>
-        BotMatchRun.Play(SceneName, static _ => SpadesGameSceneBuilder.BuildMatch(CommonSceneObjects.AddBackdrop("Table"), null, botsOnly: true), seed, FrameDelta);
+    public static int Play(int seed = 7) => BotMatchRun.Play(SceneName, Build, seed, FrameDelta);
+
+    /// <summary>The table with four bots.</summary>
+    public static void Build(Engine.Core.Scene scene) => SpadesGameSceneBuilder.BuildMatch(CommonSceneObjects.AddBackdrop("Table"), null, botsOnly: true);
 }

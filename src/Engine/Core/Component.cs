@@ -175,11 +175,13 @@ public abstract class Component : IEngineObject
         _gameObject = go;
     }
 
-    /// <summary>A memberwise copy still points at the template's object and state: detach it.</summary>
-    internal void ResetForClone()
+    /// <summary>A memberwise copy, detached from the template's object and state.</summary>
+    internal Component CloneDetached()
     {
-        _gameObject = null;
-        State = new ComponentState();
+        var copy = (Component)MemberwiseClone();
+        copy._gameObject = null;
+        copy.State = new ComponentState();
+        return copy;
     }
 }
 

@@ -68,6 +68,9 @@ public sealed class EngineRuntime : IDisposable
 
     internal void TreeChanged() => TreeVersion++;
 
+    /// <summary>The copier's maps, kept between copies (cards are copied by the dozen each deal); null while one is in use.</summary>
+    internal ObjectCloner.Scratch? CloneScratch { get; set; } = new();
+
     /// <summary>True once the host ended this runtime.</summary>
     public bool IsDisposed => _disposed;
 

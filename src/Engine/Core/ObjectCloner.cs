@@ -13,34 +13,43 @@ namespace Engine.Core;
 internal static class ObjectCloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
-    private static readonly MethodInfo MemberwiseCloneMethod =
-        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!; // always present on object
-
     public static GameObject Clone(GameObject template, Transform? parent, bool worldPositionStays)
     {
         var runtime = EngineRuntime.Require();
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var pairs = new List<(Component Source, Component Copy)>();
-        GameObject root;
-        using (runtime.DeferLifecycle())
-        {
-            root = CloneTree(template, parent, map, pairs, isRoot: true, worldPositionStays);
-            foreach (var (source, copy) in pairs)
-            {
-                Remap(copy, map);
-            }
 
-            foreach (var (source, copy) in pairs)
+        // A copy made from inside OnCloned finds the maps in use and makes its own.
+        var scratch = runtime.CloneScratch ?? new Scratch();
+        runtime.CloneScratch = null;
+        var (map, pairs) = (scratch.Map, scratch.Pairs);
+        GameObject root;
+        try
+        {
+            using (runtime.DeferLifecycle())
             {
-                try
+                root = CloneTree(template, parent, map, pairs, isRoot: true, worldPositionStays);
+                foreach (var (source, copy) in pairs)
                 {
-                    copy.OnCloned(source);
+                    Remap(copy, map);
                 }
-                catch (Exception ex)
+
+                foreach (var (source, copy) in pairs)
                 {
-                    Log.Exception(ex, copy.GameObject);
+                    try
+                    {
+                        copy.OnCloned(source);
+                    }
+                    catch (Exception ex)
+                    {
+                        Log.Exception(ex, copy.GameObject);
+                    }
                 }
             }
+        }
+        finally
+        {
+            map.Clear();
+            pairs.Clear();
+            runtime.CloneScratch = scratch;
         }
 
         return root;
@@ -76,15 +85,17 @@ internal static class ObjectCloner
                 continue;
             }
 
-            var cc = (Component)MemberwiseCloneMethod.Invoke(c, null)!; // MemberwiseClone never returns null
-            cc.ResetForClone();
+            var cc = c.CloneDetached();
             map[c] = cc;
             pairs.Add((c, cc));
             copy.Attach(cc);
         }
 
-        foreach (var child in src.Transform.Children.ToArray())
+        // By index, with no copy of the list: copying adds only to the copies' lists.
+        var children = src.Transform.Children;
+        for (int i = 0, count = children.Count; i < count; i++)
         {
+            var child = children[i];
             if (!child.GameObject.IsDestroyed)
             {
                 CloneTree(child.GameObject, copy.Transform, map, pairs, isRoot: false, worldPositionStays: false);
@@ -162,6 +173,14 @@ internal static class ObjectCloner
             default:
                 return value;
         }
+    }
+
+    /// <summary>The maps of one copy: originals to copies, and each component beside its copy.</summary>
+    internal sealed class Scratch
+    {
+        public Dictionary<object, object> Map { get; } = new(ReferenceEqualityComparer.Instance);
+
+        public List<(Component Source, Component Copy)> Pairs { get; } = new();
     }
 
     private static object MapItem(object item, Dictionary<object, object> map) =>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 using Raylib_cs;
 
 namespace Engine.Rendering;
@@ -96,7 +98,26 @@ internal sealed unsafe class RaylibFontAtlas : IDisposable
         }
 
         var height = Math.Max(4, (y + shelf + 3) / 4 * 4);
-        var pixels = new byte[width * height * 2];
+
+        // Native, freed at once after the upload: a managed buffer would sit on the large-object heap until a full collection.
+        var size = (nuint)(width * height * 2);
+        var pixels = (byte*)NativeMemory.AllocZeroed(size);
+        try
+        {
+            Fill(font, info, count, baseline, glyphs, places, pixels, width);
+            var atlas = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            var texture = Raylib.LoadTextureFromImage(atlas);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return texture;
+        }
+        finally
+        {
+            NativeMemory.Free(pixels);
+        }
+    }
+
+    private static void Fill(Font font, GlyphInfo* info, int count, int baseline, Glyph[] glyphs, (int X, int Y)[] places, byte* pixels, int width)
+    {
         for (var i = 0; i < count; i++)
         {
             var image = info[i].Image;
@@ -126,13 +147,6 @@ internal sealed unsafe class RaylibFontAtlas : IDisposable
                 baseline - info[i].OffsetY + Padding);
         }
 
-        fixed (byte* p = pixels)
-        {
-            var atlas = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-            var texture = Raylib.LoadTextureFromImage(atlas);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            return texture;
-        }
     }
 
     /// <summary>A glyph's rectangle in the atlas (padding included) and its offset from the pen: right, and up from the baseline.</summary>

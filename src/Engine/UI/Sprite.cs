@@ -23,10 +23,10 @@ public sealed class Sprite
     /// <summary>Width over height of the picture.</summary>
     public float Aspect => Source.Height > 0f ? Source.Width / Source.Height : 1f;
 
-    /// <summary>A sprite drawn once in code and kept in the texture cache under its key.</summary>
-    public static Sprite Draw(string key, int width, int height, Action<IGraphics> draw)
+    /// <summary>A sprite drawn once in code and kept in the texture cache under its key (see <see cref="TextureCache.GetOrCreate"/>).</summary>
+    public static Sprite Draw(string key, int width, int height, Action<IGraphics> draw, float pixelsPerUnit = TextureCache.DefaultPixelsPerUnit)
     {
-        var texture = SceneRenderer.Current.Textures.GetOrCreate(key, width, height, draw);
+        var texture = SceneRenderer.Current.Textures.GetOrCreate(key, width, height, draw, pixelsPerUnit);
         return new Sprite(texture, null, key);
     }
 

@@ -14,22 +14,6 @@ public static partial class CallbridgeGameSceneBuilder
 {
     public const string Name = SceneNames.CallBridge;
 
-    // ----- seats: bottom, right, top, left; each pool is turned to face its seat -----
-    private const float PlayedScale = 0.6f;
-    private const float BotScale = 0.42f;
-    private const float BotSpacing = 16f;
-
-    private static readonly SeatLayout[] Seats =
-    [
-        new(Turn: 0f, HandDistance: 238f, PlayDistance: 78f, Scale: 0.78f, Style: PoolStyle.ROUNDED, IsPlayer: true, PlayedScale: PlayedScale),
-        new(Turn: 90f, HandDistance: 560f, PlayDistance: 150f, Scale: BotScale, Spacing: BotSpacing, PlayedScale: PlayedScale),
-        new(Turn: 180f, HandDistance: 292f, PlayDistance: 95f, Scale: BotScale, Spacing: BotSpacing, PlayedScale: PlayedScale),
-        new(Turn: 270f, HandDistance: 560f, PlayDistance: 150f, Scale: BotScale, Spacing: BotSpacing, PlayedScale: PlayedScale),
-    ];
-
-    /// <summary>The top seat's hand sits right of centre (its pool faces down, so its x runs the other way), clear of its avatar.</summary>
-    private const float TopHandShift = 110f;
-
     // ----- CallBridgeGame -----
     private const float CardRevealIntervalTime = 0.095f;
     private const float TotalRevealDuration = 5f;
@@ -52,8 +36,8 @@ public static partial class CallbridgeGameSceneBuilder
     {
         CommonSceneObjects.EnsureAppServices();
         var felt = CommonSceneObjects.AddBackdrop("Table");
-        AddPlayArea(felt);
-        var phrases = ChatPhrases();
+        TableScreen.AddPlayArea(felt);
+        var phrases = TableScreen.ChatPhrases(Phrases);
         AddScreen(phrases);
         var game = BuildMatch(felt, botsOnly);
         game.GameObject.GetComponent<ChatManager>()!.messagesList = phrases; // the match adds its chat manager
@@ -70,9 +54,7 @@ public static partial class CallbridgeGameSceneBuilder
         new GameObject("Camera").AddComponent<ShakeController>();
         var loader = CommonSceneObjects.AddSceneLoader();
         TableWiring.AddCardBuilder(felt);
-        var pools = TableWiring.AddSeats(felt, Seats);
-        var pivot = pools[2].pivot;
-        pivot.LocalPosition = new Vector3(-TopHandShift, pivot.LocalPosition.Y, 0f);
+        var pools = TableScreen.AddSeats<CardPool>(felt);
 
         // The seats find the deal by its tag.
         var host = new GameObject("Match") { Tag = CallBridgeGame.MY_TAG_NAME };

@@ -17,22 +17,13 @@ public static partial class HeartsGameSceneBuilder
     // ----- HeartsGameController -----
     public static readonly string SaveFileName = GameCatalog.For(GameType.Hearts).SaveFileName;
 
-    // ----- seats: bottom, right, top, left; each pool is turned to face its seat -----
-    private static readonly SeatLayout[] Seats =
-    [
-        new(Turn: 0f, HandDistance: 238f, PlayDistance: 78f, Scale: 0.78f, Style: PoolStyle.ROUNDED, IsPlayer: true, PlayedScale: 0.6f),
-        new(Turn: 90f, HandDistance: 560f, PlayDistance: 150f, Scale: 0.42f, Spacing: 22f, PlayedScale: 0.6f),
-        new(Turn: 180f, HandDistance: 292f, PlayDistance: 95f, Scale: 0.42f, Spacing: 22f, PlayedScale: 0.6f),
-        new(Turn: 270f, HandDistance: 560f, PlayDistance: 150f, Scale: 0.42f, Spacing: 22f, PlayedScale: 0.6f),
-    ];
-
-    /// <summary>The top seat's hand sits right of centre, leaving room for its avatar (its pool faces down, so x runs the other way).</summary>
-    private const float TopHandShift = 110f;
-
     // ----- HeartsCardPool: the pass slots, in the pool's own space -----
     private const float HumanSlotRise = 218f;
     private const float HumanSlotGap = 132f;
     private const float BotSlotDistance = 230f;
+
+    /// <summary>The top seat's slots lie nearer the centre, below its hand.</summary>
+    private const float TopSlotDistance = 166f;
     private const float BotSlotGap = 46f;
     private const float PickScale = 0.42f;
 
@@ -41,8 +32,8 @@ public static partial class HeartsGameSceneBuilder
         ArgumentNullException.ThrowIfNull(scene);
         CommonSceneObjects.EnsureAppServices();
         var felt = CommonSceneObjects.AddBackdrop("Table");
-        AddPlayArea(felt);
-        var phrases = ChatPhrases();
+        TableScreen.AddPlayArea(felt);
+        var phrases = TableScreen.ChatPhrases(Phrases);
         var screen = AddScreen(felt, phrases);
         var game = BuildMatch(felt, botsOnly: false, screen);
         WireScreen(screen, game, phrases);
@@ -67,12 +58,10 @@ public static partial class HeartsGameSceneBuilder
         }
 
         TableWiring.AddCardBuilder(felt);
-        var pools = TableWiring.AddSeats<HeartsCardPool>(felt, Seats);
-        var top = pools[2].pivot;
-        top.LocalPosition = new Vector3(-TopHandShift, top.LocalPosition.Y, 0f);
+        var pools = TableScreen.AddSeats<HeartsCardPool>(felt);
         for (var i = 0; i < pools.Length; i++)
         {
-            AddPassSlots(pools[i], human: i == 0);
+            AddPassSlots(pools[i], i);
         }
 
         var row = GameCatalog.For(GameType.Hearts);
@@ -85,9 +74,10 @@ public static partial class HeartsGameSceneBuilder
     }
 
     /// <summary>Three slots in a row: above the human's hand, in front of a bot's.</summary>
-    private static void AddPassSlots(HeartsCardPool pool, bool human)
+    private static void AddPassSlots(HeartsCardPool pool, int seat)
     {
-        var y = human ? -238f + HumanSlotRise : -BotSlotDistance;
+        var human = seat == 0;
+        var y = human ? -TableScreen.HumanHandDistance + HumanSlotRise : -(seat == 2 ? TopSlotDistance : BotSlotDistance);
         var gap = human ? HumanSlotGap : BotSlotGap;
         var slots = new Transform[3];
         for (var k = 0; k < slots.Length; k++)

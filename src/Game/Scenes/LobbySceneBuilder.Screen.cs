@@ -182,7 +182,7 @@ public static partial class LobbySceneBuilder
         free.Image!.CornerRadius = UiPalette.RadiusLarge;
         free.Image.OutlineThickness = 2f;
         free.Image.OutlineColor = Color.FromHex("#5FD39A").WithAlpha(0.7f);
-        Icon(free.Transform, "Video", LobbyArt.Video(), 64f, new Vector2(-100f, 0f));
+        Icon(free.Transform, "Video", RewardPopupTemplate.Video(), 64f, new Vector2(-100f, 0f));
         var freeTitle = UiFactory.Label(free.Transform, "Title", "FREE COINS", new Vector2(190f, 34f), new Vector2(40f, 17f), UiPalette.TextHeading, FontStyle.Bold);
         freeTitle.Alignment = Align.MiddleLeft;
         var freeHint = UiFactory.Label(free.Transform, "Hint", "Watch a video", new Vector2(190f, 26f), new Vector2(40f, -18f), UiPalette.TextSmall);

@@ -17,21 +17,6 @@ public static partial class SpadesGameSceneBuilder
 {
     public const string Name = "spades_game_scene";
 
-    // ----- seats: bottom (the human), right, top (the partner), left; each pool is turned to face its seat -----
-    private const float PlayedScale = 0.6f;
-    private const float BotScale = 0.42f;
-    private const float BotSpacing = 16f;
-
-    private static readonly SeatLayout[] Seats =
-    [
-        new(Turn: 0f, HandDistance: 238f, PlayDistance: 78f, Scale: 0.78f, Style: PoolStyle.ROUNDED, IsPlayer: true, PlayedScale: PlayedScale),
-        new(Turn: 90f, HandDistance: 560f, PlayDistance: 150f, Scale: BotScale, Spacing: BotSpacing, PlayedScale: PlayedScale),
-        new(Turn: 180f, HandDistance: 292f, PlayDistance: 95f, Scale: BotScale, Spacing: BotSpacing, PlayedScale: PlayedScale),
-        new(Turn: 270f, HandDistance: 560f, PlayDistance: 150f, Scale: BotScale, Spacing: BotSpacing, PlayedScale: PlayedScale),
-    ];
-
-    private const float PartnerHandShift = 110f;
-
     /// <summary>The catalog's row of Spades: its file name and analytics prefix.</summary>
     public static GameCatalogEntry Row => GameCatalog.For(GameType.Spades);
 
@@ -39,8 +24,8 @@ public static partial class SpadesGameSceneBuilder
     {
         ArgumentNullException.ThrowIfNull(scene);
         var felt = CommonSceneObjects.AddBackdrop("Table");
-        AddPlayArea(felt);
-        var phrases = ChatPhrases();
+        TableScreen.AddPlayArea(felt);
+        var phrases = TableScreen.ChatPhrases(Phrases);
         var screen = AddScreen(phrases);
         var game = BuildMatch(felt, screen, botsOnly: false);
         game.GameObject.GetComponent<ChatManager>()!.messagesList = phrases; // the match adds its chat manager
@@ -58,11 +43,7 @@ public static partial class SpadesGameSceneBuilder
         new GameObject("Camera").AddComponent<ShakeController>();
         var loader = CommonSceneObjects.AddSceneLoader();
         TableWiring.AddCardBuilder(felt);
-        var pools = TableWiring.AddSeats(felt, Seats);
-
-        // The partner's hand sits right of centre (its pool faces down, so its x runs the other way), leaving room for its avatar.
-        var pivot = pools[2].pivot;
-        pivot.LocalPosition = new Vector3(-PartnerHandShift, pivot.LocalPosition.Y, 0f);
+        var pools = TableScreen.AddSeats<CardPool>(felt);
 
         // The seats find the deal by its tag.
         var host = new GameObject("Match") { Tag = SpadesGame.Tag };

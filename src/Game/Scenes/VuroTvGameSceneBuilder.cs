@@ -92,8 +92,9 @@ public static class VuroTvGameSceneBuilder
 
     private static void AddTitle(RectTransform root)
     {
-        LivePill(root, "LivePill", new Vector2(92f, 36f), TitlePlace + new Vector2(-130f, 0f), 18f);
-        var title = UiFactory.Label(root, "Title", "TV", new Vector2(200f, 56f), TitlePlace + new Vector2(10f, 0f), UiPalette.TextTitle, FontStyle.Bold);
+        // The pill and the title side by side, a gap between them, the pair centred.
+        LivePill(root, "LivePill", new Vector2(92f, 36f), TitlePlace + new Vector2(-84f, 0f), 18f);
+        var title = UiFactory.Label(root, "Title", "TV", new Vector2(200f, 56f), TitlePlace + new Vector2(78f, 0f), UiPalette.TextTitle, FontStyle.Bold);
         title.Alignment = Align.MiddleLeft;
         title.Color = UiPalette.Text;
         title.Text = "Live TV";
@@ -160,10 +161,12 @@ public static class VuroTvGameSceneBuilder
     private static GameObject AddLayout(Transform row, string name, int seats, bool scores)
     {
         var layout = UiFactory.Rect(row, name, RowSize);
+        // Five seats share the room left of the watch mark; the first picture stands where every layout's does.
+        var width = scores ? Math.Min(SeatWidth, (WatchX - 68f - SeatsLeft) / seats) : TeamSeatWidth;
+        var left = SeatsLeft + ((SeatWidth - width) / 2f);
         for (var k = 0; k < seats; k++)
         {
-            var width = scores ? SeatWidth : TeamSeatWidth;
-            var x = SeatsLeft + (k * width);
+            var x = left + (k * width);
             var cell = UiFactory.Rect(layout, "Seat " + k, new Vector2(width, RowSize.Y), new Vector2(x + (width / 2f), 0f));
             var ring = UiFactory.Panel(cell, "Ring", new Vector2(PictureSize + 6f), new Vector2(-50f, 0f), TableWidgetArt.GoldLight, (PictureSize + 6f) / 2f);
             ring.RaycastTarget = false;

@@ -11,6 +11,8 @@ namespace Game.Scenes.Lobby;
 /// <summary>The lobby's pictures, drawn once in code and kept in the texture cache: tiles, coin, icons.</summary>
 public static class LobbyArt
 {
+    private const float PatternPixelsPerUnit = 0.5f;
+
     public static readonly Color Gold = Color.FromHex("#F2B640");
     public static readonly Color GoldLight = Color.FromHex("#FFE08A");
     public static readonly Color GoldDark = Color.FromHex("#A8701A");
@@ -75,15 +77,6 @@ public static class LobbyArt
         g.FillCircle(a, 9f, UiPalette.Text, m);
         g.FillCircle(b, 9f, UiPalette.Text, m);
         g.FillCircle(c, 9f, UiPalette.Text, m);
-    });
-
-    /// <summary>A play triangle in a rounded screen, the reward-video mark.</summary>
-    public static Sprite Video() => Sprite.Draw("lobby.video", 64, 64, static g =>
-    {
-        var m = Matrix3x2.Identity;
-        g.FillRoundedRect(new Rect(4f, 12f, 56f, 40f), 9f, UiPalette.Text, m);
-        Span<Vector2> play = [new(26f, 22f), new(26f, 42f), new(42f, 32f)];
-        g.FillConvexPolygon(play, UiPalette.Danger, m);
     });
 
     /// <summary>A television with its aerial, the TV screen's mark.</summary>
@@ -170,7 +163,7 @@ public static class LobbyArt
         g.FillCircle(new Vector2(32f, 64f), 9f, GoldLight, m);
     });
 
-    /// <summary>A faint pattern of suits over the lobby's backdrop.</summary>
+    /// <summary>A faint pattern of suits over the lobby's backdrop, at half a pixel per unit: at 3.5 % white it shows no edge to blur, and it spans the screen.</summary>
     public static Sprite Pattern() => Sprite.Draw("lobby.pattern", Viewport.CanvasWidth, Viewport.CanvasHeight, static g =>
     {
         var m = Matrix3x2.Identity;
@@ -187,7 +180,7 @@ public static class LobbyArt
 
             k++;
         }
-    });
+    }, PatternPixelsPerUnit);
 
     /// <summary>
     /// A square picture with a round hole: the outside in <paramref name="outside"/>, then a ring.

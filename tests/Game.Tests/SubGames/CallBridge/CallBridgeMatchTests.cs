@@ -209,6 +209,25 @@ public class CallBridgeMatchTests
     }
 
     [Fact]
+    public void AMatchSavedAfterItsLastDealBelowThirteenEndsAndTheHighestTotalWins()
+    {
+        var record = new CallBridgeGameData();
+        record.AllGameData.Add(new GameData { scoreOfAllPlayers = new() { [0] = 2, [1] = 5, [2] = 3, [3] = 3 } });
+        for (var deal = 1; deal < CallBridgeScore.MaxDeals; deal++)
+        {
+            record.AllGameData.Add(new GameData { scoreOfAllPlayers = new() { [0] = -2, [1] = deal % 2 == 0 ? 2 : -2, [2] = -3, [3] = -2 } });
+        }
+
+        using var table = CallBridgeTable.Start(seed: 1, beforeBoot: h => File.WriteAllBytes(Path.Combine(h.DataFolderPath, "callbridge" + GameController.SaveFileSuffix), CallBridgeTable.Codec.Write(record)));
+        var coins = UserDataHandler.Instance!.Coin;
+        Assert.True(table.RunUntil(() => table.MatchEnded, 60f));
+        Assert.False(table.Host.HasLog("Starting Game ##########################"));
+        Assert.Equal(1, table.Controller.winnerIndex);
+        Assert.Equal(3f, table.Seats[1].total);
+        Assert.Equal(coins, UserDataHandler.Instance!.Coin);
+    }
+
+    [Fact]
     public void ADamagedSaveStartsANewMatch()
     {
         var record = new CallBridgeGameData();

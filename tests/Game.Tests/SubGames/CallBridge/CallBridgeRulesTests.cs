@@ -139,9 +139,20 @@ public class CallBridgeRulesTests
     public void TheMatchEndsAtThirteenAndTheHighestLatestSeatWinsUnlessTheHumanSharesIt(float[] totals, bool over, int winner)
     {
         Assert.Equal(over, CallBridgeScore.IsMatchOver(totals));
+        Assert.Equal(over, CallBridgeScore.IsMatchOver(totals, CallBridgeScore.MaxDeals - 1));
         if (over)
         {
             Assert.Equal(winner, CallBridgeScore.Winner(totals));
         }
+    }
+
+    [Theory]
+    [InlineData(new[] { -12f, 4f, -30f, 4f }, 3)]
+    [InlineData(new[] { 4f, 4f, -30f, -1f }, 0)]
+    [InlineData(new[] { -5f, -2f, -9f, -3f }, 1)]
+    public void TheLastDealEndsAMatchBelowThirteenAndTheHighestTotalWins(float[] totals, int winner)
+    {
+        Assert.True(CallBridgeScore.IsMatchOver(totals, CallBridgeScore.MaxDeals));
+        Assert.Equal(winner, CallBridgeScore.Winner(totals));
     }
 }

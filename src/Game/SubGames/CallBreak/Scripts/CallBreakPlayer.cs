@@ -39,14 +39,7 @@ public sealed partial class CallBreakPlayer : Player, IPlayerCall, IPlayerChat
     public void SortCards()
     {
         Log.Info("CALLBREAK_AI_PLAYER : Sorting Cards");
-        clubList.Clear();
-        diamondList.Clear();
-        heartList.Clear();
-        spadeList.Clear();
-        var sorted = distributedCards.ToList();
-        CallBreakUtility.QuickSort(sorted);
-        CallBreakUtility.ArrangeCards(sorted, clubList, diamondList, heartList, spadeList);
-        distributedCards = CallBreakUtility.AddCardList(spadeList, diamondList, clubList, heartList);
+        distributedCards = TrumpHand.SortIntoSuits(distributedCards, clubList, diamondList, heartList, spadeList);
         Pool?.AddCardsInPool(distributedCards);
     }
 
@@ -111,24 +104,9 @@ public sealed partial class CallBreakPlayer : Player, IPlayerCall, IPlayerChat
         return roll < 2 ? pair.First : pair.Second;
     }
 
-    public void ShowEmojiReactInUI(string _messageToShow, Action _callback)
-    {
-        ArgumentNullException.ThrowIfNull(_callback);
-        if (uiManager == null || !uiManager.ShowEmoji(indexInPlayerPool, _messageToShow, _callback))
-        {
-            _callback();
-        }
-    }
+    public void ShowEmojiReactInUI(string _messageToShow, Action _callback) => SeatChat.Emoji(uiManager, indexInPlayerPool, _messageToShow, _callback);
 
-    public void ShowMessageInUI(LocalizationData localizationData, Action _callback)
-    {
-        ArgumentNullException.ThrowIfNull(localizationData);
-        ArgumentNullException.ThrowIfNull(_callback);
-        if (uiManager == null || !uiManager.ShowPhrase(indexInPlayerPool, localizationData, _callback))
-        {
-            _callback();
-        }
-    }
+    public void ShowMessageInUI(LocalizationData localizationData, Action _callback) => SeatChat.Phrase(uiManager, indexInPlayerPool, localizationData, _callback);
 
     public void ShowChatMessageInUI(string _messageToShow, Action _callback)
     {

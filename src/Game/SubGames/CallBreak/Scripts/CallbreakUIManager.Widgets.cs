@@ -188,28 +188,10 @@ public sealed partial class CallbreakUIManager
     }
 
     /// <summary>Plays a named emoji at a seat; false when the seat has nowhere to show it.</summary>
-    public bool ShowEmoji(int seat, string message, Action callback)
-    {
-        if (chatVisuals.ElementAtOrDefault(seat) is not { } chat)
-        {
-            return false;
-        }
-
-        chat.PlayMessageAnimation(message, callback);
-        return true;
-    }
+    public bool ShowEmoji(int seat, string message, Action callback) => TableSeats.ShowEmoji(chatVisuals, seat, message, callback);
 
     /// <summary>Shows a quick-chat phrase at a seat; false when the seat has nowhere to show it.</summary>
-    public bool ShowPhrase(int seat, LocalizationData phrase, Action callback)
-    {
-        if (chatVisuals.ElementAtOrDefault(seat) is not { } chat)
-        {
-            return false;
-        }
-
-        chat.ShowPopupMessage(phrase, callback);
-        return true;
-    }
+    public bool ShowPhrase(int seat, LocalizationData phrase, Action callback) => TableSeats.ShowPhrase(chatVisuals, seat, phrase, callback);
 
     private AvatarUI? Seat(int i) => profileLoader?.allAvatarUIs.ElementAtOrDefault(i);
 

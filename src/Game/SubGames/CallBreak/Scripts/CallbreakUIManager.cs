@@ -12,7 +12,7 @@ using ZOLLAN_KIT;
 /// the bidding's panel and bot reveals, the deal and final boards with the statistics and the payout.
 /// Every widget is optional, so the rules also run on a bare table.
 /// </summary>
-public sealed partial class CallbreakUIManager : Component
+public sealed partial class CallbreakUIManager : Component, ISeatChatScreen
 {
     public const string MY_TAG_NAME = "callbreak_ui_manager";
     public const string GameName = "CallBreak";

@@ -5,7 +5,7 @@ using ZOLLAN_KIT;
 namespace CallBridge;
 
 /// <summary>
-/// A Call Bridge match: deals until a total reaches 13, the highest total wins (the human on a tie with
+/// A Call Bridge match: deals until a total reaches 13 (or the last deal), the highest total wins (the human on a tie with
 /// the best), a saved match rebuilt into the seats' totals and the board before its next deal.
 /// </summary>
 public sealed class CallBridgeGameController : GameController
@@ -25,13 +25,13 @@ public sealed class CallBridgeGameController : GameController
     private List<CallBridgePlayer> Seats => players.OfType<CallBridgePlayer>().ToList();
 
     /// <summary>
-    /// Another deal while every total is below 13. The count comes from the record, since the kit asks
-    /// once more when a match resumes between two deals.
+    /// Another deal while every total is below 13 and the last deal is not played. The count comes from
+    /// the record, since the kit asks once more when a match resumes between two deals.
     /// </summary>
     public override bool ProceedToNextGame()
     {
         gameCount = mGameData.AllGameData.Count;
-        return !CallBridgeScore.IsMatchOver(Seats.Select(static s => s.total));
+        return !CallBridgeScore.IsMatchOver(Seats.Select(static s => s.total), gameCount);
     }
 
     public override void FinalScoreCalculation()

@@ -13,6 +13,12 @@ public static class CallBridgeScore
     public const int THRESHOLD_SCORE = 13;
 
     /// <summary>
+    /// A match ends after this many deals even when no total reached 13: failed bids lower the totals, so
+    /// without a last deal a table of bots (or a human who keeps failing) could deal for ever.
+    /// </summary>
+    public const int MaxDeals = 30;
+
+    /// <summary>
     /// A seat's deal score: without a bid (the first deal) its tricks; with one, the bid when it took the
     /// bid or one more, else minus the bid; a made 8 scores 13.
     /// </summary>
@@ -58,15 +64,18 @@ public static class CallBridgeScore
         return totals.Any(static t => t >= THRESHOLD_SCORE);
     }
 
+    /// <summary>A total at 13 or more, or the last deal played.</summary>
+    public static bool IsMatchOver(IEnumerable<float> totals, int deals) => deals >= MaxDeals || IsMatchOver(totals);
+
     /// <summary>
-    /// The match winner: the highest total from 13 up, the latest seat among equals, and seat 0 whenever
-    /// it shares that total; seat 0 when no total reached 13.
+    /// The match winner: the highest total from 13 up (or the highest of all, when the last deal ended a
+    /// match below 13), the latest seat among equals, and seat 0 whenever it shares that total.
     /// </summary>
     public static int Winner(IReadOnlyList<float> totals)
     {
         ArgumentNullException.ThrowIfNull(totals);
         var winner = 0;
-        float bar = THRESHOLD_SCORE;
+        var bar = totals.Count == 0 ? THRESHOLD_SCORE : Math.Min(THRESHOLD_SCORE, totals.Max());
         for (var k = 0; k < totals.Count; k++)
         {
             if (totals[k] >= bar)

@@ -15,7 +15,6 @@ public sealed partial class CallbridgeUIManager
     public const float BotBidMinDelay = 1f;
     public const float BotBidMaxDelay = 2.5f;
     public const float HideBubbleDelay = 1f;
-    public const float BetMinusDelay = 0.8f;
 
     /// <summary>The human's avatar.</summary>
     public AvatarUI? playerAvatar;
@@ -143,70 +142,32 @@ public sealed partial class CallbridgeUIManager
         }
     }
 
-    public void HideAllTopScorerIndications()
-    {
-        for (var i = 0; i < AvatarPos.Length; i++)
-        {
-            AvatarLoaderOf(i)?.ShowTopScorerIndication(false, false);
-        }
-    }
+    public void HideAllTopScorerIndications() => TableSeats.HideTopScorers(AvatarPos);
 
     /// <summary>Plays a named emoji at a seat; false when the seat has nowhere to show it.</summary>
-    public bool ShowEmoji(int seat, string message, Action callback)
-    {
-        if (ChatOf(seat) is not { } chat)
-        {
-            return false;
-        }
-
-        chat.PlayMessageAnimation(message, callback);
-        return true;
-    }
+    public bool ShowEmoji(int seat, string message, Action callback) => TableSeats.ShowEmoji(seatChats, seat, message, callback);
 
     /// <summary>Shows a quick-chat phrase at a seat; false when the seat has nowhere to show it.</summary>
-    public bool ShowPhrase(int seat, LocalizationData phrase, Action callback)
-    {
-        if (ChatOf(seat) is not { } chat)
-        {
-            return false;
-        }
+    public bool ShowPhrase(int seat, LocalizationData phrase, Action callback) => TableSeats.ShowPhrase(seatChats, seat, phrase, callback);
 
-        chat.ShowPopupMessage(phrase, callback);
-        return true;
-    }
+    private ChatVisual? ChatOf(int seat) => TableSeats.ChatOf(seatChats, seat);
 
-    private ChatVisual? ChatOf(int seat) => seat >= 0 && seat < seatChats.Length ? seatChats[seat] : null;
+    private AvatarUI? AvatarOf(int seat) => TableSeats.AvatarOf(AvatarPos, seat);
 
-    private AvatarUI? AvatarOf(int seat) =>
-        seat >= 0 && seat < AvatarPos.Length ? AvatarPos[seat].GetComponentInChildren<AvatarUI>(includeInactive: true) : null;
+    private AvatarLoader? AvatarLoaderOf(int seat) => TableSeats.AvatarLoaderOf(AvatarPos, seat);
 
-    private AvatarLoader? AvatarLoaderOf(int seat) =>
-        seat >= 0 && seat < AvatarPos.Length ? AvatarPos[seat].GetComponentInChildren<AvatarLoader>(includeInactive: true) : null;
-
-    private void HideAllSpeechBubbles()
-    {
-        for (var i = 0; i < AvatarPos.Length; i++)
-        {
-            AvatarOf(i)?.HideSpeechBubble(HideBubbleDelay);
-        }
-    }
+    private void HideAllSpeechBubbles() => TableSeats.HideSpeechBubbles(AvatarPos, HideBubbleDelay);
 
     /// <summary>The seats' won / bid labels are the score boxes of the avatars the profile loader placed.</summary>
     private void StartSeats()
     {
-        var texts = new List<Label>();
-        for (var i = 0; i < AvatarPos.Length; i++)
+        if (TableSeats.ScoreTexts(AvatarPos) is { } texts)
         {
-            if (AvatarOf(i) is { } avatar)
+            foreach (var text in texts)
             {
-                avatar.TotalBidText.Transform.Parent?.GameObject.SetActive(false);
-                avatar.ScoreText.Text = NoBidText;
-                texts.Add(avatar.ScoreText);
+                text.Text = NoBidText;
             }
-        }
 
-        if (texts.Count == 4)
-        {
             bidTextList = texts;
         }
     }
@@ -221,47 +182,10 @@ public sealed partial class CallbridgeUIManager
     }
 
     /// <summary>The deal board reads the seats' pictures and names when it is filled: bottom, right, top, left.</summary>
-    private void AssignPlayersOnScoreBoard()
-    {
-        if (ScoreBoard == null || AvatarPos.Length < 4)
-        {
-            return;
-        }
-
-        var seats = Enumerable.Range(0, 4).Select(i => i == 0 ? playerAvatar ?? AvatarOf(0) : AvatarOf(i)).ToArray();
-        ScoreBoard.SetPlayerAvatars(seats[0]?.AvatarImage, seats[1]?.AvatarImage, seats[2]?.AvatarImage, seats[3]?.AvatarImage);
-        ScoreBoard.SetPlayerNames(seats[0]?.avatarName, seats[1]?.avatarName, seats[2]?.avatarName, seats[3]?.avatarName);
-    }
+    private void AssignPlayersOnScoreBoard() => TableSeats.AssignToScoreBoard(ScoreBoard, AvatarPos, playerAvatar);
 
     /// <summary>"-bet" rises from every seat and shrinks away; the coins sound follows.</summary>
-    private void ReduseBetAmountAnim(string betAmount)
-    {
-        foreach (var text in betFlyTexts)
-        {
-            text.Text = "-" + betAmount;
-            text.GameObject.SetActive(true);
-            var t = text.Transform;
-            var start = t.LocalPosition;
-            t.LocalScale = Vector3.One;
-            Tweens.Animate(() => t.LocalPosition.Y, y => t.LocalPosition = new Vector3(start.X, y, start.Z), start.Y + animBetTextMaxHeight, animBetTextFlyDuration)
-                .WithTarget(t)
-                .WithEase(Easing.SineIn)
-                .WhenDone(() => Tweens.Animate(() => t.LocalScale.X, s => t.LocalScale = new Vector3(s), 0f, 0.3f).WithTarget(t).WithEase(Easing.SineIn));
-        }
-
-        PlayBetReduseSound();
-    }
-
-    private void PlayBetReduseSound() =>
-        Invoke(
-            () =>
-            {
-                if (AudioManager.instance is { } audio && CommonCardGameAudioClipDB.instance is { } clips)
-                {
-                    audio.PlayAudioClip(clips.BET_MINUS);
-                }
-            },
-            BetMinusDelay);
+    private void ReduseBetAmountAnim(string betAmount) => TableSeats.FlyFee(this, betFlyTexts, betAmount, animBetTextMaxHeight, animBetTextFlyDuration);
 
     private void AddListeners()
     {

@@ -16,7 +16,7 @@ using ZOLLAN_KIT;
 /// payout, the message box, the resume and exit questions. It holds no rules: the game calls it for
 /// every visible change. Every widget is optional, so the rules also run on a bare table.
 /// </summary>
-public sealed partial class CallbridgeUIManager : Component
+public sealed partial class CallbridgeUIManager : Component, ISeatChatScreen
 {
     public static readonly string MY_TAG_NAME = "callbridge_ui_manager";
     public const int MIN_CALL_VALUE = CallBridgeScore.MinBid;

@@ -173,14 +173,7 @@ public sealed partial class HeartsPlayer : Player, IPlayerCall, IPlayerChat
 
     public void ShowEmojiReactInUI(string messageToShow, Action callback) => ShowEmoji(messageToShow, callback);
 
-    public void ShowMessageInUI(LocalizationData localizationData, Action callback)
-    {
-        ArgumentNullException.ThrowIfNull(callback);
-        if (uiManager?.ShowPhrase(indexInPlayerPool, localizationData, callback) != true)
-        {
-            callback();
-        }
-    }
+    public void ShowMessageInUI(LocalizationData localizationData, Action callback) => SeatChat.Phrase(uiManager, indexInPlayerPool, localizationData, callback);
 
     public void ShowChatMessageInUI(string messageToShow, Action callback)
     {
@@ -210,14 +203,7 @@ public sealed partial class HeartsPlayer : Player, IPlayerCall, IPlayerChat
         }
     }
 
-    private void ShowEmoji(string name, Action callback)
-    {
-        ArgumentNullException.ThrowIfNull(callback);
-        if (uiManager?.ShowEmoji(indexInPlayerPool, name, callback) != true)
-        {
-            callback();
-        }
-    }
+    private void ShowEmoji(string name, Action callback) => SeatChat.Emoji(uiManager, indexInPlayerPool, name, callback);
 
     private void HumanTurn(List<RoundData> finished, RoundData trick, Action<List<ICard>> cardsPlayed)
     {

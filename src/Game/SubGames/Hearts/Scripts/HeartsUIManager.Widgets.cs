@@ -14,8 +14,6 @@ public sealed partial class HeartsUIManager
 {
     public const string ResumeMessage = "Resume Last Game ?";
     public const float StartUpDelay = 3f;
-    public const float BetMinusDelay = 0.8f;
-    public const float BetShrinkSeconds = 0.3f;
 
     /// <summary>The human's seat widget.</summary>
     public AvatarUI? playerAvatar;
@@ -49,13 +47,7 @@ public sealed partial class HeartsUIManager
     /// <summary>A reward video for <see cref="UserDataHandler.RewardCoin"/> coins, or the popup's "no video yet".</summary>
     public void ShowRewardedAds() => rewardAdsPopup?.ShowCoinRewardVideo(GameName);
 
-    public void HideAllTopScorerIndications()
-    {
-        for (var i = 0; i < AvatarPos.Length; i++)
-        {
-            AvatarLoaderOf(i)?.ShowTopScorerIndication(false, false);
-        }
-    }
+    public void HideAllTopScorerIndications() => TableSeats.HideTopScorers(AvatarPos);
 
     /// <summary>The resume offer; without a dialog the match resumes.</summary>
     public void ResumeWindow(Action<bool> callback)
@@ -146,28 +138,10 @@ public sealed partial class HeartsUIManager
     }
 
     /// <summary>Plays a named emoji at a seat; false when the seat has nowhere to show it.</summary>
-    public bool ShowEmoji(int seat, string message, Action callback)
-    {
-        if (ChatOf(seat) is not { } chat)
-        {
-            return false;
-        }
-
-        chat.PlayMessageAnimation(message, callback);
-        return true;
-    }
+    public bool ShowEmoji(int seat, string message, Action callback) => TableSeats.ShowEmoji(seatChats, seat, message, callback);
 
     /// <summary>Shows a quick-chat phrase at a seat; false when the seat has nowhere to show it.</summary>
-    public bool ShowPhrase(int seat, LocalizationData phrase, Action callback)
-    {
-        if (ChatOf(seat) is not { } chat)
-        {
-            return false;
-        }
-
-        chat.ShowPopupMessage(phrase, callback);
-        return true;
-    }
+    public bool ShowPhrase(int seat, LocalizationData phrase, Action callback) => TableSeats.ShowPhrase(seatChats, seat, phrase, callback);
 
     /// <summary>Where the human's three cards go this deal.</summary>
     public static string PassText(int dealNumber) => HeartsRules.PassReceiver(0, dealNumber) switch
@@ -178,28 +152,16 @@ public sealed partial class HeartsUIManager
         _ => "",
     };
 
-    private ChatVisual? ChatOf(int seat) => seat >= 0 && seat < seatChats.Length ? seatChats[seat] : null;
+    private ChatVisual? ChatOf(int seat) => TableSeats.ChatOf(seatChats, seat);
 
-    private AvatarUI? AvatarOf(int seat) =>
-        seat >= 0 && seat < AvatarPos.Length ? AvatarPos[seat].GetComponentInChildren<AvatarUI>(includeInactive: true) : null;
+    private AvatarUI? AvatarOf(int seat) => TableSeats.AvatarOf(AvatarPos, seat);
 
-    private AvatarLoader? AvatarLoaderOf(int seat) =>
-        seat >= 0 && seat < AvatarPos.Length ? AvatarPos[seat].GetComponentInChildren<AvatarLoader>(includeInactive: true) : null;
+    private AvatarLoader? AvatarLoaderOf(int seat) => TableSeats.AvatarLoaderOf(AvatarPos, seat);
 
     /// <summary>The seats' point texts are the score boxes of the avatars the profile loader placed.</summary>
     private void StartWidgets()
     {
-        var texts = new List<Label>();
-        for (var i = 0; i < AvatarPos.Length; i++)
-        {
-            if (AvatarOf(i) is { } avatar)
-            {
-                avatar.TotalBidText.Transform.Parent?.GameObject.SetActive(false);
-                texts.Add(avatar.ScoreText);
-            }
-        }
-
-        if (texts.Count == 4)
+        if (TableSeats.ScoreTexts(AvatarPos) is { } texts)
         {
             bidTextList = texts.Cast<Label?>().ToList();
             InitializedBidText(texts);
@@ -225,60 +187,17 @@ public sealed partial class HeartsUIManager
     private void SetUpHumanProfile()
     {
         playerAvatar ??= AvatarOf(0);
-        if (playerAvatar == null || UserDataHandler.Instance is not { } player)
+        if (playerAvatar != null)
         {
-            return;
+            ProfileLoaderTemplate.ShowPlayer(playerAvatar);
         }
-
-        playerAvatar.playerType = PlayerType.CLIENT;
-        playerAvatar.SetPlayerProfile(player.Name, NumberFormatter.FormatNumber(player.Coin));
-        if (player.LocalAvaters.Count > 0)
-        {
-            playerAvatar.SetPlayerAvatar(player.LocalAvaters[Math.Clamp(player.LocalAvaterIndex, 0, player.LocalAvaters.Count - 1)]);
-        }
-
-        player.eventOnChangedTotalCoin += playerAvatar.UpdateUserTotalCoin;
     }
 
     /// <summary>"-bet" rises from every seat and shrinks away; the coins sound follows.</summary>
-    private void ReduseBetAmountAnim(string betAmount)
-    {
-        foreach (var text in betFlyTexts)
-        {
-            text.Text = "-" + betAmount;
-            text.GameObject.SetActive(true);
-            var t = text.Transform;
-            var start = t.LocalPosition;
-            t.LocalScale = Vector3.One;
-            Tweens.Animate(() => t.LocalPosition.Y, y => t.LocalPosition = new Vector3(start.X, y, start.Z), start.Y + animBetTextMaxHeight, animBetTextFlyDuration)
-                .WithTarget(t)
-                .WithEase(Easing.SineIn)
-                .WhenDone(() => Tweens.Animate(() => t.LocalScale.X, s => t.LocalScale = new Vector3(s), 0f, BetShrinkSeconds).WithTarget(t).WithEase(Easing.SineIn));
-        }
-
-        Invoke(
-            () =>
-            {
-                if (AudioManager.instance is { } audio && CommonCardGameAudioClipDB.instance is { } clips)
-                {
-                    audio.PlayAudioClip(clips.BET_MINUS);
-                }
-            },
-            BetMinusDelay);
-    }
+    private void ReduseBetAmountAnim(string betAmount) => TableSeats.FlyFee(this, betFlyTexts, betAmount, animBetTextMaxHeight, animBetTextFlyDuration);
 
     /// <summary>The deal board's pictures and names, client, right, top, left.</summary>
-    private void AssignPlayersOnScoreBoard()
-    {
-        if (ScoreBoard is not { } board)
-        {
-            return;
-        }
-
-        var seats = Enumerable.Range(0, 4).Select(i => i == 0 ? playerAvatar ?? AvatarOf(0) : AvatarOf(i)).ToArray();
-        board.SetPlayerAvatars(seats[0]?.AvatarImage, seats[1]?.AvatarImage, seats[2]?.AvatarImage, seats[3]?.AvatarImage);
-        board.SetPlayerNames(seats[0]?.avatarName, seats[1]?.avatarName, seats[2]?.avatarName, seats[3]?.avatarName);
-    }
+    private void AssignPlayersOnScoreBoard() => TableSeats.AssignToScoreBoard(ScoreBoard, AvatarPos, playerAvatar);
 
     private void AddDealRow(string[] values) => ScoreBoard?.SetScoreinUI(values[0], values[1], values[2], values[3]);
 

@@ -15,7 +15,7 @@ namespace Hearts;
 /// button, the message window, the deal and final boards with the statistics and the payout. Every widget
 /// is optional, so the rules also run on a bare table.
 /// </summary>
-public sealed partial class HeartsUIManager : Component
+public sealed partial class HeartsUIManager : Component, ISeatChatScreen
 {
     public const string MY_TAG_NAME = "Hearts_ui_manager";
     public const string GameName = "Hearts";

@@ -29,7 +29,7 @@ public sealed record GameRules(string Title, IReadOnlyList<RulesSection> Section
 
     private static readonly GameRules CallBridge = new("Call Bridge rules",
     [
-        new("The game", "Four players, each on their own, with one deck of 52 cards and 13 cards each. Spades are always trumps. Deals go on until someone's total reaches 13; then the highest total wins the pot."),
+        new("The game", "Four players, each on their own, with one deck of 52 cards and 13 cards each. Spades are always trumps. Deals go on until someone's total reaches 13, thirty deals at most; then the highest total wins the pot."),
         new("Bidding", "The first deal is played without bids. From the second deal on, everyone bids from 2 to 8 tricks before the first trick."),
         new("Playing a trick", "Follow the suit that was led if you can. When you cannot, you must trump with a spade while no spade is in the trick yet. Spades may not be led until a spade has been played in an earlier trick. The highest spade wins; with no spade, the highest card of the suit led."),
         new("Scoring", "In the first deal every trick you take is a point. Later, taking exactly your bid or one trick more scores your bid; any other number of tricks loses your bid. A bid of 8 that takes 8 or 9 tricks scores 13."),

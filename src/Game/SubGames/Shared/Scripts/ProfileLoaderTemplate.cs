@@ -94,7 +94,7 @@ public static class ProfileLoaderTemplate
         seat.SetPlayerProfile(record.Name, NumberFormatter.FormatNumber(record.Coin));
         if (record.LocalAvaters.Count > 0)
         {
-            seat.SetPlayerAvatar(record.LocalAvaters[record.LocalAvaterIndex]);
+            seat.SetPlayerAvatar(record.LocalAvaters[Math.Clamp(record.LocalAvaterIndex, 0, record.LocalAvaters.Count - 1)]);
         }
 
         record.eventOnChangedTotalCoin += seat.UpdateUserTotalCoin;

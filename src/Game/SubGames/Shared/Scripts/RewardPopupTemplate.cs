@@ -57,12 +57,16 @@ public static class RewardPopupTemplate
     /// the popup it drives: the button and the offer's watch button both run the coin video logged as
     /// <paramref name="eventName"/>.
     /// </summary>
-    public static RewardPopupHandler AddTableButton(RectTransform parent, string eventName, Vector2? place = null)
+    public static RewardPopupHandler AddTableButton(RectTransform parent, string eventName, Vector2? place = null) =>
+        AddTableButton(parent, eventName, out _, place);
+
+    /// <summary>The same, handing back the table's button.</summary>
+    public static RewardPopupHandler AddTableButton(RectTransform parent, string eventName, out Button button, Vector2? place = null)
     {
         ArgumentNullException.ThrowIfNull(parent);
         ArgumentNullException.ThrowIfNull(eventName);
         var popup = Create(out var watch);
-        var button = UiFactory.Button(parent, "RewardButton", "", TableButtonSize, place ?? TableButtonPlace, ButtonFill);
+        button = UiFactory.Button(parent, "RewardButton", "", TableButtonSize, place ?? TableButtonPlace, ButtonFill);
         button.Image!.CornerRadius = TableButtonSize.Y / 2f;
         button.Image.OutlineThickness = 2f;
         button.Image.OutlineColor = Gold.WithAlpha(0.8f);

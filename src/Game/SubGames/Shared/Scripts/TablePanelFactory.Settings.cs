@@ -16,9 +16,9 @@ public static partial class TablePanelFactory
     // ----- RulesPanel -----
     private static readonly Vector2 RulesSize = new(960f, 620f);
 
-    // ----- BasicMessageBox -----
-    private static readonly Vector2 MessageSize = new(520f, 120f);
-    private static readonly Vector2 MessagePosition = new(0f, 120f);
+    // ----- BasicMessageBox: below the banner and the top hand, right of the top seat's plate -----
+    private static readonly Vector2 MessageSize = new(480f, 104f);
+    private static readonly Vector2 MessagePosition = new(0f, 150f);
 
     /// <summary>The table's settings overlay, closed; <paramref name="rules"/> is the page its rules button opens.</summary>
     public static BasicSettingsPanel AddSettingsPanel(RulesPanel? rules)

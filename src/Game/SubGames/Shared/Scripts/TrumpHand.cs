@@ -184,6 +184,20 @@ public static class TrumpHand
         }
     }
 
+    /// <summary>Refills the four suit lists from the hand, each highest first, and returns the hand as spades, diamonds, clubs, hearts.</summary>
+    public static List<ICard> SortIntoSuits(IEnumerable<ICard> hand, List<ICard> clubs, List<ICard> diamonds, List<ICard> hearts, List<ICard> spades)
+    {
+        ArgumentNullException.ThrowIfNull(hand);
+        clubs.Clear();
+        diamonds.Clear();
+        hearts.Clear();
+        spades.Clear();
+        var sorted = hand.ToList();
+        QuickSort(sorted);
+        ArrangeCards(sorted, clubs, diamonds, hearts, spades);
+        return AddCardList(spades, diamonds, clubs, hearts);
+    }
+
     /// <summary>Appends each card, in the given order, to the list of its suit.</summary>
     public static void ArrangeCards(IEnumerable<ICard> sorted, List<ICard> clubs, List<ICard> diamonds, List<ICard> hearts, List<ICard> spades)
     {

@@ -19,7 +19,6 @@ public sealed partial class SpadesUIManager : ISpadesTable
     public const float BotBidMin = 1f;
     public const float BotBidMax = 2.5f;
     public const float HideBubbleDelay = 1f;
-    public const float BetMinusDelay = 0.8f;
 
     /// <summary>The human's avatar.</summary>
     public AvatarUI? playerAvatar;
@@ -143,36 +142,18 @@ public sealed partial class SpadesUIManager : ISpadesTable
         done();
     }
 
-    private ChatVisual? ChatOf(int seat) => seat >= 0 && seat < seatChats.Length ? seatChats[seat] : null;
+    private ChatVisual? ChatOf(int seat) => TableSeats.ChatOf(seatChats, seat);
 
-    private AvatarUI? AvatarOf(int seat) =>
-        seat >= 0 && seat < AvatarPos.Length ? AvatarPos[seat].GetComponentInChildren<AvatarUI>(includeInactive: true) : null;
+    private AvatarUI? AvatarOf(int seat) => TableSeats.AvatarOf(AvatarPos, seat);
 
-    private AvatarLoader? AvatarLoaderOf(int seat) =>
-        seat >= 0 && seat < AvatarPos.Length ? AvatarPos[seat].GetComponentInChildren<AvatarLoader>(includeInactive: true) : null;
+    private AvatarLoader? AvatarLoaderOf(int seat) => TableSeats.AvatarLoaderOf(AvatarPos, seat);
 
-    private void HideSpeechBubbles()
-    {
-        for (var i = 0; i < AvatarPos.Length; i++)
-        {
-            AvatarOf(i)?.HideSpeechBubble(HideBubbleDelay);
-        }
-    }
+    private void HideSpeechBubbles() => TableSeats.HideSpeechBubbles(AvatarPos, HideBubbleDelay);
 
     /// <summary>The seats' won / bid readouts are the score boxes of the avatars the profile loader placed; their badges stay unused.</summary>
     private void StartSeats()
     {
-        var texts = new List<Label>();
-        for (var i = 0; i < AvatarPos.Length; i++)
-        {
-            if (AvatarOf(i) is { } avatar)
-            {
-                avatar.TotalBidText.Transform.Parent?.GameObject.SetActive(false);
-                texts.Add(avatar.ScoreText);
-            }
-        }
-
-        if (texts.Count == 4)
+        if (TableSeats.ScoreTexts(AvatarPos) is { } texts)
         {
             bidTextList = texts.ToList();
             InitializedBidText(texts);
@@ -182,47 +163,14 @@ public sealed partial class SpadesUIManager : ISpadesTable
     private void ShowHumanProfile()
     {
         playerAvatar ??= AvatarOf(0);
-        if (playerAvatar == null || UserDataHandler.Instance is not { } player)
+        if (playerAvatar != null)
         {
-            return;
+            ProfileLoaderTemplate.ShowPlayer(playerAvatar);
         }
-
-        playerAvatar.playerType = PlayerType.CLIENT;
-        playerAvatar.SetPlayerProfile(player.Name, NumberFormatter.FormatNumber(player.Coin));
-        if (player.LocalAvaters.Count > 0)
-        {
-            playerAvatar.SetPlayerAvatar(player.LocalAvaters[Math.Clamp(player.LocalAvaterIndex, 0, player.LocalAvaters.Count - 1)]);
-        }
-
-        player.eventOnChangedTotalCoin += playerAvatar.UpdateUserTotalCoin;
     }
 
     /// <summary>"-bet" rises from every seat and shrinks away; the coins sound follows.</summary>
-    private void ReduseBetAmountAnim(string bet)
-    {
-        foreach (var text in betFlyTexts)
-        {
-            text.Text = "-" + bet;
-            text.GameObject.SetActive(true);
-            var t = text.Transform;
-            var start = t.LocalPosition;
-            t.LocalScale = Vector3.One;
-            Tweens.Animate(() => t.LocalPosition.Y, y => t.LocalPosition = new Vector3(start.X, y, start.Z), start.Y + animBetTextMaxHeight, animBetTextFlyDuration)
-                .WithTarget(t)
-                .WithEase(Easing.SineIn)
-                .WhenDone(() => Tweens.Animate(() => t.LocalScale.X, s => t.LocalScale = new Vector3(s), 0f, 0.3f).WithTarget(t).WithEase(Easing.SineIn));
-        }
-
-        Invoke(
-            () =>
-            {
-                if (AudioManager.instance is { } audio && CommonCardGameAudioClipDB.instance is { } clips)
-                {
-                    audio.PlayAudioClip(clips.BET_MINUS);
-                }
-            },
-            BetMinusDelay);
-    }
+    private void ReduseBetAmountAnim(string bet) => TableSeats.FlyFee(this, betFlyTexts, bet, animBetTextMaxHeight, animBetTextFlyDuration);
 
     private void AddListeners()
     {

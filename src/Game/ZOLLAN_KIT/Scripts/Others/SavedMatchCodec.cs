@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -19,6 +20,9 @@ public sealed class SavedMatchCodec
 
     private readonly Type _recordType;
     private readonly JsonSerializerOptions _options;
+
+    // Writing keeps one reference map for every save; reading uses the standard one.
+    private readonly JsonSerializerOptions _writeOptions;
 
     // A match saves after every card: one buffer serves every save.
     private readonly ArrayBufferWriter<byte> _buffer = new(16 * 1024);
@@ -70,6 +74,7 @@ public sealed class SavedMatchCodec
             NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
             TypeInfoResolver = resolver,
         };
+        _writeOptions = new JsonSerializerOptions(_options) { ReferenceHandler = new ReusedReferences() };
     }
 
     /// <summary>The record class's name, written with the record and checked on read.</summary>
@@ -92,7 +97,7 @@ public sealed class SavedMatchCodec
         writer.WriteString(KindProperty, Kind);
         writer.WriteNumber(VersionProperty, FormatVersion);
         writer.WritePropertyName(RecordProperty);
-        JsonSerializer.Serialize(writer, record, _recordType, _options);
+        JsonSerializer.Serialize(writer, record, _recordType, _writeOptions);
         writer.WriteEndObject();
         writer.Flush();
         return _buffer.WrittenMemory;
@@ -137,5 +142,50 @@ public sealed class SavedMatchCodec
         {
             throw new InvalidDataException(ex.Message, ex);
         }
+    }
+
+    /// <summary>Hands every save the same map of written objects, emptied, instead of a new one.</summary>
+    private sealed class ReusedReferences : ReferenceHandler
+    {
+        private readonly WrittenReferences _resolver = new();
+
+        public override ReferenceResolver CreateResolver()
+        {
+            _resolver.Reset();
+            return _resolver;
+        }
+    }
+
+    /// <summary>Numbers the objects written as the standard resolver does ("1", "2", ...), keeping the numbers' texts.</summary>
+    private sealed class WrittenReferences : ReferenceResolver
+    {
+        private readonly Dictionary<object, string> _ids = new(ReferenceEqualityComparer.Instance);
+        private readonly List<string> _texts = new();
+
+        public void Reset() => _ids.Clear();
+
+        public override string GetReference(object value, out bool alreadyExists)
+        {
+            if (_ids.TryGetValue(value, out var id))
+            {
+                alreadyExists = true;
+                return id;
+            }
+
+            var n = _ids.Count + 1;
+            if (_texts.Count < n)
+            {
+                _texts.Add(n.ToString(CultureInfo.InvariantCulture));
+            }
+
+            id = _texts[n - 1];
+            _ids.Add(value, id);
+            alreadyExists = false;
+            return id;
+        }
+
+        public override void AddReference(string referenceId, object value) => throw new NotSupportedException("only written");
+
+        public override object ResolveReference(string referenceId) => throw new NotSupportedException("only written");
     }
 }

@@ -1,0 +1,65 @@
+using Engine.Core;
+using Engine.Hosting;
+
+namespace Game.Bench;
+
+/// <summary>
+/// Bot-only matches of one table, one after another on one headless host: each match ends at "Match
+/// Ended" and the next loads the table scene again, as the app does when a table is entered anew, so
+/// what a run makes once (sounds, fonts, card art) is not counted in every match.
+/// </summary>
+public sealed class TableMatches : IDisposable
+{
+    private readonly HeadlessHost _host;
+    private readonly string _sceneName;
+    private int _logsRead;
+    private bool _started;
+
+    public TableMatches(string sceneName, Action<Scene> build, float frameDelta, int seed = 7)
+    {
+        _sceneName = sceneName;
+        var scenes = new SceneRegistry();
+        scenes.Register(sceneName, 0, build);
+        _host = new HeadlessHost(scenes, seed: seed, logToConsole: false) { FrameDelta = frameDelta };
+    }
+
+    /// <summary>Loads the table (boots the host the first time) and runs it to the match's end; returns the frames it took.</summary>
+    public int PlayNext()
+    {
+        if (_started)
+        {
+            _host.Runtime.Enter();
+            _host.Runtime.Scenes.Load(_sceneName);
+        }
+        else
+        {
+            _host.Boot(_sceneName);
+            _started = true;
+        }
+
+        for (var frames = 1; frames <= BotMatchRun.MaxFrames; frames++)
+        {
+            _host.Step();
+            if (MatchEnded())
+            {
+                return frames;
+            }
+        }
+
+        throw new InvalidOperationException("No " + _sceneName + " match ended.");
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private bool MatchEnded()
+    {
+        var logs = _host.Logs;
+        var ended = false;
+        for (; _logsRead < logs.Count; _logsRead++)
+        {
+            ended |= logs[_logsRead].Message == "Match Ended";
+        }
+
+        return ended;
+    }
+}
