@@ -143,6 +143,9 @@ public sealed class TweenRunner : IFrameSystem
     /// </summary>
     public int StopForTarget(object target, bool finish = false) => StopWhere(target, byTarget: true, finish);
 
+    /// <summary>Ends the target's tweens as a destroyed target's end: no callback runs.</summary>
+    public int DropForTarget(object target) => StopWhere(target, byTarget: true, finish: false, runCallback: false);
+
     public int StopAll(bool finish = false) => StopWhere(null, byTarget: false, finish);
 
     public bool AnyWithId(object id, bool playingOnly = false) => Any(id, byTarget: false, playingOnly);
@@ -230,7 +233,7 @@ public sealed class TweenRunner : IFrameSystem
         };
     }
 
-    private int StopWhere(object? key, bool byTarget, bool finish)
+    private int StopWhere(object? key, bool byTarget, bool finish, bool runCallback = true)
     {
         var stopped = 0;
 
@@ -249,7 +252,7 @@ public sealed class TweenRunner : IFrameSystem
                 node.Finish(runCallbacks: true);
             }
 
-            node.Kill(runCallback: true);
+            node.Kill(runCallback);
         }
 
         return stopped;

@@ -30,6 +30,8 @@ public static class Tweens
 
     public static int StopForTarget(object target, bool finish = false) => Runner.StopForTarget(target, finish);
 
+    public static int DropForTarget(object target) => Runner.DropForTarget(target);
+
     public static int StopAll(bool finish = false) => Runner.StopAll(finish);
 
     public static bool AnyWithId(object id, bool playingOnly = false) => Runner.AnyWithId(id, playingOnly);

@@ -9,7 +9,8 @@ namespace CorvaneKit;
 /// <summary>
 /// Keeps the screen awake and polls the device's connectivity for as long as its object lives: the
 /// network state first, then a GET of a public page. One check at a time, and a pause between them
-/// so that a public page is not asked for every frame. Nothing in the game reads the result.
+/// so that a public page is not asked for every frame; the first waits until the run is that far in.
+/// Nothing in the game reads the result.
 /// </summary>
 public sealed class InternetChecker : Component
 {
@@ -20,7 +21,10 @@ public sealed class InternetChecker : Component
     public const float ProbeIntervalSeconds = 5f;
 
     private CancellationTokenSource? _cancel;
-    private double _nextCheckAt;
+
+    // Not before a pause into the run either: a GET loads and compiles the whole HTTP and TLS stack
+    // (some 7 MB), which has no place in the start-up, and nothing reads the result.
+    private double _nextCheckAt = ProbeIntervalSeconds;
 
     /// <summary>The last result.</summary>
     public bool IsInternetAvailable;

@@ -13,9 +13,10 @@ public sealed class InternetCheckerTests
     {
         var http = new ScriptedHttpClient().Answer(Checker.ProbeUrl, HttpResponse.Ok("<html></html>"));
         using var host = ServicesHost.Boot(() => ServicesHost.Add<Checker>("InternetChecker"), () => HttpPlatform.Current.Client = http);
-        host.Step(2);
+        host.RunFor(Checker.ProbeIntervalSeconds - 1f);
         var checker = Checker.instance!;
-        Assert.True(checker.InternetAvailable);
+        Assert.Empty(http.Requests); // the start-up is left alone
+        Assert.True(host.RunUntil(() => checker.InternetAvailable, 2f));
 
         NetworkState.Current.Simulated = NetworkReachability.NotReachable;
         Assert.True(host.RunUntil(() => !checker.InternetAvailable, Checker.ProbeIntervalSeconds + 1f));
@@ -38,7 +39,7 @@ public sealed class InternetCheckerTests
     {
         var http = new ScriptedHttpClient { Hold = true }; // the page never answers with success
         using var host = ServicesHost.Boot(() => ServicesHost.Add<Checker>("InternetChecker"), () => HttpPlatform.Current.Client = http);
-        host.Step(120);
+        host.RunFor(Checker.ProbeIntervalSeconds + 1f);
         var checker = Checker.instance!;
 
         Assert.True(checker.IsChecking);

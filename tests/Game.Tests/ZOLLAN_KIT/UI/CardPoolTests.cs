@@ -288,7 +288,48 @@ public class CardPoolTests
     }
 
     [Fact]
-    public void TheWinnersCardsPopThenTheTrickIsCollectedAndDestroyed()
+    public void ACollectedPictureShowsTheNextCardAsAFreshCopyWould()
+    {
+        using var table = CardTable.Start();
+        var fresh = table.Visual(CardType.HEART, 7);
+        var pool = table.Pool;
+        var cards = table.Deal(1, CardType.CLUB);
+        var used = pool.instantiatedCards[cards[0]];
+        used.Flip(0f);
+        used.SetDisabled(true, static () => { });
+        used.OnPointerClickEvent.AddListener(static () => { });
+        used.SetCardStyle(CardStyle.JOKER);
+        pool.PlayCards([cards[0]], static () => { }, false);
+        table.Host.RunFor(0.5f);
+        pool.TakeAwayPlayedCards(Vector3.Zero, static () => { });
+        table.Host.RunFor(2f);
+
+        var again = table.Visual(CardType.HEART, 7);
+        Assert.Same(used, again);
+        Assert.Equal(Parts(fresh.Transform), Parts(again.Transform));
+        Assert.Equal((fresh.Flipped, fresh.Disabled, fresh.cardValue), (again.Flipped, again.Disabled, again.cardValue));
+        Assert.Equal(0, again.OnPointerClickEvent.ListenerCount);
+        Assert.Same(again.Transform, table.Builder.Transform.GetChild(table.Builder.Transform.ChildCount - 1));
+
+        static List<string> Parts(Transform t)
+        {
+            var parts = new List<string>();
+            Walk(t, parts);
+            return parts;
+        }
+
+        static void Walk(Transform t, List<string> parts)
+        {
+            parts.Add($"{t.GameObject.Name} {t.GameObject.ActiveSelf} {t.LocalPosition} {t.LocalScale} {t.LocalRotationZ}");
+            for (var i = 0; i < t.ChildCount; i++)
+            {
+                Walk(t.GetChild(i), parts);
+            }
+        }
+    }
+
+    [Fact]
+    public void TheWinnersCardsPopThenTheTrickIsCollectedAndPutAway()
     {
         using var table = CardTable.Start(pool => pool.CardPlayedScaling = new Vector3(0.5f));
         var cards = table.Deal(3);
@@ -311,7 +352,8 @@ public class CardPoolTests
         table.Host.RunUntil(() => collected, 3f);
 
         Assert.InRange(table.Host.Runtime.Time.TimeSinceStart - start, 1.25, 1.3);
-        Assert.True(played.IsDestroyed);
+        Assert.False(played.GameObject.ActiveSelf);
+        Assert.Same(table.Builder.Transform, played.Transform.Parent);
         Assert.Empty(pool.playedCards);
         Assert.Empty(pool.playedCardVisual);
         Assert.Equal(2, pool.instantiatedCards.Count);

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Tweening;
 using Engine.UI;
 
 namespace ZOLLAN_KIT;
@@ -28,6 +29,11 @@ public sealed class CardBuilder : Component
 
     public static CardBuilder? instance => Instances.Of<CardBuilder>();
 
+    // Pictures taken back from the table, inactive under the builder, dressed again for later cards:
+    // a copy of the template is some thirty objects, and every deal needs a deck of them.
+    private readonly Stack<CardVisual> _spare = new();
+    private readonly HashSet<CardVisual> _built = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>Fills in the drawn suit icons and pictures (for scenes that carry the standard template).</summary>
     public void UseDrawnPictures()
     {
@@ -45,10 +51,12 @@ public sealed class CardBuilder : Component
     public GameObject BuildCard(ICard card, Transform parent)
     {
         ArgumentNullException.ThrowIfNull(card);
-        var go = GameObject.Instantiate(cardTemplate.GameObject, parent);
+        var go = _spare.Count > 0 ? Reuse(_spare.Pop(), parent) : GameObject.Instantiate(cardTemplate.GameObject, parent);
         try
         {
-            SetupCard(go.GetComponent<CardVisual>()!, card); // a copy of the template carries its CardVisual
+            var visual = go.GetComponent<CardVisual>()!; // a copy of the template carries its CardVisual
+            _built.Add(visual);
+            SetupCard(visual, card);
         }
         catch
         {
@@ -58,6 +66,32 @@ public sealed class CardBuilder : Component
 
         go.SetActive(isActiveCardsInFirstTime);
         return go;
+    }
+
+    /// <summary>
+    /// Takes a picture off the table for good, as destroying it would (its tweens end without their
+    /// callbacks, its listeners go); one this builder made is kept to show a later card.
+    /// </summary>
+    public void Recycle(CardVisual visual)
+    {
+        ArgumentNullException.ThrowIfNull(visual);
+        if (visual.IsDestroyed)
+        {
+            return;
+        }
+
+        if (!_built.Remove(visual) || IsDestroyed || cardTemplate == null)
+        {
+            GameObject.Destroy(visual.GameObject);
+            return;
+        }
+
+        DropTweens(visual.Transform);
+        visual.StopAllCoroutines();
+        visual.GameObject.SetActive(false);
+        visual.Transform.SetParent(Transform, worldPositionStays: false);
+        visual.ResetForReuse(cardTemplate);
+        _spare.Push(visual);
     }
 
     /// <summary>A new card picture under the builder itself.</summary>
@@ -86,6 +120,32 @@ public sealed class CardBuilder : Component
             _ => throw new ArgumentOutOfRangeException(nameof(card), card.Value, "Card's value is invalid"),
         };
         cardVisual.Init(card.Value, card.CardType, icon, middle);
+    }
+
+    /// <summary>A kept picture placed as a new copy of the template would be: last under the parent, the template's placement.</summary>
+    private GameObject Reuse(CardVisual visual, Transform parent)
+    {
+        var t = visual.Transform;
+        if (t.Parent == parent)
+        {
+            t.SetAsLastSibling();
+        }
+        else
+        {
+            t.SetParent(parent, worldPositionStays: false);
+        }
+
+        CardVisual.RestorePlacement(cardTemplate.Transform, t);
+        return visual.GameObject;
+    }
+
+    private static void DropTweens(Transform t)
+    {
+        Tweens.DropForTarget(t.GameObject);
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            DropTweens(t.GetChild(i));
+        }
     }
 
     protected override void Awake()

@@ -129,7 +129,7 @@ public partial class CardPool
         yield return new WaitForSeconds(m_TakeAwayMoveDuration);
         for (var i = 0; i < playedCardVisual.Count; i++)
         {
-            GameObject.Destroy(playedCardVisual[i].GameObject);
+            Recycle(playedCardVisual[i]);
             if (i < playedCards.Count)
             {
                 instantiatedCards.Remove(playedCards[i]);
@@ -140,6 +140,19 @@ public partial class CardPool
         playedCardVisual.Clear();
         yield return new WaitForSeconds(TakeAwayPause);
         finishCallback();
+    }
+
+    /// <summary>A picture leaves the table: back to the builder that made it, to show a later card.</summary>
+    private static void Recycle(CardVisual visual)
+    {
+        if (CardBuilder.instance is { } builder)
+        {
+            builder.Recycle(visual);
+        }
+        else if (!visual.IsDestroyed)
+        {
+            GameObject.Destroy(visual.GameObject);
+        }
     }
 
     public void ResetPool(Action finishCallback) => StartCoroutine(ResetAnimations(finishCallback));
@@ -164,7 +177,7 @@ public partial class CardPool
         yield return new WaitForSeconds(ResetDuration);
         foreach (var visual in instantiatedCards.Values)
         {
-            GameObject.Destroy(visual.GameObject);
+            Recycle(visual);
         }
 
         RevealedCards.Clear();

@@ -302,6 +302,55 @@ public sealed class CardVisual : Component, IPointerClickHandler, IPointerUpHand
 
     protected override void OnCloned(Component template) => _flip = default;
 
+    /// <summary>
+    /// Puts a picture taken back from the table into its template's state (the parts' activity and
+    /// placement, the side shown, no listeners), for the builder to dress as another card.
+    /// </summary>
+    internal void ResetForReuse(CardVisual template)
+    {
+        _flip = default;
+        flipped = template.flipped;
+        disabled = template.disabled;
+        isDragging = false;
+        OnPointerClickEvent.RemoveAllListeners();
+        OnPointerUpEvent.RemoveAllListeners();
+        OnBeginDragEvent.RemoveAllListeners();
+        OnDragEvent.RemoveAllListeners();
+        OnEndDragEvent.RemoveAllListeners();
+        m_DisabledOverlay.GetComponent<Button>()!.OnClick.RemoveAllListeners(); // the template's cover carries its button
+        RestoreParts(template.Transform, Transform);
+    }
+
+    private static void RestoreParts(Transform template, Transform part)
+    {
+        for (var i = 0; i < template.ChildCount && i < part.ChildCount; i++)
+        {
+            var (from, to) = (template.GetChild(i), part.GetChild(i));
+            to.GameObject.SetActive(from.GameObject.ActiveSelf);
+            RestorePlacement(from, to);
+            RestoreParts(from, to);
+        }
+    }
+
+    /// <summary>The placement a copy of <paramref name="template"/> starts with.</summary>
+    internal static void RestorePlacement(Transform template, Transform part)
+    {
+        if (template is RectTransform from && part is RectTransform to)
+        {
+            to.SetAnchors(from.AnchorMin, from.AnchorMax, from.Pivot);
+            to.SizeDelta = from.SizeDelta;
+            to.AnchoredPosition = from.AnchoredPosition;
+            to.LocalPosition = new Vector3(to.LocalPosition.X, to.LocalPosition.Y, from.LocalPosition.Z);
+        }
+        else
+        {
+            part.LocalPosition = template.LocalPosition;
+        }
+
+        part.LocalScale = template.LocalScale;
+        part.LocalRotationZ = template.LocalRotationZ;
+    }
+
     private static void SetScaleX(Transform t, float x) => t.LocalScale = t.LocalScale with { X = x };
 
     private static bool[][] BuildPattern()
