@@ -16,7 +16,6 @@ public sealed class KitDemoMatch : IDisposable
     private const int MaxFramesPerMatch = 60 * 60 * 30;
 
     private readonly HeadlessHost _host;
-    private int _logsRead;
     private DemoGame? _game;
 
     public KitDemoMatch(int seed = 7)
@@ -56,11 +55,17 @@ public sealed class KitDemoMatch : IDisposable
 
     private bool MatchEnded()
     {
-        var logs = _host.Logs;
+        // Read once, then dropped: the harness's captured log would otherwise grow for the whole run.
+        var logs = _host.Runtime.Logger.Capture;
         var ended = false;
-        for (; _logsRead < logs.Count; _logsRead++)
+        if (logs != null)
         {
-            ended |= logs[_logsRead].Message == "Match Ended";
+            foreach (var entry in logs)
+            {
+                ended |= entry.Message == "Match Ended";
+            }
+
+            logs.Clear();
         }
 
         return ended;

@@ -12,7 +12,6 @@ public sealed class TableMatches : IDisposable
 {
     private readonly HeadlessHost _host;
     private readonly string _sceneName;
-    private int _logsRead;
     private bool _started;
 
     public TableMatches(string sceneName, Action<Scene> build, float frameDelta, int seed = 7)
@@ -53,11 +52,17 @@ public sealed class TableMatches : IDisposable
 
     private bool MatchEnded()
     {
-        var logs = _host.Logs;
+        // Read once, then dropped: the harness's captured log would otherwise grow for the whole run.
+        var logs = _host.Runtime.Logger.Capture;
         var ended = false;
-        for (; _logsRead < logs.Count; _logsRead++)
+        if (logs != null)
         {
-            ended |= logs[_logsRead].Message == "Match Ended";
+            foreach (var entry in logs)
+            {
+                ended |= entry.Message == "Match Ended";
+            }
+
+            logs.Clear();
         }
 
         return ended;

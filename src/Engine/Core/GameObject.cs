@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Engine.Core;
 
 /// <summary>A named object in a scene's tree, carrying components.</summary>
@@ -390,24 +392,45 @@ public sealed class GameObject : IEngineObject
 
         _activeInHierarchy = now;
         Runtime.TreeChanged();
-        if (now)
+
+        // Snapshots, since a callback may add or remove components and children; rented, since a hand
+        // of cards turns on and off dozens of objects at a time.
+        var components = ArrayPool<Component>.Shared.Rent(_components.Count);
+        var componentCount = _components.Count;
+        _components.CopyTo(components);
+        try
         {
-            foreach (var c in _components.ToArray())
+            for (var i = 0; i < componentCount; i++)
             {
-                Runtime.OnBecameActive(c);
+                if (now)
+                {
+                    Runtime.OnBecameActive(components[i]);
+                }
+                else
+                {
+                    Runtime.OnBecameInactive(components[i]);
+                }
             }
         }
-        else
+        finally
         {
-            foreach (var c in _components.ToArray())
-            {
-                Runtime.OnBecameInactive(c);
-            }
+            ArrayPool<Component>.Shared.Return(components, clearArray: true);
         }
 
-        foreach (var child in Transform.Children.ToArray())
+        var children = Transform.Children;
+        var childCount = children.Count;
+        var snapshot = ArrayPool<Transform>.Shared.Rent(childCount);
+        children.CopyTo(snapshot);
+        try
         {
-            child.GameObject.UpdateActiveInHierarchy();
+            for (var i = 0; i < childCount; i++)
+            {
+                snapshot[i].GameObject.UpdateActiveInHierarchy();
+            }
+        }
+        finally
+        {
+            ArrayPool<Transform>.Shared.Return(snapshot, clearArray: true);
         }
     }
 

@@ -18,6 +18,10 @@ public sealed class Logger : IDisposable
     private readonly string? _path;
     private static readonly UTF8Encoding Utf8 = new(false);
 
+    // Each line is formatted and encoded into these, grown as needed, not into new strings.
+    private char[] _lineChars = new char[256];
+    private byte[] _lineBytes = new byte[512];
+
     private FileStream? _file;
     private bool _fileBroken;
     private long _fileBytes;
@@ -70,7 +74,7 @@ public sealed class Logger : IDisposable
         lock (_gate)
         {
             Capture?.Add(entry);
-            var line = string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {Prefix(level)}{text}");
+            var line = Format(DateTime.Now, Prefix(level), text);
             if (_toConsole)
             {
                 try
@@ -106,7 +110,18 @@ public sealed class Logger : IDisposable
         _ => string.Empty,
     };
 
-    private void WriteFile(string line)
+    private ReadOnlySpan<char> Format(DateTime at, string prefix, string text)
+    {
+        int written;
+        while (!_lineChars.AsSpan().TryWrite(CultureInfo.InvariantCulture, $"{at:HH:mm:ss.fff} {prefix}{text}", out written))
+        {
+            _lineChars = new char[_lineChars.Length * 2];
+        }
+
+        return _lineChars.AsSpan(0, written);
+    }
+
+    private void WriteFile(ReadOnlySpan<char> line)
     {
         if (_path == null || _fileBroken)
         {
@@ -129,9 +144,16 @@ public sealed class Logger : IDisposable
                 _fileBytes = _file.Length;
             }
 
-            var bytes = Utf8.GetBytes(line + "\n");
-            _file.Write(bytes);
-            _fileBytes += bytes.Length;
+            var need = Utf8.GetMaxByteCount(line.Length) + 1;
+            if (_lineBytes.Length < need)
+            {
+                _lineBytes = new byte[Math.Max(need, _lineBytes.Length * 2)];
+            }
+
+            var length = Utf8.GetBytes(line, _lineBytes);
+            _lineBytes[length++] = (byte)'\n';
+            _file.Write(_lineBytes, 0, length);
+            _fileBytes += length;
             if (_fileBytes > MaxFileBytes)
             {
                 _file.Dispose();

@@ -18,12 +18,12 @@ public partial class CardPool
         Log.Info("InstantiatedCards");
         foreach (var registered in instantiatedCards.Keys)
         {
-            Log.Info(registered.CardType + "\t" + registered.Value.ToString(CultureInfo.InvariantCulture));
+            Log.Info(string.Concat(SuitName(registered.CardType), "\t", ValueName(registered.Value)));
         }
 
         foreach (var card in cards)
         {
-            Log.Info("Card To Play\n" + card.CardType + "\t" + card.Value.ToString(CultureInfo.InvariantCulture));
+            Log.Info(string.Concat("Card To Play\n", SuitName(card.CardType), "\t", ValueName(card.Value)));
             if (!instantiatedCards.TryGetValue(card, out var visual))
             {
                 continue;

@@ -25,6 +25,8 @@ public partial class CardPool : Component, ICardPool
     public const float ResetDuration = 0.25f;
     public const float DefaultCardSpacing = 100f;
 
+    private static readonly string[] ValueNames = Enumerable.Range(0, 15).Select(static v => v.ToString(CultureInfo.InvariantCulture)).ToArray();
+
     public PoolStyle poolStyle = PoolStyle.STRAIGHT;
     public float CardSpacing = DefaultCardSpacing;
     public Vector3 CardScaling = Vector3.One;
@@ -113,8 +115,23 @@ public partial class CardPool : Component, ICardPool
     protected static string Describe(ICard card)
     {
         ArgumentNullException.ThrowIfNull(card);
-        return card.CardType + " " + card.Value.ToString(CultureInfo.InvariantCulture);
+        return string.Concat(SuitName(card.CardType), " ", ValueName(card.Value));
     }
+
+    /// <summary>The suit as its enum name, without boxing it: every play logs every card of the hand.</summary>
+    protected static string SuitName(CardType type) => type switch
+    {
+        CardType.NONE => nameof(CardType.NONE),
+        CardType.CLUB => nameof(CardType.CLUB),
+        CardType.DIAMOND => nameof(CardType.DIAMOND),
+        CardType.HEART => nameof(CardType.HEART),
+        CardType.SPADE => nameof(CardType.SPADE),
+        _ => type.ToString(),
+    };
+
+    /// <summary>The value as invariant digits, the card values' texts made once.</summary>
+    protected static string ValueName(int value) =>
+        value is >= 0 and < 15 ? ValueNames[value] : value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The card a hand picture shows: the one map entry whose picture it is.</summary>
     private ICard CardOf(CardVisual visual) => instantiatedCards.Single(e => ReferenceEquals(e.Value, visual)).Key;
