@@ -5,7 +5,7 @@ namespace Engine.Audio;
 /// <summary>
 /// The engine's audio service, a frame system the hosts install: the master volume, the voices of every
 /// source and the backend they play on. It starts on the silent backend; the window host calls
-/// <see cref="InitDevice"/> after opening its window and <see cref="Shutdown"/> before closing it. Without a device, and always in
+/// <see cref="InitDevice"/> once its first frame is shown and <see cref="Shutdown"/> before closing it. Without a device, and always in
 /// the headless host, the silent backend takes every call and one warning is logged. Play state runs on
 /// the engine's unscaled clock, so is-playing behaves the same with and without sound.
 /// </summary>

@@ -82,7 +82,6 @@ public sealed class WindowHost : IDisposable
     public void Run(string? startScene = null, float? runSeconds = null, string? screenshotPath = null)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        AudioSystem.For(Runtime).InitDevice();
         Runtime.Boot(startScene);
         var clock = Stopwatch.StartNew();
         var last = 0.0;
@@ -222,6 +221,10 @@ public sealed class WindowHost : IDisposable
         if (FramesDrawn == 0)
         {
             FirstFramePresented = SinceProcessStart(); // before the end-of-frame work (a staged scene's next step)
+
+            // The sound device opens once the first frame is on the screen (opening it can take a while),
+            // before anything was played and before a staged scene's next step.
+            AudioSystem.For(Runtime).InitDevice();
         }
 
         Runtime.EndFrame();

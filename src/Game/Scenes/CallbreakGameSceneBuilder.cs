@@ -28,23 +28,18 @@ public static class CallbreakGameSceneBuilder
     private static readonly string[] Phrases = ["Well played!", "Nice call!", "Hurry up!", "Good luck!", "Oops!", "Thank you"];
 
     // ----- CallBreakCallSystem: bid voices -----
-    private const float BidPipSeconds = 0.07f;
-    private const float BidPipGap = 0.035f;
+    private const float BidPipFirstHz = 660f;
+    private const float BidPipStepHz = 40f;
 
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         CommonSceneObjects.EnsureAppServices();
-        CommonSceneObjects.AddSettingsSwitches();
-        CommonSceneObjects.AddSounds();
-        new GameObject("Camera").AddComponent<ShakeController>();
-        var loader = CommonSceneObjects.AddSceneLoader();
         var felt = CommonSceneObjects.AddBackdrop("Table");
         TableScreen.AddPlayArea(felt);
         var phrases = TableScreen.ChatPhrases(Phrases);
         var ui = AddScreen(phrases);
-        TableWiring.AddCardBuilder(felt);
-        var pools = TableScreen.AddSeats<CardPool>(felt);
+        var (loader, pools) = TableScreen.AddCardTable<CardPool>(felt);
         AddMatch(pools, loader).messagesList = phrases;
 
         // Dresses the table for a match watched from the TV screen; idle otherwise.
@@ -96,20 +91,7 @@ public static class CallbreakGameSceneBuilder
         match.Pool.cardPools = pools;
         match.Controller.myGame = match.Game;
         var calls = match.AddCall<CallBreakCallSystem>();
-        calls.m_CallAudios = Enumerable.Range(1, CallBreakScore.MaxBid).Select(BidVoice).ToList();
+        calls.m_CallAudios = BidVoices.Make("BID_", CallBreakScore.MaxBid, BidPipFirstHz, BidPipStepHz);
         return go.AddComponent<ChatManager>();
-    }
-
-    /// <summary>A bid called out: as many rising pips as the bid.</summary>
-    private static CustomAudioClip BidVoice(int bid)
-    {
-        var pips = new List<Engine.Audio.AudioClip>();
-        for (var i = 0; i < bid; i++)
-        {
-            pips.Add(Engine.Audio.SoundSynth.Tone(new Engine.Audio.Tone { Waveform = Engine.Audio.Waveform.Triangle, Frequency = 660f + (i * 40f), Duration = BidPipSeconds, Decay = BidPipSeconds, Volume = 0.35f }));
-            pips.Add(Engine.Audio.SoundSynth.Silence(BidPipGap));
-        }
-
-        return new CustomAudioClip(Engine.Audio.SoundSynth.Concat("BID_" + bid, pips.ToArray()), 0.8f);
     }
 }

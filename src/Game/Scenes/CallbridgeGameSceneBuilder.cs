@@ -19,8 +19,8 @@ public static partial class CallbridgeGameSceneBuilder
     private const float TotalRevealDuration = 5f;
 
     // ----- CallBridgeCallSystem: bid voices -----
-    private const float BidPipSeconds = 0.07f;
-    private const float BidPipGap = 0.035f;
+    private const float BidPipFirstHz = 620f;
+    private const float BidPipStepHz = 45f;
 
     /// <summary>The catalog's row of Call Bridge: its file name and analytics prefix.</summary>
     public static GameCatalogEntry Row => GameCatalog.For(GameType.CallBridge);
@@ -49,12 +49,7 @@ public static partial class CallbridgeGameSceneBuilder
     /// <summary>The card table and the match on it; <paramref name="botsOnly"/> seats a bot at the bottom too.</summary>
     private static CallBridgeGame BuildMatch(RectTransform felt, bool botsOnly)
     {
-        CommonSceneObjects.AddSettingsSwitches();
-        CommonSceneObjects.AddSounds();
-        new GameObject("Camera").AddComponent<ShakeController>();
-        var loader = CommonSceneObjects.AddSceneLoader();
-        TableWiring.AddCardBuilder(felt);
-        var pools = TableScreen.AddSeats<CardPool>(felt);
+        var (loader, pools) = TableScreen.AddCardTable<CardPool>(felt);
 
         // The seats find the deal by its tag.
         var host = new GameObject("Match") { Tag = CallBridgeGame.MY_TAG_NAME };
@@ -65,22 +60,9 @@ public static partial class CallbridgeGameSceneBuilder
         match.Game.CardRevealIntervalTime = CardRevealIntervalTime;
         match.Game.m_totalRevealDuration = TotalRevealDuration;
         var calls = match.AddCall<CallBridgeCallSystem>();
-        calls.m_CallAudios = Enumerable.Range(1, CallBridgeScore.MaxBid).Select(BidVoice).ToList();
+        calls.m_CallAudios = BidVoices.Make("CALLBRIDGE_BID_", CallBridgeScore.MaxBid, BidPipFirstHz, BidPipStepHz);
         calls.m_BlindNilAudio = SynthesizedSounds.ForSlot("BET_MINUS");
         host.AddComponent<ChatManager>();
         return match.Game;
-    }
-
-    /// <summary>A bid called out: as many rising pips as the bid.</summary>
-    private static CustomAudioClip BidVoice(int bid)
-    {
-        var pips = new List<Engine.Audio.AudioClip>();
-        for (var i = 0; i < bid; i++)
-        {
-            pips.Add(Engine.Audio.SoundSynth.Tone(new Engine.Audio.Tone { Waveform = Engine.Audio.Waveform.Triangle, Frequency = 620f + (i * 45f), Duration = BidPipSeconds, Decay = BidPipSeconds, Volume = 0.35f }));
-            pips.Add(Engine.Audio.SoundSynth.Silence(BidPipGap));
-        }
-
-        return new CustomAudioClip(Engine.Audio.SoundSynth.Concat("CALLBRIDGE_BID_" + bid, pips.ToArray()), 0.8f);
     }
 }

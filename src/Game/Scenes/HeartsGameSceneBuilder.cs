@@ -48,17 +48,12 @@ public static partial class HeartsGameSceneBuilder
     public static HeartsGame BuildMatch(RectTransform felt, bool botsOnly, HeartsUIManager? screen = null)
     {
         ArgumentNullException.ThrowIfNull(felt);
-        CommonSceneObjects.AddSettingsSwitches();
-        CommonSceneObjects.AddSounds();
-        new GameObject("Camera").AddComponent<ShakeController>();
-        var loader = CommonSceneObjects.AddSceneLoader();
         if (screen == null)
         {
             new GameObject("HeartsUIManager", felt, ui: true) { Tag = HeartsUIManager.MY_TAG_NAME }.AddComponent<HeartsUIManager>();
         }
 
-        TableWiring.AddCardBuilder(felt);
-        var pools = TableScreen.AddSeats<HeartsCardPool>(felt);
+        var (loader, pools) = TableScreen.AddCardTable<HeartsCardPool>(felt);
         for (var i = 0; i < pools.Length; i++)
         {
             AddPassSlots(pools[i], i);

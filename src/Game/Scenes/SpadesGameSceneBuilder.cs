@@ -38,12 +38,7 @@ public static partial class SpadesGameSceneBuilder
     {
         ArgumentNullException.ThrowIfNull(felt);
         CommonSceneObjects.EnsureAppServices();
-        CommonSceneObjects.AddSettingsSwitches();
-        CommonSceneObjects.AddSounds();
-        new GameObject("Camera").AddComponent<ShakeController>();
-        var loader = CommonSceneObjects.AddSceneLoader();
-        TableWiring.AddCardBuilder(felt);
-        var pools = TableScreen.AddSeats<CardPool>(felt);
+        var (loader, pools) = TableScreen.AddCardTable<CardPool>(felt);
 
         // The seats find the deal by its tag.
         var host = new GameObject("Match") { Tag = SpadesGame.Tag };

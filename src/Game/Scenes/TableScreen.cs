@@ -83,6 +83,22 @@ public static class TableScreen
         return pools;
     }
 
+    /// <summary>
+    /// What every table's match stands on: the settings switches, the sounds, the camera's shake, the scene
+    /// loader, the card builder and the four seats' pools on the felt.
+    /// </summary>
+    public static (SceneLoader Loader, TPool[] Pools) AddCardTable<TPool>(RectTransform felt)
+        where TPool : CardPool, new()
+    {
+        ArgumentNullException.ThrowIfNull(felt);
+        CommonSceneObjects.AddSettingsSwitches();
+        CommonSceneObjects.AddSounds();
+        new GameObject("Camera").AddComponent<ShakeController>();
+        var loader = CommonSceneObjects.AddSceneLoader();
+        TableWiring.AddCardBuilder(felt);
+        return (loader, AddSeats<TPool>(felt));
+    }
+
     /// <summary>The quick-chat phrases of the human's picker and of the bots' answers.</summary>
     public static List<LocalizationData> ChatPhrases(IEnumerable<string> phrases) =>
         phrases.Select(static p => new LocalizationData { Name = p, GlobalText = p }).ToList();

@@ -1,0 +1,28 @@
+using Engine.Audio;
+
+namespace Game.Scenes;
+
+/// <summary>The bidding tables' called-out bids: as many rising pips as the bid, one clip for each bid from 1 up.</summary>
+public static class BidVoices
+{
+    private const float PipSeconds = 0.07f;
+    private const float PipGap = 0.035f;
+    private const float PipVolume = 0.35f;
+    private const float ClipVolume = 0.8f;
+
+    /// <summary>Entry b - 1 is the voice of bid b, named <paramref name="prefix"/> + b; the first pip at <paramref name="firstHz"/>, each next <paramref name="stepHz"/> higher.</summary>
+    public static List<CustomAudioClip> Make(string prefix, int maxBid, float firstHz, float stepHz) =>
+        Enumerable.Range(1, maxBid).Select(bid => Voice(prefix + bid, bid, firstHz, stepHz)).ToList();
+
+    private static CustomAudioClip Voice(string name, int bid, float firstHz, float stepHz)
+    {
+        var pips = new List<AudioClip>();
+        for (var i = 0; i < bid; i++)
+        {
+            pips.Add(SoundSynth.Tone(new Tone { Waveform = Waveform.Triangle, Frequency = firstHz + (i * stepHz), Duration = PipSeconds, Decay = PipSeconds, Volume = PipVolume }));
+            pips.Add(SoundSynth.Silence(PipGap));
+        }
+
+        return new CustomAudioClip(SoundSynth.Concat(name, pips.ToArray()), ClipVolume);
+    }
+}
