@@ -353,7 +353,7 @@ public class CardPoolTests
 
         Assert.InRange(table.Host.Runtime.Time.TimeSinceStart - start, 1.25, 1.3);
         Assert.False(played.GameObject.ActiveSelf);
-        Assert.Same(table.Builder.Transform, played.Transform.Parent);
+        Assert.Equal(1, SpareCardPictures.ForRun.Count);
         Assert.Empty(pool.playedCards);
         Assert.Empty(pool.playedCardVisual);
         Assert.Equal(2, pool.instantiatedCards.Count);

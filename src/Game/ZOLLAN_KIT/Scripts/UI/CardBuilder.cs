@@ -29,9 +29,7 @@ public sealed class CardBuilder : Component
 
     public static CardBuilder? instance => Instances.Of<CardBuilder>();
 
-    // Pictures taken back from the table, inactive under the builder, dressed again for later cards:
-    // a copy of the template is some thirty objects, and every deal needs a deck of them.
-    private readonly Stack<CardVisual> _spare = new();
+    // The pictures this builder handed out, which it may take back for the run's spares.
     private readonly HashSet<CardVisual> _built = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Fills in the drawn suit icons and pictures (for scenes that carry the standard template).</summary>
@@ -51,7 +49,8 @@ public sealed class CardBuilder : Component
     public GameObject BuildCard(ICard card, Transform parent)
     {
         ArgumentNullException.ThrowIfNull(card);
-        var go = _spare.Count > 0 ? Reuse(_spare.Pop(), parent) : GameObject.Instantiate(cardTemplate.GameObject, parent);
+        var spare = SpareCardPictures.ForRun.Take();
+        var go = spare != null ? Reuse(spare, parent) : GameObject.Instantiate(cardTemplate.GameObject, parent);
         try
         {
             var visual = go.GetComponent<CardVisual>()!; // a copy of the template carries its CardVisual
@@ -70,7 +69,7 @@ public sealed class CardBuilder : Component
 
     /// <summary>
     /// Takes a picture off the table for good, as destroying it would (its tweens end without their
-    /// callbacks, its listeners go); one this builder made is kept to show a later card.
+    /// callbacks, its listeners go); one this builder made joins the run's spares, to show a later card.
     /// </summary>
     public void Recycle(CardVisual visual)
     {
@@ -89,9 +88,8 @@ public sealed class CardBuilder : Component
         DropTweens(visual.Transform);
         visual.StopAllCoroutines();
         visual.GameObject.SetActive(false);
-        visual.Transform.SetParent(Transform, worldPositionStays: false);
         visual.ResetForReuse(cardTemplate);
-        _spare.Push(visual);
+        SpareCardPictures.ForRun.Put(visual);
     }
 
     /// <summary>A new card picture under the builder itself.</summary>
@@ -122,19 +120,15 @@ public sealed class CardBuilder : Component
         cardVisual.Init(card.Value, card.CardType, icon, middle);
     }
 
-    /// <summary>A kept picture placed as a new copy of the template would be: last under the parent, the template's placement.</summary>
+    /// <summary>
+    /// A spare picture made as a new copy of this builder's template would be: its parts as the template
+    /// has them (it may come from another table's), last under the parent, the template's placement.
+    /// </summary>
     private GameObject Reuse(CardVisual visual, Transform parent)
     {
+        visual.ResetForReuse(cardTemplate);
         var t = visual.Transform;
-        if (t.Parent == parent)
-        {
-            t.SetAsLastSibling();
-        }
-        else
-        {
-            t.SetParent(parent, worldPositionStays: false);
-        }
-
+        t.SetParent(parent, worldPositionStays: false);
         CardVisual.RestorePlacement(cardTemplate.Transform, t);
         return visual.GameObject;
     }
