@@ -31,7 +31,7 @@ public sealed class WindowHost : IDisposable
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow); // no MSAA: edges carry their own alpha fringe, and the samples would cost a software renderer near half its frame
             Raylib.InitWindow(Viewport.CanvasWidth, Viewport.CanvasHeight, title);
             if (!Raylib.IsWindowReady())
             {

@@ -13,6 +13,7 @@ namespace Engine.Rendering;
 internal sealed unsafe partial class RaylibGraphics
 {
     private const int MaxPoints = 512;
+    private const int MaskedSegments = 2; // rounder corners than this come from the mask atlas (see Masks)
 
     // Scratch points in target pixels, each buffer owned by one routine, so that no routine
     // overwrites what its caller is still reading.
@@ -46,6 +47,11 @@ internal sealed unsafe partial class RaylibGraphics
         var m = transform * _toPixels;
         radius = Math.Clamp(radius, 0f, Math.Min(rect.Width, rect.Height) / 2f);
         var segments = radius > 0f ? Segments(radius * ScaleOf(m)) : 0;
+        if (segments >= MaskedSegments && TryMaskRoundedRect(rect, radius, 0f, m, c))
+        {
+            return;
+        }
+
         var n = RoundedContour(_outline, rect, radius, segments, m);
         FillConvex(_outline, n, c);
     }
@@ -70,6 +76,11 @@ internal sealed unsafe partial class RaylibGraphics
         }
 
         var segments = radius > 0f ? Segments(outerRadius * ScaleOf(m)) : 0;
+        if (segments >= MaskedSegments && TryMaskRoundedRect(rect, radius, thickness, m, c))
+        {
+            return;
+        }
+
         var n = RoundedContour(_outerOutline, outer, outerRadius, segments, m);
         RoundedContour(_innerOutline, inner, Math.Max(radius - half, 0f), segments, m);
         Band(_innerOutline, _outerOutline, n, thickness * ScaleOf(m), c);
@@ -83,6 +94,11 @@ internal sealed unsafe partial class RaylibGraphics
         }
 
         var m = transform * _toPixels;
+        if (TryMaskCircle(center, radius, 0f, m, c))
+        {
+            return;
+        }
+
         var n = CircleContour(_outline, center, radius, 4 * Segments(radius * ScaleOf(m)), m);
         FillConvex(_outline, n, c);
     }
@@ -102,6 +118,11 @@ internal sealed unsafe partial class RaylibGraphics
         }
 
         var m = transform * _toPixels;
+        if (TryMaskCircle(center, radius, thickness, m, c))
+        {
+            return;
+        }
+
         var count = 4 * Segments((radius + half) * ScaleOf(m));
         var n = CircleContour(_outerOutline, center, radius + half, count, m);
         CircleContour(_innerOutline, center, radius - half, count, m);

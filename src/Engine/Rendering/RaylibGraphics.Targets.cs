@@ -61,18 +61,10 @@ internal sealed unsafe partial class RaylibGraphics
         Alpha = 1f;
 
         // The canvas area: what is drawn beyond it stays off the bars, as the canvas target would keep it.
+        // A clear keeps to the scissor, and costs the renderer far less than a quad over the frame.
         _clips.Add(new PixelRect(viewport.OffsetX, viewport.OffsetY, viewport.PixelWidth, viewport.PixelHeight));
         ApplyClip();
-        if (Visible(clear with { A = 1f }, out var c))
-        {
-            BeginShapes(4);
-            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-            Vertex(new Vector2(viewport.OffsetX, viewport.OffsetY + viewport.PixelHeight));
-            Vertex(new Vector2(viewport.OffsetX + viewport.PixelWidth, viewport.OffsetY + viewport.PixelHeight));
-            Vertex(new Vector2(viewport.OffsetX + viewport.PixelWidth, viewport.OffsetY));
-            Vertex(new Vector2(viewport.OffsetX, viewport.OffsetY));
-            EndShapes();
-        }
+        Raylib.ClearBackground(ToRaylib(clear with { A = 1f }));
     }
 
     /// <summary>Ends a window frame begun by <see cref="BeginFrame"/> and shows it.</summary>
@@ -238,6 +230,7 @@ internal sealed unsafe partial class RaylibGraphics
         }
 
         Flushing();
+        _offscreen++;
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -259,6 +252,7 @@ internal sealed unsafe partial class RaylibGraphics
 
             Flushing();
             Raylib.EndTextureMode();
+            _offscreen--;
             (_toPixels, _pixelsPerUnit, Alpha, var clips) = saved;
             if (_inCanvas)
             {

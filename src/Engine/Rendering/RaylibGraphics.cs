@@ -52,6 +52,7 @@ internal sealed unsafe partial class RaylibGraphics : IGraphicsBackend
         }
 
         _atlases.Clear();
+        ReleaseMasks();
         if (_hasCanvas)
         {
             Raylib.UnloadRenderTexture(_canvas);
