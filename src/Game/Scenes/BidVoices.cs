@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Core;
 
 namespace Game.Scenes;
 
@@ -11,10 +12,27 @@ public static class BidVoices
     private const float ClipVolume = 0.8f;
 
     /// <summary>Entry b - 1 is the voice of bid b, named <paramref name="prefix"/> + b; the first pip at <paramref name="firstHz"/>, each next <paramref name="stepHz"/> higher.</summary>
-    public static List<CustomAudioClip> Make(string prefix, int maxBid, float firstHz, float stepHz) =>
-        Enumerable.Range(1, maxBid).Select(bid => Voice(prefix + bid, bid, firstHz, stepHz)).ToList();
+    /// <remarks>The clips are synthesised once per run: every load of a table asks again, and clips never change.</remarks>
+    public static List<CustomAudioClip> Make(string prefix, int maxBid, float firstHz, float stepHz)
+    {
+        var made = Instances.PerRun(static () => new MadeClips()).Clips;
+        var voices = new List<CustomAudioClip>(maxBid);
+        for (var bid = 1; bid <= maxBid; bid++)
+        {
+            var key = (prefix, bid, firstHz, stepHz);
+            if (!made.TryGetValue(key, out var clip))
+            {
+                clip = Voice(prefix + bid, bid, firstHz, stepHz);
+                made[key] = clip;
+            }
 
-    private static CustomAudioClip Voice(string name, int bid, float firstHz, float stepHz)
+            voices.Add(new CustomAudioClip(clip, ClipVolume));
+        }
+
+        return voices;
+    }
+
+    private static AudioClip Voice(string name, int bid, float firstHz, float stepHz)
     {
         var pips = new List<AudioClip>();
         for (var i = 0; i < bid; i++)
@@ -23,6 +41,11 @@ public static class BidVoices
             pips.Add(SoundSynth.Silence(PipGap));
         }
 
-        return new CustomAudioClip(SoundSynth.Concat(name, pips.ToArray()), ClipVolume);
+        return SoundSynth.Concat(name, pips.ToArray());
+    }
+
+    private sealed class MadeClips
+    {
+        public Dictionary<(string Prefix, int Bid, float FirstHz, float StepHz), AudioClip> Clips { get; } = new();
     }
 }

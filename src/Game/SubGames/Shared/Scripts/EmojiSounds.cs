@@ -1,19 +1,23 @@
 using Engine.Audio;
+using Engine.Core;
 
 /// <summary>The six emoji sounds, in the order of <see cref="EmojiKind"/>: the table's four and a snore and a shine of their own.</summary>
 public static class EmojiSounds
 {
     public const float Volume = 0.6f;
 
-    public static CustomAudioClip[] All() =>
-    [
-        new(SynthesizedSounds.EmojiAngry(), Volume),
-        new(SynthesizedSounds.EmojiCry(), Volume),
-        new(SynthesizedSounds.EmojiWink(), Volume),
-        new(SynthesizedSounds.EmojiLaugh(), Volume),
-        new(Snore(), Volume),
-        new(Shine(), Volume),
-    ];
+    /// <summary>Fresh sound records over clips synthesised once per run (every table's chat asks for them, and clips never change).</summary>
+    public static CustomAudioClip[] All()
+    {
+        var clips = Instances.PerRun(static () => new MadeClips()).Clips;
+        var all = new CustomAudioClip[clips.Length];
+        for (var i = 0; i < clips.Length; i++)
+        {
+            all[i] = new CustomAudioClip(clips[i], Volume);
+        }
+
+        return all;
+    }
 
     /// <summary>A slow low breath in and out.</summary>
     public static AudioClip Snore() =>
@@ -30,4 +34,17 @@ public static class EmojiSounds
             "EMOJI_GLASS",
             (SoundSynth.Tone(new Tone { Frequency = 900f, EndFrequency = 2200f, Duration = 0.14f, Decay = 0.05f, Volume = 0.25f }), 0f),
             (SoundSynth.Tone(new Tone { Frequency = 2637f, Duration = 0.3f, Attack = 0.003f, Decay = 0.3f, DecayCurve = 2f, Volume = 0.3f }), 0.1f));
+
+    private sealed class MadeClips
+    {
+        public AudioClip[] Clips { get; } =
+        [
+            SynthesizedSounds.EmojiAngry(),
+            SynthesizedSounds.EmojiCry(),
+            SynthesizedSounds.EmojiWink(),
+            SynthesizedSounds.EmojiLaugh(),
+            Snore(),
+            Shine(),
+        ];
+    }
 }
