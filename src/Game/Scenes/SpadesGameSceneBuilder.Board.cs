@@ -20,6 +20,7 @@ public static partial class SpadesGameSceneBuilder
     private static readonly Color TeamTwoTint = Color.FromHex("#B5473F");
     private static readonly Color RowFill = new(1f, 1f, 1f, 0.05f);
     private const float RowHeight = 42f;
+    private const float TotalBagSize = 20f;
     private static readonly float[] ColumnX = [-150f, -40f, 40f, 130f];
     private static readonly string[] ColumnNames = ["", "Bid", "Made", "Points"];
     private static readonly Vector2 BoardButtonSize = new(190f, 58f);
@@ -84,7 +85,8 @@ public static partial class SpadesGameSceneBuilder
             item.m_TeamPointsFields[t] = UiFactory.Label(c, "TeamPoints", "", new Vector2(110f, 64f), new Vector2(ColumnX[3], -52f), UiPalette.TextBody);
             var totalCaption = UiFactory.Label(c, "TotalCaption", "Total", new Vector2(160f, 30f), new Vector2(-100f, -122f), UiPalette.TextBody);
             totalCaption.Color = UiPalette.TextMuted;
-            totals[t] = UiFactory.Label(c, "Total", "", new Vector2(200f, 70f), new Vector2(70f, -122f), UiPalette.TextHeading, FontStyle.Bold);
+            // The total's own markup sizes its number and bag count; "BAG" takes the bag count's size.
+            totals[t] = UiFactory.Label(c, "Total", "", new Vector2(200f, 70f), new Vector2(70f, -122f), TotalBagSize);
             totals[t].Color = Color.Lerp(tint, UiPalette.Text, 0.5f);
         }
 

@@ -23,7 +23,7 @@ public static class TableScreen
     // ----- seats: bottom, right, top, left; each pool is turned to face its seat -----
     public const float PlayedScale = 0.6f;
     public const float BotScale = 0.42f;
-    public const float BotSpacing = 16f;
+    public const float BotSpacing = 15f;
     public const float HumanHandDistance = 238f;
 
     /// <summary>The top hand's pivot from the centre: its cards start below the banner.</summary>

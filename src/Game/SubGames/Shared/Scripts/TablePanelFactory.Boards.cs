@@ -8,7 +8,7 @@ using Engine.UI;
 public static partial class TablePanelFactory
 {
     // ----- BasicScoreBoard -----
-    private static readonly Vector2 BoardSize = new(700f, 540f);
+    private static readonly Vector2 BoardSize = new(700f, 560f);
     private static readonly Vector2 NextRoundSize = new(250f, 60f);
     private const string BoardTitle = "Scoreboard";
 
@@ -43,7 +43,7 @@ public static partial class TablePanelFactory
         ColumnCaptions(box, 176f);
 
         var rowsHeight = (4 * RowSize.Y) + (3 * RowGap);
-        var content = UiFactory.Rect(box, "Content", new Vector2(RowSize.X, rowsHeight), new Vector2(0f, -8f));
+        var content = UiFactory.Rect(box, "Content", new Vector2(RowSize.X, rowsHeight), new Vector2(0f, 2f));
         var layout = content.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = RowGap;
         layout.ChildAlignment = Align.UpperCenter;
