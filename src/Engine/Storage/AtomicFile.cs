@@ -20,10 +20,25 @@ public static class AtomicFile
     /// <summary>The same, calling <paramref name="beforeReplace"/> between the flush and the rename: tests stop it there.</summary>
     internal static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, Action<string>? beforeReplace)
     {
+        var (full, folder, temp) = PathsOf(path);
+        Write(full, folder, temp, bytes, beforeReplace);
+    }
+
+    /// <summary>The file's full path, its folder and the temporary file written beside it.</summary>
+    internal static (string Full, string Folder, string Temp) PathsOf(string path)
+    {
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full)!; // a full path has a folder
-        Directory.CreateDirectory(folder);
-        var temp = Path.Combine(folder, TempName(Path.GetFileName(full), Environment.ProcessId));
+        return (full, folder, Path.Combine(folder, TempName(Path.GetFileName(full), Environment.ProcessId)));
+    }
+
+    internal static void Write(string full, string folder, string temp, ReadOnlySpan<byte> bytes, Action<string>? beforeReplace)
+    {
+        if (!Directory.Exists(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
         try
         {
             using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0)) // one write: no buffer

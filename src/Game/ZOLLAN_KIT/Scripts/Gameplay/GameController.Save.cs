@@ -72,7 +72,8 @@ public abstract partial class GameController
 
         try
         {
-            AtomicFile.WriteAllBytes(SessionDataLocation, Codec.Encode(mGameData).Span);
+            var target = _saveTarget is { } kept && ReferenceEquals(kept.Path, SessionDataLocation) ? kept : _saveTarget = new AtomicFileTarget(SessionDataLocation);
+            target.WriteAllBytes(Codec.Encode(mGameData).Span);
             Log.Info("Gamedata Saved");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -142,6 +143,9 @@ public abstract partial class GameController
 
     /// <summary>Checks the game's own fields of a record read from the file.</summary>
     protected virtual bool IsValidSavedRecord(IGameData record) => true;
+
+    // The save file's paths, worked out once for its location.
+    private AtomicFileTarget? _saveTarget;
 
     private SavedMatchCodec Codec => _codec ?? throw new InvalidOperationException("The match controller has not been initialised.");
 
