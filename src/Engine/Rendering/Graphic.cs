@@ -26,6 +26,13 @@ public abstract class Graphic : Component, IColorable, IFadable
     /// <summary>The area drawn, in local units: the rect transform's rectangle (empty on a plain transform).</summary>
     public virtual Rect LocalRect => RectTransform?.Rect ?? default;
 
+    /// <summary>
+    /// Where <see cref="Draw"/> puts pixels, in local units, when the graphic knows; null: anywhere. A
+    /// graphic that lies wholly inside its clip region is drawn without the clip (a scissor flushes
+    /// the window's batch), and one wholly outside is not drawn. An empty rectangle: it draws nothing.
+    /// </summary>
+    public virtual Rect? DrawnBounds => null;
+
     /// <summary>Draws in local space through <see cref="Transform.LocalToWorld"/>.</summary>
     public virtual void Draw(IGraphics g)
     {

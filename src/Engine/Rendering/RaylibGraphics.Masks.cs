@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 using Engine.Core;
 
@@ -16,7 +18,8 @@ internal sealed unsafe partial class RaylibGraphics
     private const int MaskAtlasSize = 1024;
     private const int MaskPadding = 2; // beyond the fringe, so that neighbours never bleed in
     private const float MaskQuantum = 64f; // key positions and sizes to 1/64 pixel
-    private const int MaskAtlasRefillFrames = 30; // an atlas refilled more often than this holds too little: stop caching
+    private const int MaskAtlasRefillFrames = 30; // masks unused this long make way when the atlas is full
+    private const int MaskPixelsPerVertex = 200; // a big, gently rounded panel is cheaper drawn in code than held
 
     private readonly Dictionary<MaskKey, MaskSlot> _masks = new();
     private readonly HashSet<MaskKey> _masksSeenOnce = new();
@@ -55,7 +58,8 @@ internal sealed unsafe partial class RaylibGraphics
         var b = Vector2.Transform(new Vector2(rect.XMax, rect.YMax), m);
         var box = new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
         var kind = thickness > 0f ? MaskKind.RoundedFrame : MaskKind.RoundedRect;
-        return TryMask(kind, box, radius * scale, thickness * scale, c);
+        var points = 4 * (Segments(radius * scale) + 1);
+        return TryMask(kind, box, radius * scale, thickness * scale, (thickness > 0f ? 12 : 8) * points, c);
     }
 
     /// <summary>A disc, or a ring <paramref name="thickness"/> wide, as <see cref="TryMaskRoundedRect"/> does it.</summary>
@@ -69,7 +73,8 @@ internal sealed unsafe partial class RaylibGraphics
         var p = Vector2.Transform(center, m);
         var r = radius * scale;
         var box = new Rect(p.X - r, p.Y - r, 2f * r, 2f * r);
-        return TryMask(thickness > 0f ? MaskKind.Ring : MaskKind.Disc, box, r, thickness * scale, c);
+        var points = 4 * Segments(r);
+        return TryMask(thickness > 0f ? MaskKind.Ring : MaskKind.Disc, box, r, thickness * scale, (thickness > 0f ? 12 : 8) * points, c);
     }
 
     private static bool Upright(in Matrix3x2 m, out float scale)
@@ -79,7 +84,8 @@ internal sealed unsafe partial class RaylibGraphics
     }
 
     /// <param name="box">The shape's bounds in target pixels (a circle's: its square).</param>
-    private bool TryMask(MaskKind kind, Rect box, float radius, float thickness, RlColor c)
+    /// <param name="vertices">What drawing it in code would cost.</param>
+    private bool TryMask(MaskKind kind, Rect box, float radius, float thickness, int vertices, RlColor c)
     {
         if (_drawingMask || _offscreen > 0 || !_inCanvas || _frame - _maskAtlasRefilledAt < MaskAtlasRefillFrames)
         {
@@ -91,13 +97,20 @@ internal sealed unsafe partial class RaylibGraphics
         var y0 = (int)MathF.Floor(box.YMin) - margin;
         var width = (int)MathF.Ceiling(box.XMax) + margin - x0;
         var height = (int)MathF.Ceiling(box.YMax) + margin - y0;
-        if (width + 1 > MaskAtlasSize || height + 1 > MaskAtlasSize / 2)
+        if (width + 1 > MaskAtlasSize || height + 1 > MaskAtlasSize / 2 || width * height > MaskPixelsPerVertex * vertices)
         {
             return false;
         }
 
         var key = new MaskKey(kind, Q(box.XMin - x0), Q(box.YMin - y0), Q(box.Width), Q(box.Height), Q(radius), Q(thickness));
-        if (!_masks.TryGetValue(key, out var slot))
+        ref var held = ref CollectionsMarshal.GetValueRefOrNullRef(_masks, key);
+        MaskSlot slot;
+        if (!Unsafe.IsNullRef(ref held))
+        {
+            held = held with { LastUsedFrame = _frame };
+            slot = held;
+        }
+        else
         {
             // Only what is drawn the same way twice is kept: a panel scaling in changes every frame.
             if (_masksSeenOnce.Add(key))
@@ -117,7 +130,7 @@ internal sealed unsafe partial class RaylibGraphics
             }
 
             DrawMask(kind, slot, new Rect(box.XMin - x0 + slot.X, box.YMin - y0 + slot.Y, box.Width, box.Height), radius, thickness);
-            _masks[key] = slot;
+            _masks[key] = slot with { LastUsedFrame = _frame };
         }
 
         if (Rlgl.CheckRenderBatchLimit(4))
@@ -167,15 +180,25 @@ internal sealed unsafe partial class RaylibGraphics
 
         if (_shelfY + height + 1 > MaskAtlasSize)
         {
-            // What is still in the batch was drawn from the old masks: it is drawn before any is replaced.
-            _masks.Clear();
-            _shelfX = _shelfY = _shelfHeight = 0;
-            _maskAtlasRefilledAt = _frame;
+            // Full. When some masks have gone out of use (another screen), it is emptied and filled again
+            // with what is drawn now; what is still in the batch was drawn from the old masks and is
+            // drawn before any is replaced. Otherwise the newcomer is drawn in code.
             slot = default;
+            foreach (var held in _masks.Values)
+            {
+                if (_frame - held.LastUsedFrame > MaskAtlasRefillFrames)
+                {
+                    _masks.Clear();
+                    _shelfX = _shelfY = _shelfHeight = 0;
+                    _maskAtlasRefilledAt = _frame;
+                    break;
+                }
+            }
+
             return false;
         }
 
-        slot = new MaskSlot(_shelfX, _shelfY);
+        slot = new MaskSlot(_shelfX, _shelfY, _frame);
         _shelfX += width + 1;
         _shelfHeight = Math.Max(_shelfHeight, height);
         return true;
@@ -254,5 +277,5 @@ internal sealed unsafe partial class RaylibGraphics
 
     private readonly record struct MaskKey(MaskKind Kind, int PhaseX, int PhaseY, int Width, int Height, int Radius, int Thickness);
 
-    private readonly record struct MaskSlot(int X, int Y);
+    private readonly record struct MaskSlot(int X, int Y, long LastUsedFrame);
 }

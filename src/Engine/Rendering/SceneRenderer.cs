@@ -86,23 +86,31 @@ public sealed class SceneRenderer : IFrameSystem
         var g = _backend;
         var clipped = false;
         var clip = default(Rect);
+        var runEnd = -1; // the last entry of the clipped run being drawn
+        var runNeedsClip = false;
         var entries = DrawList.Entries;
         for (var i = 0; i < entries.Length; i++)
         {
             ref readonly var e = ref entries[i];
-            if (e.Alpha <= 0f)
+            if (i > runEnd && e.Clipped)
+            {
+                (runEnd, runNeedsClip) = ClippedRun(entries, i);
+            }
+
+            if (!Visible(e, out _))
             {
                 continue;
             }
 
-            if (e.Clipped != clipped || (clipped && e.ClipRect != clip))
+            var needsClip = e.Clipped && runNeedsClip;
+            if (needsClip != clipped || (clipped && e.ClipRect != clip))
             {
                 if (clipped)
                 {
                     g.PopClip();
                 }
 
-                clipped = e.Clipped;
+                clipped = needsClip;
                 clip = e.ClipRect;
                 if (clipped)
                 {
@@ -128,6 +136,66 @@ public sealed class SceneRenderer : IFrameSystem
         }
 
         g.Alpha = 1f;
+    }
+
+    private enum ClipPlacement
+    {
+        Inside,
+        Crossing,
+    }
+
+    /// <summary>
+    /// The run of entries under the same clip as entry <paramref name="first"/>, and whether any of
+    /// them crosses its edge. A scissor flushes the window's batch, so a run that lies wholly inside
+    /// its clip (a scroll view at rest) is drawn without one; a run that needs it gets one for all.
+    /// </summary>
+    private static (int Last, bool NeedsClip) ClippedRun(ReadOnlySpan<DrawEntry> entries, int first)
+    {
+        var clip = entries[first].ClipRect;
+        var last = first;
+        var needs = false;
+        for (var j = first; j < entries.Length && entries[j].Clipped && entries[j].ClipRect == clip; j++)
+        {
+            last = j;
+            needs |= Visible(entries[j], out var placement) && placement == ClipPlacement.Crossing;
+        }
+
+        return (last, needs);
+    }
+
+    /// <summary>False when nothing of the entry can show: faded out, flattened to a line (a card's face while its back shows), or wholly outside its clip.</summary>
+    private static bool Visible(in DrawEntry e, out ClipPlacement placement)
+    {
+        placement = ClipPlacement.Crossing;
+        if (e.Alpha <= 0f)
+        {
+            return false;
+        }
+
+        var m = e.Graphic.Transform.LocalToWorld;
+        if (MathF.Abs((m.M11 * m.M22) - (m.M12 * m.M21)) < 1e-8f)
+        {
+            return false;
+        }
+
+        if (!e.Clipped || e.Graphic.DrawnBounds is not { } local)
+        {
+            return true;
+        }
+
+        var box = DrawList.WorldBounds(local, m);
+        var c = e.ClipRect;
+        if (local.Width <= 0f || local.Height <= 0f || !box.Overlaps(c))
+        {
+            return false;
+        }
+
+        if (box.XMin >= c.XMin && box.XMax <= c.XMax && box.YMin >= c.YMin && box.YMax <= c.YMax)
+        {
+            placement = ClipPlacement.Inside;
+        }
+
+        return true;
     }
 
     /// <summary>Frees every texture and font atlas.</summary>

@@ -62,6 +62,32 @@ public sealed class Image : Graphic, ITintable
         }
     }
 
+    // The outline straddles the edge, and every edge fades out half a pixel beyond it.
+    public override Rect? DrawnBounds
+    {
+        get
+        {
+            var r = LocalRect;
+            if (Color.A * StateTint.A <= 0f || r.Width <= 0f || r.Height <= 0f)
+            {
+                return default(Rect); // a clear hit area, or nothing to fill
+            }
+
+            var grow = (OutlineThickness / 2f) + 1f;
+            var box = new Rect(r.X - grow, r.Y - grow, r.Width + (2f * grow), r.Height + (2f * grow));
+            if (ShadowOffset == Vector2.Zero || Sprite != null)
+            {
+                return box;
+            }
+
+            var x0 = MathF.Min(box.XMin, box.XMin + ShadowOffset.X);
+            var y0 = MathF.Min(box.YMin, box.YMin + ShadowOffset.Y);
+            var x1 = MathF.Max(box.XMax, box.XMax + ShadowOffset.X);
+            var y1 = MathF.Max(box.YMax, box.YMax + ShadowOffset.Y);
+            return new Rect(x0, y0, x1 - x0, y1 - y0);
+        }
+    }
+
     public override void Draw(IGraphics g)
     {
         ArgumentNullException.ThrowIfNull(g);

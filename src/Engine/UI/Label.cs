@@ -110,6 +110,27 @@ public sealed class Label : Graphic, ITintable
         }
     }
 
+    // The text block as Draw places it, with room for glyphs that reach past their advance.
+    public override Rect? DrawnBounds
+    {
+        get
+        {
+            var rect = LocalRect;
+            if (Text.Length == 0)
+            {
+                return rect;
+            }
+
+            var layout = Layout(Fonts());
+            var x0 = MathF.Min(rect.X, rect.X + ((rect.Width - layout.Width) * Alignment.X));
+            var y1 = MathF.Max(rect.YMax, rect.YMax - ((rect.Height - layout.Height) * (1f - Alignment.Y)));
+            var x1 = MathF.Max(rect.XMax, x0 + layout.Width);
+            var y0 = MathF.Min(rect.YMin, y1 - layout.Height);
+            var grow = (FontSize * 0.5f) + 2f;
+            return new Rect(x0 - grow, y0 - grow, x1 - x0 + (2f * grow), y1 - y0 + (2f * grow));
+        }
+    }
+
     public override void Draw(IGraphics g)
     {
         ArgumentNullException.ThrowIfNull(g);
