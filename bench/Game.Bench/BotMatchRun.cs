@@ -39,4 +39,25 @@ public static class BotMatchRun
 
         return false;
     }
+
+    /// <summary>
+    /// True when "Match Ended" was logged since the last call. The captured log is dropped once read, so it
+    /// does not grow for the whole run.
+    /// </summary>
+    public static bool EndedSinceLastCheck(HeadlessHost host)
+    {
+        var logs = host.Runtime.Logger.Capture;
+        var ended = false;
+        if (logs != null)
+        {
+            foreach (var entry in logs)
+            {
+                ended |= entry.Message == "Match Ended";
+            }
+
+            logs.Clear();
+        }
+
+        return ended;
+    }
 }

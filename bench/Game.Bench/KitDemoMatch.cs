@@ -42,7 +42,7 @@ public sealed class KitDemoMatch : IDisposable
                 frame(_game, seconds);
             }
 
-            if (MatchEnded())
+            if (BotMatchRun.EndedSinceLastCheck(_host))
             {
                 return frames;
             }
@@ -52,22 +52,4 @@ public sealed class KitDemoMatch : IDisposable
     }
 
     public void Dispose() => _host.Dispose();
-
-    private bool MatchEnded()
-    {
-        // Read once, then dropped: the harness's captured log would otherwise grow for the whole run.
-        var logs = _host.Runtime.Logger.Capture;
-        var ended = false;
-        if (logs != null)
-        {
-            foreach (var entry in logs)
-            {
-                ended |= entry.Message == "Match Ended";
-            }
-
-            logs.Clear();
-        }
-
-        return ended;
-    }
 }

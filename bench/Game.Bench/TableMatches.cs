@@ -39,7 +39,7 @@ public sealed class TableMatches : IDisposable
         for (var frames = 1; frames <= BotMatchRun.MaxFrames; frames++)
         {
             _host.Step();
-            if (MatchEnded())
+            if (BotMatchRun.EndedSinceLastCheck(_host))
             {
                 return frames;
             }
@@ -49,22 +49,4 @@ public sealed class TableMatches : IDisposable
     }
 
     public void Dispose() => _host.Dispose();
-
-    private bool MatchEnded()
-    {
-        // Read once, then dropped: the harness's captured log would otherwise grow for the whole run.
-        var logs = _host.Runtime.Logger.Capture;
-        var ended = false;
-        if (logs != null)
-        {
-            foreach (var entry in logs)
-            {
-                ended |= entry.Message == "Match Ended";
-            }
-
-            logs.Clear();
-        }
-
-        return ended;
-    }
 }

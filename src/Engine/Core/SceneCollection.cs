@@ -249,10 +249,24 @@ public sealed class SceneCollection
         }
     }
 
+    /// <summary>The index of the scene's oldest later step, or -1 (a loop: a lambda here would be a new object every frame).</summary>
+    private int LaterStepOf(Scene scene)
+    {
+        for (var i = 0; i < _later.Count; i++)
+        {
+            if (_later[i].Scene == scene)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
     /// <summary>Runs the oldest later build step (one a frame, after it was shown); true when one ran.</summary>
     internal bool RunLaterStep(Scene? only = null)
     {
-        var index = only == null ? (_later.Count > 0 ? 0 : -1) : _later.FindIndex(l => l.Scene == only);
+        var index = only == null ? (_later.Count > 0 ? 0 : -1) : LaterStepOf(only);
         if (index < 0)
         {
             return false;
@@ -295,7 +309,7 @@ public sealed class SceneCollection
         return true;
     }
 
-    private bool HasLaterSteps(Scene scene) => _later.Exists(l => l.Scene == scene);
+    private bool HasLaterSteps(Scene scene) => LaterStepOf(scene) >= 0;
 
     /// <summary>Destroys every loaded scene and the kept objects; the runtime is ending.</summary>
     internal void UnloadEverything()

@@ -269,16 +269,7 @@ public sealed partial class CallbreakUIManager : Component, ISeatChatScreen
     public void SetInitBoardBetValue()
     {
         var fee = _callbreakGameData?.PlayerStats.MinimumBet ?? 0;
-        totalBid = 4 * fee;
-        if (textBet != null)
-        {
-            textBet.Text = "BET     " + NumberFormatter.FormatNumber(fee);
-        }
-
-        if (textPot != null)
-        {
-            textPot.Text = "POT     " + NumberFormatter.FormatNumber(totalBid);
-        }
+        totalBid = TableSeats.ShowBetAndPot(textBet, textPot, fee);
 
         SetUpHumanProfile();
         ReduseBetAmountAnim(NumberFormatter.FormatNumber(fee));

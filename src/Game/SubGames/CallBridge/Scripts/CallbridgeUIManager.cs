@@ -342,16 +342,7 @@ public sealed partial class CallbridgeUIManager : Component, ISeatChatScreen
     {
         var fee = _callbridgeGameData?.PlayerStats.MinimumBet ?? 0;
         var text = NumberFormatter.FormatNumber(fee);
-        totalBid = 4 * fee;
-        if (textBet != null)
-        {
-            textBet.Text = "BET     " + text;
-        }
-
-        if (textPot != null)
-        {
-            textPot.Text = "POT     " + NumberFormatter.FormatNumber(totalBid);
-        }
+        totalBid = TableSeats.ShowBetAndPot(textBet, textPot, fee);
 
         ShowHumanProfile();
         ReduseBetAmountAnim(text);

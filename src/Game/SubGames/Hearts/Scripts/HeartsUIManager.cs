@@ -288,16 +288,7 @@ public sealed partial class HeartsUIManager : Component, ISeatChatScreen
     public void SetInitBoardBetValue()
     {
         var fee = heartsGameData?.PlayerStats.MinimumBet ?? 0;
-        totalBid = 4 * fee;
-        if (textBet != null)
-        {
-            textBet.Text = "BET     " + NumberFormatter.FormatNumber(fee);
-        }
-
-        if (textPot != null)
-        {
-            textPot.Text = "POT     " + NumberFormatter.FormatNumber(totalBid);
-        }
+        totalBid = TableSeats.ShowBetAndPot(textBet, textPot, fee);
 
         SetUpHumanProfile();
         ReduseBetAmountAnim(NumberFormatter.FormatNumber(fee));

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 using ZOLLAN_KIT;
 
 /// <summary>
@@ -10,19 +12,54 @@ public static class SuitSort
     public static List<ICard> QuickSort(List<ICard> cards)
     {
         ArgumentNullException.ThrowIfNull(cards);
-        if (cards.Count <= 1)
+        var sorted = new ICard[cards.Count];
+        cards.CopyTo(sorted);
+        var scratch = ArrayPool<ICard>.Shared.Rent(Math.Max(1, cards.Count));
+        try
         {
-            return cards.ToList();
+            Sort(sorted, scratch);
+        }
+        finally
+        {
+            ArrayPool<ICard>.Shared.Return(scratch, clearArray: true);
         }
 
-        var rest = cards.ToList();
-        var pivot = rest[rest.Count / 2];
-        rest.RemoveAt(rest.Count / 2);
-        var higher = QuickSort(rest.Where(c => c.Value > pivot.Value).ToList());
-        var lower = QuickSort(rest.Where(c => c.Value <= pivot.Value).ToList());
-        higher.Add(pivot);
-        higher.AddRange(lower);
-        return higher;
+        return new List<ICard>(sorted);
+    }
+
+    // In place, in the same steps as splitting into new lists: the higher cards in their order, the
+    // pivot, the rest in their order, each part then sorted the same way (a hand is sorted every deal).
+    private static void Sort(Span<ICard> cards, ICard[] scratch)
+    {
+        if (cards.Length <= 1)
+        {
+            return;
+        }
+
+        var middle = cards.Length / 2;
+        var pivot = cards[middle];
+        var n = 0;
+        for (var i = 0; i < cards.Length; i++)
+        {
+            if (i != middle && cards[i].Value > pivot.Value)
+            {
+                scratch[n++] = cards[i];
+            }
+        }
+
+        var higher = n;
+        scratch[n++] = pivot;
+        for (var i = 0; i < cards.Length; i++)
+        {
+            if (i != middle && cards[i].Value <= pivot.Value)
+            {
+                scratch[n++] = cards[i];
+            }
+        }
+
+        scratch.AsSpan(0, n).CopyTo(cards);
+        Sort(cards[..higher], scratch);
+        Sort(cards[(higher + 1)..], scratch);
     }
 
     /// <summary>Appends each card to its suit's list, in the order given, and returns the hand in hand order.</summary>

@@ -91,6 +91,23 @@ public static class TableSeats
         board.SetPlayerNames(seats[0]?.avatarName, seats[1]?.avatarName, seats[2]?.avatarName, seats[3]?.avatarName);
     }
 
+    /// <summary>Shows the entry fee as the bet and the four fees as the pot; returns the pot.</summary>
+    public static int ShowBetAndPot(Label? bet, Label? pot, int fee)
+    {
+        var total = 4 * fee;
+        if (bet != null)
+        {
+            bet.Text = "BET     " + NumberFormatter.FormatNumber(fee);
+        }
+
+        if (pot != null)
+        {
+            pot.Text = "POT     " + NumberFormatter.FormatNumber(total);
+        }
+
+        return total;
+    }
+
     /// <summary>"-fee" rises <paramref name="rise"/> from every seat and shrinks away; <paramref name="owner"/> plays the coins sound after.</summary>
     public static void FlyFee(Component owner, IEnumerable<Label> texts, string fee, float rise, float seconds)
     {

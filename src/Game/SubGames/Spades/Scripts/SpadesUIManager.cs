@@ -280,16 +280,7 @@ public sealed partial class SpadesUIManager : Component
     private void SetInitBoardBetValue(int bet)
     {
         var text = NumberFormatter.FormatNumber(bet);
-        if (textBet != null)
-        {
-            textBet.Text = "BET     " + text;
-        }
-
-        totalBid = 4 * bet;
-        if (textPot != null)
-        {
-            textPot.Text = "POT     " + NumberFormatter.FormatNumber(totalBid);
-        }
+        totalBid = TableSeats.ShowBetAndPot(textBet, textPot, bet);
 
         ShowHumanProfile();
         ReduseBetAmountAnim(text);
