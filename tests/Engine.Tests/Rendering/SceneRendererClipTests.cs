@@ -66,7 +66,8 @@ public class SceneRendererClipTests
                     child.AddComponent<Image>().Color = Color.White;
                 }
             }
-        })));
+        }
+        )));
         var backend = new Recording(new FontSet(host.Runtime.Options.AssetsFolder));
         var renderer = SceneRenderer.Install(host.Runtime, backend, new Viewport());
         host.Boot();
