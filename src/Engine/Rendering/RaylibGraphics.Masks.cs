@@ -133,27 +133,29 @@ internal sealed unsafe partial class RaylibGraphics
             _masks[key] = slot with { LastUsedFrame = _frame };
         }
 
+        // The atlas holds its rows bottom-up.
+        const float k = 1f / MaskAtlasSize;
+        var tl = new Vector2(x0, y0);
+        var br = new Vector2(x0 + width, y0 + height);
+        var u0 = slot.X * k;
+        var v0 = 1f - (slot.Y * k);
+        var u1 = (slot.X + width) * k;
+        var v1 = 1f - ((slot.Y + height) * k);
+        if (!_clips.Cut(ref tl, ref br, ref u0, ref v0, ref u1, ref v1))
+        {
+            return true;
+        }
+
         if (Rlgl.CheckRenderBatchLimit(4))
         {
             Flushing();
         }
 
         Drew();
-        const float k = 1f / MaskAtlasSize;
         Rlgl.SetTexture(_maskAtlas.Texture.Id);
         Rlgl.Begin(Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-
-        // The atlas holds its rows bottom-up.
-        TexturedQuad(
-            new Vector2(x0, y0),
-            new Vector2(x0, y0 + height),
-            new Vector2(x0 + width, y0 + height),
-            new Vector2(x0 + width, y0),
-            slot.X * k,
-            1f - (slot.Y * k),
-            (slot.X + width) * k,
-            1f - ((slot.Y + height) * k));
+        TexturedQuad(tl, new Vector2(tl.X, br.Y), br, new Vector2(br.X, tl.Y), u0, v0, u1, v1);
         Rlgl.End();
         Rlgl.SetTexture(0);
         return true;
@@ -208,7 +210,7 @@ internal sealed unsafe partial class RaylibGraphics
     private void DrawMask(MaskKind kind, MaskSlot slot, Rect box, float radius, float thickness)
     {
         var saved = (_toPixels, _pixelsPerUnit, Alpha);
-        var clipped = _clips.Count > 0;
+        var clipped = _clips.ScissorOn;
         Flushing();
         if (clipped)
         {
@@ -257,7 +259,7 @@ internal sealed unsafe partial class RaylibGraphics
 
             if (clipped)
             {
-                ApplyClip();
+                _clips.Apply();
             }
         }
     }

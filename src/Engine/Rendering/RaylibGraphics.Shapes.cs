@@ -32,6 +32,17 @@ internal sealed unsafe partial class RaylibGraphics
     private readonly Vector2[] _arcOuterEdge = new Vector2[MaxPoints];
     private readonly Vector2[] _arcOuterFringe = new Vector2[MaxPoints];
 
+    // A shape cut to the clip on the CPU: the quad being given, and a triangle of it being cut.
+    private readonly Vector2[] _quadPoints = new Vector2[4];
+    private readonly RlColor[] _quadColours = new RlColor[4];
+    private readonly Vector2[] _cutPoints = new Vector2[8];
+    private readonly Vector4[] _cutColours = new Vector4[8];
+    private readonly Vector2[] _spareCutPoints = new Vector2[8];
+    private readonly Vector4[] _spareCutColours = new Vector4[8];
+    private RlColor _shapeColour;
+    private int _quadCorners;
+    private bool _cutting;
+
     public void FillRect(Rect rect, Color color, in Matrix3x2 transform) => FillRoundedRect(rect, 0f, color, transform);
 
     public void StrokeRect(Rect rect, float thickness, Color color, in Matrix3x2 transform) =>
@@ -184,7 +195,7 @@ internal sealed unsafe partial class RaylibGraphics
         BeginShapes((12 * n) + 8);
         for (var i = 0; i < n; i++)
         {
-            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            Colour(c);
             Vertex(_arcInnerEdge[i]);
             Vertex(_arcOuterEdge[i]);
             Vertex(_arcOuterEdge[i + 1]);
@@ -357,7 +368,7 @@ internal sealed unsafe partial class RaylibGraphics
         }
 
         BeginShapes((4 * (n - 2)) + (4 * n));
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Colour(c);
         for (var i = 1; i < n - 1; i++)
         {
             Vertex(_fillEdge[0]);
@@ -370,10 +381,10 @@ internal sealed unsafe partial class RaylibGraphics
         {
             var j = i + 1 == n ? 0 : i + 1;
             Vertex(_fillEdge[i]);
-            Rlgl.Color4ub(0, 0, 0, 0);
+            Colour(default);
             Vertex(_fillFringe[i]);
             Vertex(_fillFringe[j]);
-            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            Colour(c);
             Vertex(_fillEdge[j]);
         }
 
@@ -431,7 +442,7 @@ internal sealed unsafe partial class RaylibGraphics
             {
                 var j = i + 1 == n ? 0 : i + 1;
                 FringeQuad(_bandInnerEdge[i], _bandInnerEdge[j], _bandInnerFringe[j], _bandInnerFringe[i], c);
-                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+                Colour(c);
                 Vertex(_bandInnerEdge[i]);
                 Vertex(_bandInnerEdge[j]);
                 Vertex(_bandOuterEdge[j]);
@@ -444,19 +455,22 @@ internal sealed unsafe partial class RaylibGraphics
     }
 
     /// <summary>A quad whose first two corners have the colour and the last two are clear.</summary>
-    private static void FringeQuad(Vector2 a, Vector2 b, Vector2 bOut, Vector2 aOut, RlColor c)
+    private void FringeQuad(Vector2 a, Vector2 b, Vector2 bOut, Vector2 aOut, RlColor c)
     {
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Colour(c);
         Vertex(a);
         Vertex(b);
-        Rlgl.Color4ub(0, 0, 0, 0);
+        Colour(default);
         Vertex(bOut);
         Vertex(aOut);
     }
 
     private void BeginShapes(int vertices)
     {
-        if (Rlgl.CheckRenderBatchLimit(vertices))
+        // Under a clip the scissor does not keep to, each triangle is cut to it (a cut one can take six times the room).
+        _cutting = _clips.Cutting && !_drawingMask;
+        _quadCorners = 0;
+        if (Rlgl.CheckRenderBatchLimit(_cutting ? 6 * vertices : vertices))
         {
             Flushing();
         }
@@ -467,11 +481,88 @@ internal sealed unsafe partial class RaylibGraphics
         Rlgl.TexCoord2f(_whiteUv.X, _whiteUv.Y);
     }
 
-    private static void EndShapes()
+    private void EndShapes()
     {
+        _cutting = false;
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private static void Vertex(Vector2 v) => Rlgl.Vertex2f(v.X, v.Y);
+    private void Colour(RlColor c)
+    {
+        _shapeColour = c;
+        if (!_cutting)
+        {
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        }
+    }
+
+    private void Vertex(Vector2 v)
+    {
+        if (!_cutting)
+        {
+            Rlgl.Vertex2f(v.X, v.Y);
+            return;
+        }
+
+        _quadPoints[_quadCorners] = v;
+        _quadColours[_quadCorners] = _shapeColour;
+        if (++_quadCorners < 4)
+        {
+            return;
+        }
+
+        // The batch draws a quad as the triangles 0-1-2 and 0-2-3: cut those, so colours blend as they would.
+        _quadCorners = 0;
+        var clip = _clips.Top;
+        var inside = true;
+        foreach (var q in _quadPoints)
+        {
+            inside &= q.X >= clip.X && q.X <= clip.X + clip.Width && q.Y >= clip.Y && q.Y <= clip.Y + clip.Height;
+        }
+
+        if (inside)
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                var c = _quadColours[i];
+                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+                Rlgl.Vertex2f(_quadPoints[i].X, _quadPoints[i].Y);
+            }
+
+            return;
+        }
+
+        CutTriangle(clip, 0, 1, 2);
+        CutTriangle(clip, 0, 2, 3);
+    }
+
+    private void CutTriangle(PixelRect clip, int a, int b, int c)
+    {
+        _cutPoints[0] = _quadPoints[a];
+        _cutPoints[1] = _quadPoints[b];
+        _cutPoints[2] = _quadPoints[c];
+        _cutColours[0] = ToVector(_quadColours[a]);
+        _cutColours[1] = ToVector(_quadColours[b]);
+        _cutColours[2] = ToVector(_quadColours[c]);
+        var n = PixelClips.CutPolygon(clip, _cutPoints, _cutColours, 3, _spareCutPoints, _spareCutColours);
+
+        // A fan of quads, the last one folded into a triangle when the corners run out.
+        for (var i = 1; i + 1 < n; i += 2)
+        {
+            CutVertex(0);
+            CutVertex(i);
+            CutVertex(i + 1);
+            CutVertex(Math.Min(i + 2, n - 1));
+        }
+    }
+
+    private void CutVertex(int i)
+    {
+        var c = _cutColours[i];
+        Rlgl.Color4ub((byte)(c.X + 0.5f), (byte)(c.Y + 0.5f), (byte)(c.Z + 0.5f), (byte)(c.W + 0.5f));
+        Rlgl.Vertex2f(_cutPoints[i].X, _cutPoints[i].Y);
+    }
+
+    private static Vector4 ToVector(RlColor c) => new(c.R, c.G, c.B, c.A);
 }

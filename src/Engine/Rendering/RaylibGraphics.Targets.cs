@@ -62,8 +62,8 @@ internal sealed unsafe partial class RaylibGraphics
 
         // The canvas area: what is drawn beyond it stays off the bars, as the canvas target would keep it.
         // A clear keeps to the scissor, and costs the renderer far less than a quad over the frame.
-        _clips.Add(new PixelRect(viewport.OffsetX, viewport.OffsetY, viewport.PixelWidth, viewport.PixelHeight));
-        ApplyClip();
+        _clips.Push(viewport.OffsetX, viewport.OffsetY, viewport.OffsetX + viewport.PixelWidth, viewport.OffsetY + viewport.PixelHeight);
+        _clips.Apply();
         Raylib.ClearBackground(ToRaylib(clear with { A = 1f }));
     }
 
@@ -79,8 +79,7 @@ internal sealed unsafe partial class RaylibGraphics
             return;
         }
 
-        _clips.Clear();
-        ApplyClip();
+        _clips.Suspend();
         Raylib.EndBlendMode();
         _inCanvas = false;
         _direct = false;
@@ -115,12 +114,7 @@ internal sealed unsafe partial class RaylibGraphics
 
     internal void EndCanvas()
     {
-        if (_clips.Count > 0)
-        {
-            _clips.Clear();
-            Raylib.EndScissorMode();
-        }
-
+        _clips.Suspend();
         Flushing();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
@@ -222,12 +216,7 @@ internal sealed unsafe partial class RaylibGraphics
         var pw = Math.Max(1, (int)MathF.Ceiling(width * pixelsPerUnit));
         var ph = Math.Max(1, (int)MathF.Ceiling(height * pixelsPerUnit));
         var target = ColourTarget(pw, ph);
-        var saved = (_toPixels, _pixelsPerUnit, Alpha, Clips: _clips.ToArray());
-        if (_clips.Count > 0)
-        {
-            Raylib.EndScissorMode();
-            _clips.Clear();
-        }
+        var saved = (_toPixels, _pixelsPerUnit, Alpha, Clips: _clips.Suspend());
 
         Flushing();
         _offscreen++;
@@ -244,11 +233,7 @@ internal sealed unsafe partial class RaylibGraphics
         }
         finally
         {
-            if (_clips.Count > 0)
-            {
-                Raylib.EndScissorMode();
-                _clips.Clear();
-            }
+            _clips.Suspend();
 
             Flushing();
             Raylib.EndTextureMode();
@@ -262,8 +247,7 @@ internal sealed unsafe partial class RaylibGraphics
                 }
 
                 Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-                _clips.AddRange(clips);
-                ApplyClip();
+                _clips.Restore(clips);
             }
             else
             {

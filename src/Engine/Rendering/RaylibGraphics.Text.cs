@@ -49,6 +49,23 @@ internal sealed unsafe partial class RaylibGraphics
             GenerateMipmaps(texture);
         }
 
+        if (_clips.Any)
+        {
+            if (!PixelClips.Upright(tl, bl, br, tr))
+            {
+                Scissored();
+            }
+            else if (_clips.Cut(ref tl, ref br, ref u0, ref v0, ref u1, ref v1))
+            {
+                bl = new Vector2(tl.X, br.Y);
+                tr = new Vector2(br.X, tl.Y);
+            }
+            else
+            {
+                return;
+            }
+        }
+
         if (Rlgl.CheckRenderBatchLimit(4))
         {
             Flushing();
@@ -91,6 +108,11 @@ internal sealed unsafe partial class RaylibGraphics
         var baseline = topLeft.Y - (font.AscentEm * size);
         var pen = topLeft.X;
         var glyphs = atlas.Glyphs;
+        if (!upright && _clips.Any)
+        {
+            Scissored();
+        }
+
         BeginGlyphs(atlas.Texture.Id, c);
         foreach (var ch in text)
         {
@@ -134,16 +156,28 @@ internal sealed unsafe partial class RaylibGraphics
                     tr = Vector2.Transform(new Vector2(x1, y0), m);
                 }
 
+                var u0 = g.X * invW;
+                var u1 = (g.X + g.Width) * invW;
+                var v0 = g.Y * invH;
+                var v1 = (g.Y + g.Height) * invH;
+                if (upright && _clips.Any)
+                {
+                    if (!_clips.Cut(ref tl, ref br, ref u0, ref v0, ref u1, ref v1))
+                    {
+                        pen += font.AdvanceEm(slot) * size;
+                        continue;
+                    }
+
+                    bl = new Vector2(tl.X, br.Y);
+                    tr = new Vector2(br.X, tl.Y);
+                }
+
                 if (Rlgl.CheckRenderBatchLimit(4))
                 {
                     Flushing();
                     BeginGlyphs(atlas.Texture.Id, c);
                 }
 
-                var u0 = g.X * invW;
-                var u1 = (g.X + g.Width) * invW;
-                var v0 = g.Y * invH;
-                var v1 = (g.Y + g.Height) * invH;
                 TexturedQuad(tl, bl, br, tr, u0, v0, u1, v1);
             }
 

@@ -18,6 +18,7 @@ internal sealed unsafe partial class RaylibGraphics : IGraphicsBackend
 {
     private const int Quads = 0x0007; // RL_QUADS
 
+    private readonly PixelClips _clips;
     private readonly uint _white;
     private readonly Vector2 _whiteUv;
 
@@ -29,6 +30,7 @@ internal sealed unsafe partial class RaylibGraphics : IGraphicsBackend
     public RaylibGraphics(FontSet fonts)
     {
         Fonts = fonts;
+        _clips = new PixelClips(SetScissor);
         var shapes = Raylib.GetShapesTexture();
         var rec = Raylib.GetShapesTextureRectangle();
         _white = shapes.Id;

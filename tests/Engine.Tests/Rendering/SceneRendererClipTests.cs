@@ -74,4 +74,59 @@ public class SceneRendererClipTests
         renderer.Draw();
         Assert.Equal((clips, panels), (backend.Clips, backend.Panels));
     }
+
+    // An upright quad 100 px square, texture 0..1 (the first flipped in y), under the frame's clip and a clip from (50, 20) to (250, 220).
+    [Theory]
+    [InlineData(0, 0, 1f, true, 50, 20, 0.5f, 0.8f, 100, 100, 1f, 0f)] // across the left and top edges
+    [InlineData(60, 40, 0f, true, 60, 40, 0f, 0f, 160, 140, 1f, 1f)] // inside: left as it is
+    [InlineData(200, 200, 0f, true, 200, 200, 0f, 0f, 250, 220, 0.5f, 0.2f)] // across the right and bottom edges
+    [InlineData(300, 0, 0f, false, 0, 0, 0f, 0f, 0, 0, 0f, 0f)] // wholly outside
+    public void A_quad_across_a_clip_is_cut_with_its_source_in_proportion_and_no_scissor(
+        float x, float y, float v, bool kept, float x0, float y0, float cu0, float cv0, float x1, float y1, float cu1, float cv1)
+    {
+        var scissors = new List<PixelRect?>();
+        var clips = new PixelClips(scissors.Add);
+        clips.Push(0, 0, 1280, 720);
+        clips.Apply();
+        clips.Push(50, 20, 250, 220);
+        var tl = new Vector2(x, y);
+        var br = new Vector2(x + 100, y + 100);
+        var (u0, v0, u1, v1) = (0f, v, 1f, 1f - v);
+        Assert.Equal(kept, clips.Cut(ref tl, ref br, ref u0, ref v0, ref u1, ref v1));
+        if (kept)
+        {
+            Assert.Equal((x0, y0, x1, y1), (tl.X, tl.Y, br.X, br.Y));
+            Assert.Equal(new[] { cu0, cv0, cu1, cv1 }, new[] { u0, v0, u1, v1 }, new ToleranceComparer());
+        }
+
+        clips.Pop();
+        Assert.Equal(new PixelRect?[] { new PixelRect(0, 0, 1280, 720) }, scissors);
+
+        // A free shape under the clip sets the scissor, and leaving the clip puts the frame's back.
+        clips.Push(50, 20, 250, 220);
+        clips.Scissored();
+        clips.Scissored();
+        clips.Pop();
+        Assert.Equal(new PixelRect?[] { new PixelRect(0, 0, 1280, 720), new PixelRect(50, 20, 200, 200), new PixelRect(0, 0, 1280, 720) }, scissors);
+    }
+
+    [Fact]
+    public void A_shape_across_a_clip_is_cut_to_it_with_its_colours_in_proportion()
+    {
+        // A square from (0, 0) to (100, 100), clear on its left side and opaque on its right.
+        var points = new Vector2[8];
+        var colours = new Vector4[8];
+        new[] { new Vector2(0, 0), new Vector2(100, 0), new Vector2(100, 100), new Vector2(0, 100) }.CopyTo(points, 0);
+        new[] { Vector4.Zero, new Vector4(255), new Vector4(255), Vector4.Zero }.CopyTo(colours, 0);
+        var n = PixelClips.CutPolygon(new PixelRect(50, 20, 200, 200), points, colours, 4, new Vector2[8], new Vector4[8]);
+        var corners = Enumerable.Range(0, n).Select(i => (points[i].X, points[i].Y, colours[i].W)).OrderBy(c => c).ToArray();
+        Assert.Equal(new[] { (50f, 20f, 127.5f), (50f, 100f, 127.5f), (100f, 20f, 255f), (100f, 100f, 255f) }, corners);
+    }
+
+    private sealed class ToleranceComparer : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => MathF.Abs(a - b) < 1e-4f;
+
+        public int GetHashCode(float value) => 0;
+    }
 }
