@@ -61,6 +61,11 @@ def run_headless():
     return found.pop("headless"), found
 
 
+# Window frames are counted from this many seconds after the first presented frame, in the bare program too:
+# a table opened with --scene is still being built behind its cover at first.
+WARMUP = 2.0
+
+
 def app(scene, seconds, data, extra=()):
     cmd = XVFB + ["dotnet", APP, "--data-dir", data, "--run-seconds", str(seconds), "--stats", *extra]
     if scene:
@@ -73,8 +78,8 @@ def window_run(scene, seconds, data, screenshot=None):
     os.makedirs(data, exist_ok=True)
     with open(os.path.join(data, "prefs.json"), "w", encoding="utf-8") as f:
         f.write('{"ints": {"AvatarSelect": 1}}')
-    extra = ["--bots-only"] + (["--screenshot", screenshot] if screenshot else [])
-    return app(scene, seconds, data, extra)
+    extra = ["--bots-only", "--stats-warmup", str(WARMUP)] + (["--screenshot", screenshot] if screenshot else [])
+    return app(scene, seconds + WARMUP, data, extra)
 
 
 def main():
@@ -103,7 +108,7 @@ def main():
     frames = {n: [] for n in scenes}
     with tempfile.TemporaryDirectory() as tmp:
         for r in range(a.rounds):
-            bare.append(run_stats(XVFB + ["dotnet", BARE, str(a.seconds)]))
+            bare.append(run_stats(XVFB + ["dotnet", BARE, str(a.seconds), str(WARMUP)]))
             if "window" in only:
                 for n in scenes:
                     shot = os.path.join(a.screenshots, n + ".png") if a.screenshots and r == a.rounds - 1 else None

@@ -7,8 +7,9 @@ using Raylib_cs;
 
 // The floor the window benchmark is measured against: the same 1280x720 window with the same flags,
 // a background and 52 cached card textures drawn each frame, nothing else.
-// usage: BareWindow SECONDS
+// usage: BareWindow SECONDS [WARMUP]  (the stats leave out WARMUP seconds after the first frame, as the app's --stats-warmup)
 var seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 8.0;
+var warmup = args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 0.0;
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
 Raylib.InitWindow(1280, 720, "Bare window");
@@ -35,6 +36,8 @@ double? firstAt = null;
 var firstCpu = 0.0;
 var firstSinceStart = 0.0;
 long frames = 0;
+double? presentedAt = null;
+long firstFrames = 0;
 while (!Raylib.WindowShouldClose() && (firstAt == null || clock.Elapsed.TotalSeconds - firstAt < seconds))
 {
     Raylib.BeginDrawing();
@@ -49,16 +52,22 @@ while (!Raylib.WindowShouldClose() && (firstAt == null || clock.Elapsed.TotalSec
 
     Raylib.EndDrawing();
     frames++;
-    if (firstAt == null)
+    if (presentedAt == null)
     {
-        firstAt = clock.Elapsed.TotalSeconds;
-        firstCpu = ThreadCpuSeconds();
+        presentedAt = clock.Elapsed.TotalSeconds;
         using var self = Process.GetCurrentProcess();
         firstSinceStart = (DateTime.Now - self.StartTime).TotalSeconds;
     }
+
+    if (firstAt == null && clock.Elapsed.TotalSeconds - presentedAt >= warmup)
+    {
+        firstAt = clock.Elapsed.TotalSeconds;
+        firstCpu = ThreadCpuSeconds();
+        firstFrames = frames;
+    }
 }
 
-var counted = frames - 1;
+var counted = frames - firstFrames;
 var wall = clock.Elapsed.TotalSeconds - (firstAt ?? 0);
 using var process = Process.GetCurrentProcess();
 Console.WriteLine(string.Create(

@@ -6,7 +6,7 @@ namespace App;
 public sealed class AppOptions
 {
     public const string Usage =
-        "usage: CardGames [--data-dir DIR] [--seed N] [--scene NAME] [--headless] [--run-seconds S] [--screenshot FILE.png] [--release] [--stats] [--bots-only]";
+        "usage: CardGames [--data-dir DIR] [--seed N] [--scene NAME] [--headless] [--run-seconds S] [--screenshot FILE.png] [--release] [--stats] [--stats-warmup S] [--bots-only]";
 
     public string? DataDir { get; private set; }
 
@@ -24,6 +24,9 @@ public sealed class AppOptions
 
     /// <summary>Print what the window run cost (frame rate, CPU per frame, batch flushes, start-up, memory).</summary>
     public bool Stats { get; private set; }
+
+    /// <summary>Seconds after the first presented frame that the stats leave out (the scene still building).</summary>
+    public float StatsWarmup { get; private set; }
 
     /// <summary>A bot plays the bottom seat too, so a table opened with --scene plays by itself.</summary>
     public bool BotsOnly { get; private set; }
@@ -113,6 +116,19 @@ public sealed class AppOptions
                 case "--stats":
                     o.Stats = true;
                     break;
+                case "--stats-warmup":
+                    {
+                        var v = Value();
+                        if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var w) || !(w >= 0) || float.IsInfinity(w))
+                        {
+                            error = $"--stats-warmup needs a number of seconds, not '{v}'";
+                            return null;
+                        }
+
+                        o.StatsWarmup = w;
+                        break;
+                    }
+
                 case "--bots-only":
                     o.BotsOnly = true;
                     break;

@@ -67,6 +67,7 @@ try
         BotsOnlyTables.Attach(window.Runtime);
     }
 
+    window.StatsWarmupSeconds = options.StatsWarmup;
     window.Run(options.Scene, options.RunSeconds, options.Screenshot);
     if (options.Stats && window.Stats is { } stats)
     {

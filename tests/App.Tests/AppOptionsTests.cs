@@ -5,6 +5,7 @@ public class AppOptionsTests
     [Theory]
     [InlineData(new[] { "--seed", "x" }, "--seed")]
     [InlineData(new[] { "--run-seconds", "-1" }, "--run-seconds")]
+    [InlineData(new[] { "--stats-warmup", "-2" }, "--stats-warmup")]
     [InlineData(new[] { "--bogus" }, "--bogus")]
     [InlineData(new[] { "--scene" }, "--scene")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot")]
@@ -17,8 +18,8 @@ public class AppOptionsTests
     [Fact]
     public void GoodOptionsParse()
     {
-        var o = AppOptions.Parse(new[] { "--data-dir", "d", "--seed", "-3", "--scene", "kit_demo", "--headless", "--run-seconds", "2.5", "--release" }, out var error)!;
+        var o = AppOptions.Parse(new[] { "--data-dir", "d", "--seed", "-3", "--scene", "kit_demo", "--headless", "--run-seconds", "2.5", "--release", "--stats-warmup", "1.5" }, out var error)!;
         Assert.Null(error);
-        Assert.Equal(("d", -3, "kit_demo", true, 2.5f, true), (o.DataDir, o.Seed, o.Scene, o.Headless, o.RunSeconds, o.Release));
+        Assert.Equal(("d", -3, "kit_demo", true, 2.5f, true, 1.5f), (o.DataDir, o.Seed, o.Scene, o.Headless, o.RunSeconds, o.Release, o.StatsWarmup));
     }
 }

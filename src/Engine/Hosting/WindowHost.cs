@@ -71,6 +71,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>Frames drawn so far.</summary>
     public long FramesDrawn { get; private set; }
 
+    /// <summary>Seconds after the first presented frame that <see cref="Stats"/> leaves out.</summary>
+    public double StatsWarmupSeconds { get; set; }
+
     /// <summary>What the last <see cref="Run"/> cost; null before one ended.</summary>
     public WindowStats? Stats { get; private set; }
 
@@ -85,7 +88,9 @@ public sealed class WindowHost : IDisposable
         Runtime.Boot(startScene);
         var clock = Stopwatch.StartNew();
         var last = 0.0;
+        double? presentedAt = null;
         double? firstFrameAt = null;
+        long firstFrameCount = 0;
         var firstFrameCpu = TimeSpan.Zero;
         long firstFrameFlushes = 0;
         var frameRate = Runtime.Time.TargetFrameRate;
@@ -115,11 +120,13 @@ public sealed class WindowHost : IDisposable
             else
             {
                 Frame(delta);
-                if (firstFrameAt == null)
+                presentedAt ??= clock.Elapsed.TotalSeconds;
+                if (firstFrameAt == null && clock.Elapsed.TotalSeconds - presentedAt >= StatsWarmupSeconds)
                 {
                     firstFrameAt = clock.Elapsed.TotalSeconds;
                     firstFrameCpu = ThreadClock.Now();
                     firstFrameFlushes = _graphics.BatchFlushes;
+                    firstFrameCount = FramesDrawn;
                 }
             }
 
@@ -129,9 +136,9 @@ public sealed class WindowHost : IDisposable
             }
         }
 
-        if (firstFrameAt is { } first && FramesDrawn > 1)
+        if (firstFrameAt is { } first && FramesDrawn > firstFrameCount)
         {
-            var frames = FramesDrawn - 1;
+            var frames = FramesDrawn - firstFrameCount;
             using var process = Process.GetCurrentProcess();
             Stats = new WindowStats(
                 frames,
