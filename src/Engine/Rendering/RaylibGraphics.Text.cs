@@ -66,18 +66,7 @@ internal sealed unsafe partial class RaylibGraphics
             }
         }
 
-        if (Rlgl.CheckRenderBatchLimit(4))
-        {
-            Flushing();
-        }
-
-        Drew();
-        Rlgl.SetTexture(texture.Native.Id);
-        Rlgl.Begin(Quads);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        TexturedQuad(tl, bl, br, tr, u0, v0, u1, v1);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        SingleQuad(texture.Native.Id, c, tl, bl, br, tr, u0, v0, u1, v1);
     }
 
     public void DrawText(ReadOnlySpan<char> text, Font font, float size, Vector2 topLeft, Color color, in Matrix3x2 transform)
@@ -210,6 +199,23 @@ internal sealed unsafe partial class RaylibGraphics
     }
 
     /// <summary>One quad's corners, counter-clockwise from the top-left, with their texture coordinates.</summary>
+    /// <summary>One tinted textured quad in a batch of its own texture (a new batch only when the texture changes).</summary>
+    private void SingleQuad(uint textureId, RlColor c, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, float u0, float v0, float u1, float v1)
+    {
+        if (Rlgl.CheckRenderBatchLimit(4))
+        {
+            Flushing();
+        }
+
+        Drew();
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        TexturedQuad(tl, bl, br, tr, u0, v0, u1, v1);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
     private static void TexturedQuad(Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, float u0, float v0, float u1, float v1)
     {
         Rlgl.TexCoord2f(u0, v0);
