@@ -146,18 +146,7 @@ internal sealed unsafe partial class RaylibGraphics
             return true;
         }
 
-        if (Rlgl.CheckRenderBatchLimit(4))
-        {
-            Flushing();
-        }
-
-        Drew();
-        Rlgl.SetTexture(_maskAtlas.Texture.Id);
-        Rlgl.Begin(Quads);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        TexturedQuad(tl, new Vector2(tl.X, br.Y), br, new Vector2(br.X, tl.Y), u0, v0, u1, v1);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        SingleQuad(_maskAtlas.Texture.Id, c, tl, new Vector2(tl.X, br.Y), br, new Vector2(br.X, tl.Y), u0, v0, u1, v1);
         return true;
     }
 
@@ -168,7 +157,7 @@ internal sealed unsafe partial class RaylibGraphics
     {
         if (!_hasMaskAtlas)
         {
-            _maskAtlas = Raylib.LoadRenderTexture(MaskAtlasSize, MaskAtlasSize);
+            _maskAtlas = ColourTarget(MaskAtlasSize, MaskAtlasSize);
             Raylib.SetTextureFilter(_maskAtlas.Texture, TextureFilter.Point); // drawn texel for pixel
             _hasMaskAtlas = true;
         }

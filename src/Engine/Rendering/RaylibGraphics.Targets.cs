@@ -97,7 +97,7 @@ internal sealed unsafe partial class RaylibGraphics
                 Raylib.UnloadRenderTexture(_canvas);
             }
 
-            _canvas = Raylib.LoadRenderTexture(viewport.PixelWidth, viewport.PixelHeight);
+            _canvas = ColourTarget(viewport.PixelWidth, viewport.PixelHeight);
             Raylib.SetTextureFilter(_canvas.Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(_canvas.Texture, TextureWrap.Clamp); // a shaken frame smears its edge rather than wrapping
             _hasCanvas = true;
