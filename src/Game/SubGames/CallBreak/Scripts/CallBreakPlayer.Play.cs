@@ -198,7 +198,7 @@ public sealed partial class CallBreakPlayer
         var card = suit[0];
         if (card.Value == CallBreakUtility.Ace || IsBoss(card, _previousRoundData))
         {
-            Play(suit, 0, _answer);
+            TrumpHand.Take(suit, 0, _answer);
             return;
         }
 
@@ -217,15 +217,15 @@ public sealed partial class CallBreakPlayer
         {
             if (_currentRoundData.playedCards.Count >= 3)
             {
-                Play(list, index, _answer);
+                TrumpHand.Take(list, index, _answer);
             }
             else if (!_hasTrump && IsBoss(list[0], _previousRoundData))
             {
-                Play(list, 0, _answer);
+                TrumpHand.Take(list, 0, _answer);
             }
             else
             {
-                Play(list, index, _answer);
+                TrumpHand.Take(list, index, _answer);
             }
 
             return;
@@ -253,7 +253,7 @@ public sealed partial class CallBreakPlayer
         {
             if (spadeList[i].Value > _heighestCardVal)
             {
-                Play(spadeList, i, _answer);
+                TrumpHand.Take(spadeList, i, _answer);
                 return;
             }
         }
@@ -265,49 +265,20 @@ public sealed partial class CallBreakPlayer
     /// The card of <paramref name="list"/> to follow with: its lowest when a side suit was trumped, else
     /// its lowest above the value to beat; -1 for none.
     /// </summary>
-    public static int GetPlayCardIndex(List<ICard> list, bool _hasTrump, int _heighestCardVal)
-    {
-        ArgumentNullException.ThrowIfNull(list);
-        if (list.Count == 0)
-        {
-            return -1;
-        }
-
-        if (list[0].CardType != CardType.SPADE && _hasTrump)
-        {
-            return list.Count - 1;
-        }
-
-        for (var i = list.Count - 1; i >= 0; i--)
-        {
-            if (list[i].Value > _heighestCardVal)
-            {
-                return i;
-            }
-        }
-
-        return -1;
-    }
+    public static int GetPlayCardIndex(List<ICard> list, bool _hasTrump, int _heighestCardVal) =>
+        TrumpHand.FollowIndex(list, _hasTrump, _heighestCardVal);
 
     /// <summary>The suit list's lowest card.</summary>
     public static void PlayLowestCard(List<ICard> list, List<ICard> _answer)
     {
         ArgumentNullException.ThrowIfNull(list);
-        Play(list, list.Count - 1, _answer);
+        TrumpHand.Take(list, list.Count - 1, _answer);
     }
 
     /// <summary>The lowest card of the longest side suit (clubs, diamonds, hearts on equal lengths), else the lowest spade.</summary>
     public void PlayAnyLowestCard(List<ICard> _answer)
     {
-        var longest = clubList;
-        foreach (var side in new[] { diamondList, heartList })
-        {
-            if (side.Count > longest.Count)
-            {
-                longest = side;
-            }
-        }
-
+        var longest = TrumpHand.LongestSideSuit(clubList, diamondList, heartList);
         PlayLowestCard(longest.Count > 0 ? longest : spadeList, _answer);
     }
 
@@ -337,40 +308,7 @@ public sealed partial class CallBreakPlayer
     /// <summary>
     /// The led suit, whether a spade is winning a side-suit lead, and the value of the winning card.
     /// </summary>
-    public static (CardType Led, bool HasTrump, int HighestValue) TrickState(RoundData trick)
-    {
-        ArgumentNullException.ThrowIfNull(trick);
-        var led = CardType.NONE;
-        var hasTrump = false;
-        var highest = 0;
-        foreach (var (_, cards) in trick.playedCards)
-        {
-            var card = cards[0];
-            if (led == CardType.NONE)
-            {
-                led = card.CardType;
-            }
-
-            if (!hasTrump)
-            {
-                if (card.CardType == led && card.Value > highest)
-                {
-                    highest = card.Value;
-                }
-                else if (card.CardType == CardType.SPADE && led != CardType.SPADE)
-                {
-                    hasTrump = true;
-                    highest = card.Value;
-                }
-            }
-            else if (card.CardType == CardType.SPADE && card.Value > highest)
-            {
-                highest = card.Value;
-            }
-        }
-
-        return (led, hasTrump, highest);
-    }
+    public static (CardType Led, bool HasTrump, int HighestValue) TrickState(RoundData trick) => TrumpHand.TrickState(trick);
 
     public List<ICard> SuitList(CardType suit) => suit switch
     {
@@ -382,11 +320,4 @@ public sealed partial class CallBreakPlayer
 
     private static bool IsBoss(ICard card, List<RoundData> previous) =>
         CheckPrevData(card, previous) == CallBreakUtility.Ace - card.Value;
-
-    private static void Play(List<ICard> list, int index, List<ICard> answer)
-    {
-        ArgumentNullException.ThrowIfNull(answer);
-        answer.Add(list[index]);
-        list.RemoveAt(index);
-    }
 }

@@ -162,11 +162,11 @@ public sealed partial class CallBridgePlayer
         var top = cardFrom[0];
         if (top.Value == TrumpHand.Ace || (IsBoss(cardFrom, prevData, maxCardType) && NeedsTricks))
         {
-            Take(cardFrom, 0, cardTo);
+            TrumpHand.Take(cardFrom, 0, cardTo);
         }
         else if (cardFrom.Count >= 3)
         {
-            Take(cardFrom, 2, cardTo);
+            TrumpHand.Take(cardFrom, 2, cardTo);
         }
         else
         {
@@ -190,7 +190,7 @@ public sealed partial class CallBridgePlayer
             {
                 if (NeedsTricks)
                 {
-                    Take(playingTypeCards, index, playedCard);
+                    TrumpHand.Take(playingTypeCards, index, playedCard);
                 }
                 else
                 {
@@ -199,7 +199,7 @@ public sealed partial class CallBridgePlayer
             }
             else if (IsBoss(playingTypeCards, prevData, playingTypeCards[0].CardType) && NeedsTricks && !hasTrump)
             {
-                Take(playingTypeCards, 0, playedCard);
+                TrumpHand.Take(playingTypeCards, 0, playedCard);
             }
             else
             {
@@ -239,7 +239,7 @@ public sealed partial class CallBridgePlayer
             {
                 if (spadeList[i].Value > heighestCardVal)
                 {
-                    Take(spadeList, i, playedCard);
+                    TrumpHand.Take(spadeList, i, playedCard);
                     return;
                 }
             }
@@ -266,35 +266,14 @@ public sealed partial class CallBridgePlayer
     /// The card of a suit list that can take the trick: -1 for an empty list; the lowest card of a side
     /// suit that was trumped; else the lowest card above the value to beat, -1 when none is.
     /// </summary>
-    public static int GetPlayCardIndex(List<ICard> cards, bool hasTrump, int heighestValue)
-    {
-        ArgumentNullException.ThrowIfNull(cards);
-        if (cards.Count == 0)
-        {
-            return -1;
-        }
-
-        if (!TrumpHand.IsSpade(cards[0]) && hasTrump)
-        {
-            return cards.Count - 1;
-        }
-
-        for (var i = cards.Count - 1; i >= 0; i--)
-        {
-            if (cards[i].Value > heighestValue)
-            {
-                return i;
-            }
-        }
-
-        return -1;
-    }
+    public static int GetPlayCardIndex(List<ICard> cards, bool hasTrump, int heighestValue) =>
+        TrumpHand.FollowIndex(cards, hasTrump, heighestValue);
 
     /// <summary>Moves the last (lowest) card of one list to the other.</summary>
     public static void PlayLowestCard(List<ICard> cardsFrom, List<ICard> cardsTo)
     {
         ArgumentNullException.ThrowIfNull(cardsFrom);
-        Take(cardsFrom, cardsFrom.Count - 1, cardsTo);
+        TrumpHand.Take(cardsFrom, cardsFrom.Count - 1, cardsTo);
     }
 
     /// <summary>The lowest card of the longest side suit (clubs, diamonds, hearts on equal lengths), else the lowest spade.</summary>
@@ -308,33 +287,7 @@ public sealed partial class CallBridgePlayer
     }
 
     /// <summary>The led suit, whether a spade is on a side-suit lead, and the value to beat.</summary>
-    public static (CardType Led, bool HasTrump, int HighestValue) TrickState(RoundData trick)
-    {
-        ArgumentNullException.ThrowIfNull(trick);
-        var led = CardType.NONE;
-        var hasTrump = false;
-        var highest = 0;
-        foreach (var cards in trick.playedCards.Values)
-        {
-            var card = cards[0];
-            if (led == CardType.NONE)
-            {
-                led = card.CardType;
-            }
-
-            if (TrumpHand.IsSpade(card) && led != CardType.SPADE)
-            {
-                highest = hasTrump ? Math.Max(highest, card.Value) : card.Value;
-                hasTrump = true;
-            }
-            else if (!hasTrump && card.CardType == led && card.Value > highest)
-            {
-                highest = card.Value;
-            }
-        }
-
-        return (led, hasTrump, highest);
-    }
+    public static (CardType Led, bool HasTrump, int HighestValue) TrickState(RoundData trick) => TrumpHand.TrickState(trick);
 
     public List<ICard> SuitList(CardType suit) => suit switch
     {
@@ -344,29 +297,10 @@ public sealed partial class CallBridgePlayer
         _ => spadeList,
     };
 
-    private List<ICard> LongestSideSuit()
-    {
-        var longest = clubList;
-        foreach (var side in new[] { diamondList, heartList })
-        {
-            if (side.Count > longest.Count)
-            {
-                longest = side;
-            }
-        }
-
-        return longest;
-    }
+    private List<ICard> LongestSideSuit() => TrumpHand.LongestSideSuit(clubList, diamondList, heartList);
 
     private void SortSuit(CardType suit) => SuitList(suit).Sort(static (a, b) => b.Value.CompareTo(a.Value));
 
     private static bool IsBoss(List<ICard> cardFrom, List<RoundData> prevData, CardType suit) =>
         cardFrom.Count > 0 && CheckPrevData(cardFrom, prevData, suit) == TrumpHand.Ace - cardFrom[0].Value;
-
-    private static void Take(List<ICard> from, int index, List<ICard> to)
-    {
-        ArgumentNullException.ThrowIfNull(to);
-        to.Add(from[index]);
-        from.RemoveAt(index);
-    }
 }

@@ -3,7 +3,7 @@ using ZOLLAN_KIT;
 /// <summary>
 /// Hand arithmetic of the games where spades are always trump and thirteen cards are dealt to each of
 /// four seats: the counts the deal fixing looks at, its card exchange, the trick estimate behind the
-/// bots' bids, and the hand sort into suits.
+/// bots' bids, the hand sort into suits, and the trick reading behind the bots' card play.
 /// </summary>
 public static class TrumpHand
 {
@@ -227,6 +227,84 @@ public static class TrumpHand
         list.AddRange(clubs);
         list.AddRange(hearts);
         return list;
+    }
+
+    /// <summary>
+    /// The card of a suit list (sorted high to low) that can take the trick: -1 for an empty list; the
+    /// lowest card of a side suit that was trumped; else the lowest card above the value to beat, -1 when none is.
+    /// </summary>
+    public static int FollowIndex(List<ICard> cards, bool hasTrump, int highestValue)
+    {
+        ArgumentNullException.ThrowIfNull(cards);
+        if (cards.Count == 0)
+        {
+            return -1;
+        }
+
+        if (!IsSpade(cards[0]) && hasTrump)
+        {
+            return cards.Count - 1;
+        }
+
+        for (var i = cards.Count - 1; i >= 0; i--)
+        {
+            if (cards[i].Value > highestValue)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>The led suit, whether a spade is on a side-suit lead, and the value to beat.</summary>
+    public static (CardType Led, bool HasTrump, int HighestValue) TrickState(RoundData trick)
+    {
+        ArgumentNullException.ThrowIfNull(trick);
+        var led = CardType.NONE;
+        var hasTrump = false;
+        var highest = 0;
+        foreach (var cards in trick.playedCards.Values)
+        {
+            var card = cards[0];
+            if (led == CardType.NONE)
+            {
+                led = card.CardType;
+            }
+
+            if (IsSpade(card) && led != CardType.SPADE)
+            {
+                highest = hasTrump ? Math.Max(highest, card.Value) : card.Value;
+                hasTrump = true;
+            }
+            else if (!hasTrump && card.CardType == led && card.Value > highest)
+            {
+                highest = card.Value;
+            }
+        }
+
+        return (led, hasTrump, highest);
+    }
+
+    /// <summary>The longest side suit (clubs, diamonds, hearts on equal lengths).</summary>
+    public static List<ICard> LongestSideSuit(List<ICard> clubs, List<ICard> diamonds, List<ICard> hearts)
+    {
+        var longest = clubs;
+        if (diamonds.Count > longest.Count)
+        {
+            longest = diamonds;
+        }
+
+        return hearts.Count > longest.Count ? hearts : longest;
+    }
+
+    /// <summary>Moves the card at <paramref name="index"/> of one list to the other.</summary>
+    public static void Take(List<ICard> from, int index, List<ICard> to)
+    {
+        ArgumentNullException.ThrowIfNull(from);
+        ArgumentNullException.ThrowIfNull(to);
+        to.Add(from[index]);
+        from.RemoveAt(index);
     }
 
     private static bool Holds(List<ICard> suit, int value) => suit.Exists(c => c.Value == value);
