@@ -9,11 +9,12 @@ internal sealed unsafe class RaylibFontAtlas : IDisposable
 {
     private const int Padding = 2;
 
-    private RaylibFontAtlas(Texture2D texture, float emPixels, Glyph[] glyphs)
+    private RaylibFontAtlas(Texture2D texture, float emPixels, Glyph[] glyphs, bool hasLatin1)
     {
         Texture = texture;
         EmPixels = emPixels;
         Glyphs = glyphs;
+        HasLatin1 = hasLatin1;
     }
 
     public Texture2D Texture { get; }
@@ -27,20 +28,58 @@ internal sealed unsafe class RaylibFontAtlas : IDisposable
     public long LastUsedFrame { get; set; }
 
     /// <summary>
-    /// Rasterises every drawable character of a face. The rasteriser sizes by the ascent-to-descent
-    /// height in whole pixels (see <see cref="Font.PixelHeightPerEm"/>), not by em.
+    /// False while the atlas holds only ASCII and the symbols: the accented Latin-1 letters, which
+    /// most text never shows, come with a rebuild the first time a text needs one (nearly half the pixels).
     /// </summary>
-    public static RaylibFontAtlas Build(Font font, int pixelHeight)
+    public bool HasLatin1 { get; }
+
+    /// <summary>True when the text has a character the atlas leaves to its Latin-1 rebuild.</summary>
+    public static bool NeedsLatin1(ReadOnlySpan<char> text)
+    {
+        foreach (var ch in text)
+        {
+            if (IsLatin1(ch))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool IsLatin1(int c) => c is > 0xA0 and <= 0xFF; // a no-break space has nothing to draw
+
+    /// <summary>
+    /// Rasterises the drawable characters of a face (the Latin-1 letters too when <paramref name="latin1"/>).
+    /// The rasteriser sizes by the ascent-to-descent height in whole pixels (see
+    /// <see cref="Font.PixelHeightPerEm"/>), not by em.
+    /// </summary>
+    public static RaylibFontAtlas Build(Font font, int pixelHeight, bool latin1)
     {
         var file = font.FileData ?? throw new InvalidOperationException($"Font '{font.Name}' has no file to draw with.");
         var heightUnits = font.AscenderUnits - font.DescenderUnits;
         var scale = pixelHeight / (float)heightUnits;
         var baseline = (int)(font.AscenderUnits * scale);
-        var count = font.Codepoints.Length;
-        var glyphs = new Glyph[count];
+        var slots = new List<int>(font.Codepoints.Length);
+        for (var i = 0; i < font.Codepoints.Length; i++)
+        {
+            if (latin1 || !IsLatin1(font.Codepoints[i]))
+            {
+                slots.Add(i);
+            }
+        }
+
+        var count = slots.Count;
+        var wanted = new int[count];
+        for (var j = 0; j < count; j++)
+        {
+            wanted[j] = font.Codepoints[slots[j]];
+        }
+
+        var glyphs = new Glyph[font.Codepoints.Length]; // by the font's slot; a slot left out draws nothing
         Texture2D texture;
         fixed (byte* data = file)
-        fixed (int* codepoints = font.Codepoints)
+        fixed (int* codepoints = wanted)
         {
             var info = Raylib.LoadFontData(data, file.Length, pixelHeight, codepoints, count, FontType.Default);
             if (info == null)
@@ -50,7 +89,7 @@ internal sealed unsafe class RaylibFontAtlas : IDisposable
 
             try
             {
-                texture = Pack(font, info, count, baseline, glyphs);
+                texture = Pack(info, wanted, slots, baseline, glyphs);
             }
             finally
             {
@@ -58,7 +97,7 @@ internal sealed unsafe class RaylibFontAtlas : IDisposable
             }
         }
 
-        return new RaylibFontAtlas(texture, scale * font.UnitsPerEm, glyphs);
+        return new RaylibFontAtlas(texture, scale * font.UnitsPerEm, glyphs, latin1);
     }
 
     public void Dispose() => Raylib.UnloadTexture(Texture);
@@ -67,8 +106,9 @@ internal sealed unsafe class RaylibFontAtlas : IDisposable
     /// Packs the glyph bitmaps in shelves (tallest first) into one tight gray-alpha texture,
     /// premultiplied (coverage in both channels) since every surface blends premultiplied.
     /// </summary>
-    private static Texture2D Pack(Font font, GlyphInfo* info, int count, int baseline, Glyph[] glyphs)
+    private static Texture2D Pack(GlyphInfo* info, int[] codepoints, List<int> slots, int baseline, Glyph[] glyphs)
     {
+        var count = codepoints.Length;
         var order = new int[count];
         var area = 0L;
         for (var i = 0; i < count; i++)
@@ -104,7 +144,7 @@ internal sealed unsafe class RaylibFontAtlas : IDisposable
         var pixels = (byte*)NativeMemory.AllocZeroed(size);
         try
         {
-            Fill(font, info, count, baseline, glyphs, places, pixels, width);
+            Fill(info, codepoints, slots, baseline, glyphs, places, pixels, width);
             var atlas = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
             var texture = Raylib.LoadTextureFromImage(atlas);
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
@@ -116,12 +156,12 @@ internal sealed unsafe class RaylibFontAtlas : IDisposable
         }
     }
 
-    private static void Fill(Font font, GlyphInfo* info, int count, int baseline, Glyph[] glyphs, (int X, int Y)[] places, byte* pixels, int width)
+    private static void Fill(GlyphInfo* info, int[] codepoints, List<int> slots, int baseline, Glyph[] glyphs, (int X, int Y)[] places, byte* pixels, int width)
     {
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < codepoints.Length; i++)
         {
             var image = info[i].Image;
-            var blank = image.Width <= 0 || image.Height <= 0 || font.Codepoints[i] == ' ' || font.Codepoints[i] == 0xA0;
+            var blank = image.Width <= 0 || image.Height <= 0 || codepoints[i] == ' ' || codepoints[i] == 0xA0;
             var (px, py) = places[i];
             if (!blank && image.Data != null)
             {
@@ -138,7 +178,7 @@ internal sealed unsafe class RaylibFontAtlas : IDisposable
                 }
             }
 
-            glyphs[i] = new Glyph(
+            glyphs[slots[i]] = new Glyph(
                 px,
                 py,
                 blank ? 0 : image.Width + (2 * Padding),

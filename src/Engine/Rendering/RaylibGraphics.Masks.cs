@@ -30,7 +30,7 @@ internal sealed unsafe partial class RaylibGraphics
     private int _shelfHeight;
     private long _maskAtlasRefilledAt = -MaskAtlasRefillFrames;
     private bool _drawingMask;
-    private int _offscreen; // inside RenderTexture: its target is not the frame's
+    private readonly Stack<RenderTexture2D> _targets = new(); // textures being drawn: while any is, the target is not the frame's
 
     private enum MaskKind : byte
     {
@@ -87,7 +87,7 @@ internal sealed unsafe partial class RaylibGraphics
     /// <param name="vertices">What drawing it in code would cost.</param>
     private bool TryMask(MaskKind kind, Rect box, float radius, float thickness, int vertices, RlColor c)
     {
-        if (_drawingMask || _offscreen > 0 || !_inCanvas || _frame - _maskAtlasRefilledAt < MaskAtlasRefillFrames)
+        if (_drawingMask || _targets.Count > 0 || !_inCanvas || _frame - _maskAtlasRefilledAt < MaskAtlasRefillFrames)
         {
             return false;
         }
@@ -157,7 +157,7 @@ internal sealed unsafe partial class RaylibGraphics
     {
         if (!_hasMaskAtlas)
         {
-            _maskAtlas = ColourTarget(MaskAtlasSize, MaskAtlasSize);
+            _maskAtlas = ColourTarget(MaskAtlasSize, MaskAtlasSize, PixelFormat.UncompressedGrayAlpha); // white only
             Raylib.SetTextureFilter(_maskAtlas.Texture, TextureFilter.Point); // drawn texel for pixel
             _hasMaskAtlas = true;
         }

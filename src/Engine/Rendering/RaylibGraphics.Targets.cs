@@ -211,20 +211,51 @@ internal sealed unsafe partial class RaylibGraphics
         return new Texture(Path.GetFileNameWithoutExtension(path), native.Width, native.Height, native.Width, native.Height) { Native = native };
     }
 
+    /// <summary>The texture's size now; its pixels are drawn at its first draw (see <see cref="Texture.Pending"/>).</summary>
     public Texture RenderTexture(string name, int width, int height, float pixelsPerUnit, Action<IGraphics> draw)
     {
         var pw = Math.Max(1, (int)MathF.Ceiling(width * pixelsPerUnit));
         var ph = Math.Max(1, (int)MathF.Ceiling(height * pixelsPerUnit));
+        return new Texture(name, width, height, pw, ph) { FlipY = true, Pending = t => Paint(t, draw) };
+    }
+
+    /// <summary>Makes a pending texture's pixels, if it has none yet; one that cannot be made stays blank.</summary>
+    private void Realise(Texture texture)
+    {
+        if (texture.Pending is not { } paint)
+        {
+            return;
+        }
+
+        texture.Pending = null;
+        try
+        {
+            paint(texture);
+        }
+        catch (InvalidOperationException ex)
+        {
+            Log.Warning($"Cannot draw texture '{texture.Name}': {ex.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Runs a texture's drawing into a new target of its pixel size, at any point of a frame, even
+    /// inside another texture's drawing (a picture drawn from another one): the target it interrupts
+    /// is bound again after.
+    /// </summary>
+    private void Paint(Texture texture, Action<IGraphics> draw)
+    {
+        int pw = texture.PixelWidth, ph = texture.PixelHeight;
         var target = ColourTarget(pw, ph);
         var saved = (_toPixels, _pixelsPerUnit, Alpha, Clips: _clips.Suspend());
 
         Flushing();
-        _offscreen++;
+        _targets.Push(target);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        var k = pw / (float)width;
-        _toPixels = new Matrix3x2(k, 0f, 0f, -ph / (float)height, 0f, ph);
+        var k = pw / (float)texture.Width;
+        _toPixels = new Matrix3x2(k, 0f, 0f, -ph / (float)texture.Height, 0f, ph);
         _pixelsPerUnit = k;
         Alpha = 1f;
         try
@@ -237,9 +268,19 @@ internal sealed unsafe partial class RaylibGraphics
 
             Flushing();
             Raylib.EndTextureMode();
-            _offscreen--;
+            _targets.Pop();
+
+            // Keep the colour texture only: the framebuffer is never drawn into again. Unloading it
+            // binds the window's, so the target this drawing interrupted is bound after, not before.
+            Rlgl.UnloadFramebuffer(target.Id);
             (_toPixels, _pixelsPerUnit, Alpha, var clips) = saved;
-            if (_inCanvas)
+            if (_targets.TryPeek(out var outer))
+            {
+                Raylib.BeginTextureMode(outer);
+                Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+                _clips.Restore(clips);
+            }
+            else if (_inCanvas)
             {
                 if (!_direct)
                 {
@@ -255,27 +296,27 @@ internal sealed unsafe partial class RaylibGraphics
             }
         }
 
-        // Keep the colour texture only: the framebuffer is never drawn into again.
         var native = target.Texture;
-        Rlgl.UnloadFramebuffer(target.Id);
         Raylib.SetTextureFilter(native, TextureFilter.Bilinear); // mipmaps come with the first small draw
-        return new Texture(name, width, height, pw, ph) { Native = native, FlipY = true };
+        texture.Native = native;
     }
 
     /// <summary>
     /// A render target with a colour texture and no depth buffer: nothing drawn in code tests depth,
-    /// and a depth buffer the size of the texture would double what making it costs.
+    /// and a depth buffer the size of the texture would double what making it costs. A gray-alpha
+    /// target keeps red and green, and is read back as (red, red, red, green): enough for white drawn
+    /// premultiplied, at half the memory.
     /// </summary>
-    private static RenderTexture2D ColourTarget(int width, int height)
+    private static RenderTexture2D ColourTarget(int width, int height, PixelFormat format = PixelFormat.UncompressedR8G8B8A8)
     {
         var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
         Rlgl.EnableFramebuffer(target.Id);
         target.Texture = new Texture2D
         {
-            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Id = Rlgl.LoadTexture(null, width, height, format, 1),
             Width = width,
             Height = height,
-            Format = PixelFormat.UncompressedR8G8B8A8,
+            Format = format,
             Mipmaps = 1,
         };
         Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
@@ -300,6 +341,12 @@ internal sealed unsafe partial class RaylibGraphics
         }
 
         texture.IsValid = false;
+        if (texture.Pending != null)
+        {
+            texture.Pending = null; // never drawn: nothing to free
+            return;
+        }
+
         Raylib.UnloadTexture(texture.Native);
     }
 

@@ -29,6 +29,7 @@ internal sealed unsafe partial class RaylibGraphics
             return;
         }
 
+        Realise(texture);
         var m = transform * _toPixels;
         var tl = Vector2.Transform(new Vector2(destination.XMin, destination.YMax), m);
         var bl = Vector2.Transform(new Vector2(destination.XMin, destination.YMin), m);
@@ -79,7 +80,7 @@ internal sealed unsafe partial class RaylibGraphics
 
         var m = transform * _toPixels;
         var emPixels = size * MathF.Sqrt((m.M21 * m.M21) + (m.M22 * m.M22));
-        var atlas = Atlas(font, Quantise(emPixels * font.PixelHeightPerEm));
+        var atlas = Atlas(font, Quantise(emPixels * font.PixelHeightPerEm), text);
         var unitsPerTexel = size / atlas.EmPixels;
 
         // Upright text puts texels on whole pixels at the atlas's own size (a few percent off at
@@ -251,16 +252,27 @@ internal sealed unsafe partial class RaylibGraphics
         return Math.Min(LargestAtlasHeight, 4 * (int)MathF.Round(h / 4f));
     }
 
-    private RaylibFontAtlas Atlas(Font font, int pixelHeight)
+    /// <summary>The atlas of a face at a pixel height with every glyph <paramref name="text"/> needs.</summary>
+    private RaylibFontAtlas Atlas(Font font, int pixelHeight, ReadOnlySpan<char> text)
     {
-        if (!_atlases.TryGetValue((font, pixelHeight), out var atlas))
+        if (_atlases.TryGetValue((font, pixelHeight), out var atlas) && !atlas.HasLatin1 && RaylibFontAtlas.NeedsLatin1(text))
+        {
+            // Rebuilt with the Latin-1 letters; what is in the batch may still read the old one.
+            Flushing();
+            Rlgl.DrawRenderBatchActive();
+            _atlases.Remove((font, pixelHeight));
+            atlas.Dispose();
+            atlas = null;
+        }
+
+        if (atlas == null)
         {
             if (_atlases.Count >= MaxAtlases)
             {
                 EvictOldestAtlas();
             }
 
-            atlas = RaylibFontAtlas.Build(font, pixelHeight);
+            atlas = RaylibFontAtlas.Build(font, pixelHeight, RaylibFontAtlas.NeedsLatin1(text));
             _atlases[(font, pixelHeight)] = atlas;
         }
 

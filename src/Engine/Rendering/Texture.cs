@@ -39,6 +39,12 @@ public sealed class Texture
     /// <summary>Render textures hold their rows bottom-up.</summary>
     internal bool FlipY { get; init; }
 
+    /// <summary>
+    /// Set on a texture drawn in code until its pixels are made: the window draws it into its target
+    /// the first time it is drawn, so what a scene never shows (a closed panel's pictures) costs nothing.
+    /// </summary>
+    internal Action<Texture>? Pending { get; set; }
+
     /// <summary>True once its mipmaps are built (the window builds them at its first small draw).</summary>
     internal bool HasMipmaps { get; set; }
 
@@ -49,6 +55,7 @@ public sealed class Texture
         (PixelWidth, other.PixelWidth) = (other.PixelWidth, PixelWidth);
         (PixelHeight, other.PixelHeight) = (other.PixelHeight, PixelHeight);
         (HasMipmaps, other.HasMipmaps) = (other.HasMipmaps, HasMipmaps);
+        (Pending, other.Pending) = (other.Pending, Pending);
     }
 
     public override string ToString() => $"{Name} ({Width}x{Height})";

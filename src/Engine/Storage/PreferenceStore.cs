@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -124,16 +125,7 @@ public sealed class PreferenceStore
 
         try
         {
-            var data = JsonFile.Deserialize<PrefsFile>(text);
-            if (data == null)
-            {
-                throw new JsonException("empty document");
-            }
-
-            data.ints ??= new();
-            data.floats ??= new();
-            data.strings ??= new();
-            _data = data;
+            _data = PrefsFile.Parse(text);
         }
         catch (Exception ex) when (ex is JsonException or NotSupportedException)
         {
@@ -186,5 +178,103 @@ public sealed class PreferenceStore
 
         [JsonPropertyName("strings")]
         public Dictionary<string, string> strings { get; set; } = new();
+
+        /// <summary>
+        /// Reads the file as the serialiser would (unknown members skipped, comments and trailing commas
+        /// allowed, a value of the wrong type refused), with the reader alone: the store is read before
+        /// the first frame, and the serialiser's first use cost most of that wait.
+        /// </summary>
+        public static PrefsFile Parse(string text)
+        {
+            var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text), new JsonReaderOptions
+            {
+                CommentHandling = JsonCommentHandling.Skip,
+                AllowTrailingCommas = true,
+            });
+            if (!reader.Read() || reader.TokenType == JsonTokenType.Null)
+            {
+                throw new JsonException("empty document");
+            }
+
+            Expect(ref reader, JsonTokenType.StartObject);
+            var file = new PrefsFile();
+            while (Next(ref reader) == JsonTokenType.PropertyName)
+            {
+                var name = reader.GetString();
+                Next(ref reader);
+                switch (name)
+                {
+                    case "ints":
+                        ReadMap(ref reader, file.ints, static (ref Utf8JsonReader r) =>
+                            r.TokenType == JsonTokenType.Number && r.TryGetInt32(out var v) ? v : throw Wrong(r, "an int"));
+                        break;
+                    case "floats":
+                        ReadMap(ref reader, file.floats, static (ref Utf8JsonReader r) => Single(ref r));
+                        break;
+                    case "strings":
+                        ReadMap(ref reader, file.strings, static (ref Utf8JsonReader r) =>
+                            r.TokenType is JsonTokenType.String or JsonTokenType.Null ? r.GetString()! : throw Wrong(r, "a string"));
+                        break;
+                    default:
+                        reader.Skip();
+                        break;
+                }
+            }
+
+            if (reader.Read())
+            {
+                throw new JsonException("content after the document");
+            }
+
+            return file;
+        }
+
+        private delegate T ReadValue<out T>(ref Utf8JsonReader reader);
+
+        private static void ReadMap<T>(ref Utf8JsonReader reader, Dictionary<string, T> into, ReadValue<T> value)
+        {
+            if (reader.TokenType == JsonTokenType.Null)
+            {
+                return; // as absent
+            }
+
+            Expect(ref reader, JsonTokenType.StartObject);
+            while (Next(ref reader) == JsonTokenType.PropertyName)
+            {
+                var key = reader.GetString()!;
+                Next(ref reader);
+                into[key] = value(ref reader);
+            }
+        }
+
+        private static float Single(ref Utf8JsonReader r)
+        {
+            if (r.TokenType == JsonTokenType.Number && r.TryGetSingle(out var v))
+            {
+                return v;
+            }
+
+            return r.TokenType == JsonTokenType.String ? r.GetString() switch
+            {
+                "NaN" => float.NaN,
+                "Infinity" => float.PositiveInfinity,
+                "-Infinity" => float.NegativeInfinity,
+                _ => throw Wrong(r, "a float"),
+            } : throw Wrong(r, "a float");
+        }
+
+        private static JsonTokenType Next(ref Utf8JsonReader reader) =>
+            reader.Read() ? reader.TokenType : throw new JsonException("the document ends early");
+
+        private static void Expect(ref Utf8JsonReader reader, JsonTokenType type)
+        {
+            if (reader.TokenType != type)
+            {
+                throw Wrong(reader, type == JsonTokenType.StartObject ? "an object" : type.ToString());
+            }
+        }
+
+        private static JsonException Wrong(in Utf8JsonReader reader, string wanted) =>
+            new($"{reader.TokenType} where {wanted} was expected (byte {reader.TokenStartIndex})");
     }
 }

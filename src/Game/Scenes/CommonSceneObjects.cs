@@ -158,10 +158,13 @@ public static class CommonSceneObjects
     {
         var layer = UiFactory.CanvasLayer("LoadingCover", CoverLayer);
         var cover = UiFactory.Stretch(layer, "Cover");
-        var picture = SplashPicture();
         var background = cover.GameObject.AddComponent<Image>();
-        background.Sprite = picture;
+        background.Sprite = SplashFelt();
         background.Color = Color.White;
+        var picture = UiFactory.Rect(cover, "Picture", SplashSize, SplashCentre).GameObject.AddComponent<Image>();
+        picture.Sprite = SplashPicture();
+        picture.Color = Color.White;
+        picture.RaycastTarget = false;
         var text = UiFactory.Label(cover, "LoadingText", LoadingScreen.DefaultText, new Vector2(600f, 40f), new Vector2(0f, -250f), UiPalette.TextBody, FontStyle.Bold);
         text.RichText = false;
         var slider = UiFactory.Slider(cover, "Progress", 520f, new Vector2(0f, -295f));
@@ -170,14 +173,16 @@ public static class CommonSceneObjects
 
         var screen = cover.GameObject.AddComponent<LoadingScreen>();
         screen.m_Background = background;
+        screen.m_Picture = picture;
         screen.m_LoadingText = text;
         screen.m_Slider = slider;
-        screen._background_Portrait = picture;
+        screen._background_Portrait = background.Sprite;
         screen.m_DefaultTransitionDuration = CoverFadeSeconds;
         screen.m_ProgressFillSpeed = ProgressFillSeconds;
         if (!shown)
         {
             background.Alpha = 0f;
+            picture.Alpha = 0f;
             text.Alpha = 0f;
             background.RaycastTarget = false;
         }
@@ -185,25 +190,27 @@ public static class CommonSceneObjects
         return screen;
     }
 
-    /// <summary>The cover's picture: the felt, a fan of four aces and the app's name.</summary>
-    public static Sprite SplashPicture() => Sprite.Draw("cover.splash", Viewport.CanvasWidth, Viewport.CanvasHeight, DrawSplash);
+    // The cover's picture keeps to the fan and the title: the felt behind is one small gradient stretched.
+    private static readonly Vector2 SplashSize = new(480f, 400f);
+    private static readonly Vector2 SplashCentre = new(0f, -30f);
+
+    /// <summary>The cover's felt: the backdrop's own gradient texture.</summary>
+    public static Sprite SplashFelt() => GradientBackground.SpriteOf(FeltTop, FeltBottom);
+
+    /// <summary>The cover's picture: a fan of four aces and the app's name, over the felt.</summary>
+    public static Sprite SplashPicture() => Sprite.Draw("cover.splash", (int)SplashSize.X, (int)SplashSize.Y, DrawSplash);
 
     private static void DrawSplash(IGraphics g)
     {
-        var m = Matrix3x2.Identity;
-        const int bands = 90;
-        for (var i = 0; i < bands; i++)
-        {
-            var h = Viewport.CanvasHeight / (float)bands;
-            g.FillRect(new Rect(0f, i * h, Viewport.CanvasWidth, h + 1f), Color.Lerp(FeltBottom, FeltTop, i / (float)(bands - 1)), m);
-        }
-
+        // Drawn in canvas units, moved so that the picture's rectangle, at its place on the cover, is the texture.
+        var origin = new Vector2((Viewport.CanvasWidth - SplashSize.X) / 2f, ((Viewport.CanvasHeight - SplashSize.Y) / 2f) + SplashCentre.Y);
+        var m = Matrix3x2.CreateTranslation(-origin);
         var centre = new Vector2(Viewport.CanvasWidth / 2f, (Viewport.CanvasHeight / 2f) + 60f);
         CardType[] suits = [CardType.SPADE, CardType.HEART, CardType.CLUB, CardType.DIAMOND];
         for (var i = 0; i < suits.Length; i++)
         {
             var angle = (1.5f - i) * 12f * (MathF.PI / 180f);
-            var card = Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(centre + new Vector2((i - 1.5f) * 70f, -MathF.Abs(i - 1.5f) * 12f));
+            var card = Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(centre + new Vector2((i - 1.5f) * 70f, -MathF.Abs(i - 1.5f) * 12f)) * m;
             var face = new Rect(-70f, -98f, 140f, 196f);
             g.FillRoundedRect(new Rect(face.X + 4f, face.Y - 6f, face.Width, face.Height), 10f, new Color(0f, 0f, 0f, 0.3f), card);
             g.FillRoundedRect(face, 10f, Color.White, card);

@@ -52,6 +52,14 @@ public sealed class StorageTests : IDisposable
     [InlineData("{not json")]
     [InlineData("[1,2,3]")]
     [InlineData("{\"ints\":{\"a\":\"text\"}}")]
+    [InlineData("{\"ints\":{\"a\":1.5}}")]
+    [InlineData("{\"floats\":{\"a\":\"many\"}}")]
+    [InlineData("{\"strings\":{\"a\":3}}")]
+    [InlineData("{\"ints\":[1]}")]
+    [InlineData("{\"ints\":{\"a\":1}} {}")]
+    [InlineData("{\"ints\":{\"a\":1}")]
+    [InlineData("null")]
+    [InlineData("")]
     public void ACorruptPreferenceFileIsMovedAsideAndDefaultsAreUsed(string content)
     {
         File.WriteAllText(Path.Combine(_folder, "prefs.json"), content);
@@ -59,6 +67,29 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(5, host.Runtime.Prefs.GetInt("a", 5));
         Assert.Contains(host.Logs, l => l.Level == LogLevel.Warning && l.Message.Contains("preference file", StringComparison.Ordinal));
         Assert.Single(Directory.GetFiles(_folder, "prefs.json.corrupt-*"));
+    }
+
+    [Fact]
+    public void APreferenceFileIsReadWithCommentsTrailingCommasUnknownMembersAndNamedFloats()
+    {
+        File.WriteAllText(Path.Combine(_folder, "prefs.json"), """
+            // written by hand
+            {
+              "version": {"of": [1, 2]},
+              "ints": {"a": 1, "a": 2, "b": -7,},
+              "floats": {"nan": "NaN", "big": "-Infinity", "x": 0.25},
+              "strings": null,
+            }
+            """);
+        using var host = Host();
+        var p = host.Runtime.Prefs;
+        Assert.Equal(2, p.GetInt("a"));
+        Assert.Equal(-7, p.GetInt("b"));
+        Assert.True(float.IsNaN(p.GetFloat("nan")));
+        Assert.Equal(float.NegativeInfinity, p.GetFloat("big"));
+        Assert.Equal(0.25f, p.GetFloat("x"));
+        Assert.Equal("none", p.GetString("s", "none"));
+        Assert.Empty(Directory.GetFiles(_folder, "prefs.json.corrupt-*"));
     }
 
     [Fact]

@@ -42,6 +42,10 @@ public sealed class GradientBackground : Graphic
         g.DrawTexture(texture, LocalRect, new Color(1f, 1f, 1f, Color.A), Transform.LocalToWorld);
     }
 
+    /// <summary>The gradient's texture as a sprite to stretch (the one a backdrop of these colours draws).</summary>
+    public static Engine.UI.Sprite SpriteOf(Color top, Color bottom) =>
+        Engine.UI.Sprite.Draw(string.Create(CultureInfo.InvariantCulture, $"gradient.{top.ToHex()}.{bottom.ToHex()}"), 2, Steps, g => Bands(g, top, bottom), 1f);
+
     private static void Bands(IGraphics g, Color top, Color bottom)
     {
         for (var i = 0; i < Steps; i++)

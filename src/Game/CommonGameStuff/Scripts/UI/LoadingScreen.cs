@@ -11,6 +11,9 @@ public sealed class LoadingScreen : Component
     public const string DefaultText = "Loading...";
 
     public Image m_Background = null!; // scene reference
+
+    /// <summary>What the first showing shows over the portrait (the fan and the title); none on a plain cover.</summary>
+    public Image? m_Picture; // scene reference
     public Label m_LoadingText = null!; // scene reference
     public Slider m_Slider = null!; // scene reference
 
@@ -52,12 +55,14 @@ public sealed class LoadingScreen : Component
             _init_complete = true;
             m_Background.Sprite = _background_Portrait;
             m_Background.Color = Color.White.WithAlpha(m_Background.Color.A);
+            m_Picture?.GameObject.SetActive(true);
             Log.Info("Portrait");
         }
         else
         {
             m_Background.Sprite = null;
             m_Background.Color = Color.Black.WithAlpha(m_Background.Color.A);
+            m_Picture?.GameObject.SetActive(false);
         }
 
         // A fade out on its way finishes first, so the two never pull the cover both ways.
@@ -73,6 +78,7 @@ public sealed class LoadingScreen : Component
             .WithTarget(this)
             .Then(m_Background.FadeTo(1f, duration))
             .With(m_LoadingText.FadeTo(1f, duration))
+            .With(FadePicture(1f, duration))
             .ThenCall(() =>
             {
                 var done = TransitInCallback;
@@ -105,6 +111,7 @@ public sealed class LoadingScreen : Component
             .WithTarget(this)
             .Then(m_Background.FadeTo(0f, duration))
             .With(m_LoadingText.FadeTo(0f, duration))
+            .With(FadePicture(0f, duration))
             .ThenCall(() =>
             {
                 var done = TransitOutCallback;
@@ -115,6 +122,8 @@ public sealed class LoadingScreen : Component
             });
         return duration;
     }
+
+    private Tween FadePicture(float alpha, float duration) => m_Picture != null ? m_Picture.FadeTo(alpha, duration) : default;
 
     public void ToggleProgressBar(bool toggle) => m_Slider.GameObject.SetActive(toggle);
 
