@@ -28,8 +28,13 @@ public static class JsonFile
     /// Reads a kept file (a regular file of at most <paramref name="maxBytes"/>); false when it is absent
     /// ("absent" in <paramref name="error"/>), refused, unreadable or not valid JSON of the type.
     /// </summary>
-    public static bool TryRead<T>(string path, out T? value, out string? error, JsonSerializerOptions? options = null, int maxBytes = DataFile.MaxReadBytes)
+    public static bool TryRead<T>(string path, out T? value, out string? error, JsonSerializerOptions? options = null, int maxBytes = DataFile.MaxReadBytes) =>
+        TryRead(path, text => Deserialize<T>(text, options), out value, out error, maxBytes);
+
+    /// <summary>As above, with the file's text read by <paramref name="parse"/> (which throws on JSON it refuses, as the serialiser does).</summary>
+    public static bool TryRead<T>(string path, Func<string, T?> parse, out T? value, out string? error, int maxBytes = DataFile.MaxReadBytes)
     {
+        ArgumentNullException.ThrowIfNull(parse);
         value = default;
         if (DataFile.TryReadText(path, out var text, out error, maxBytes) != DataFileRead.Read)
         {
@@ -38,7 +43,7 @@ public static class JsonFile
 
         try
         {
-            value = Deserialize<T>(text, options);
+            value = parse(text);
             if (value == null)
             {
                 error = "empty";

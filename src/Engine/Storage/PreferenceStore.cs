@@ -1,5 +1,5 @@
+using System.Buffers;
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -87,7 +87,7 @@ public sealed class PreferenceStore
 
         try
         {
-            JsonFile.Write(_path, _data);
+            AtomicFile.WriteAllBytes(_path, _data.ToJson());
             _dirty = false;
         }
         catch (IOException ex)
@@ -179,41 +179,71 @@ public sealed class PreferenceStore
         [JsonPropertyName("strings")]
         public Dictionary<string, string> strings { get; set; } = new();
 
-        /// <summary>
-        /// Reads the file as the serialiser would (unknown members skipped, comments and trailing commas
-        /// allowed, a value of the wrong type refused), with the reader alone: the store is read before
-        /// the first frame, and the serialiser's first use cost most of that wait.
-        /// </summary>
+        /// <summary>The file's bytes, as the serialiser writes them with the kept files' options (indented, named non-finite floats).</summary>
+        public byte[] ToJson()
+        {
+            var buffer = new ArrayBufferWriter<byte>(256);
+            using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+            {
+                w.WriteStartObject();
+                w.WriteStartObject("ints");
+                foreach (var (key, value) in ints)
+                {
+                    w.WriteNumber(key, value);
+                }
+
+                w.WriteEndObject();
+                w.WriteStartObject("floats");
+                foreach (var (key, value) in floats)
+                {
+                    if (float.IsFinite(value))
+                    {
+                        w.WriteNumber(key, value);
+                    }
+                    else
+                    {
+                        w.WriteString(key, float.IsNaN(value) ? "NaN" : value > 0f ? "Infinity" : "-Infinity");
+                    }
+                }
+
+                w.WriteEndObject();
+                w.WriteStartObject("strings");
+                foreach (var (key, value) in strings)
+                {
+                    w.WriteString(key, value);
+                }
+
+                w.WriteEndObject();
+                w.WriteEndObject();
+            }
+
+            return buffer.WrittenSpan.ToArray();
+        }
+
+        /// <summary>Reads the file with the reader alone (see <see cref="JsonRead"/>): the store is read before the first frame.</summary>
         public static PrefsFile Parse(string text)
         {
-            var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text), new JsonReaderOptions
-            {
-                CommentHandling = JsonCommentHandling.Skip,
-                AllowTrailingCommas = true,
-            });
-            if (!reader.Read() || reader.TokenType == JsonTokenType.Null)
+            var reader = JsonRead.Open(text);
+            if (!JsonRead.Begin(ref reader))
             {
                 throw new JsonException("empty document");
             }
 
-            Expect(ref reader, JsonTokenType.StartObject);
+            JsonRead.StartObject(reader);
             var file = new PrefsFile();
-            while (Next(ref reader) == JsonTokenType.PropertyName)
+            while (JsonRead.Member(ref reader, out var name))
             {
-                var name = reader.GetString();
-                Next(ref reader);
                 switch (name)
                 {
                     case "ints":
                         ReadMap(ref reader, file.ints, static (ref Utf8JsonReader r) =>
-                            r.TokenType == JsonTokenType.Number && r.TryGetInt32(out var v) ? v : throw Wrong(r, "an int"));
+                            r.TokenType == JsonTokenType.Number && r.TryGetInt32(out var v) ? v : throw JsonRead.Wrong(r, "an int"));
                         break;
                     case "floats":
-                        ReadMap(ref reader, file.floats, static (ref Utf8JsonReader r) => Single(ref r));
+                        ReadMap(ref reader, file.floats, static (ref Utf8JsonReader r) => Single(r));
                         break;
                     case "strings":
-                        ReadMap(ref reader, file.strings, static (ref Utf8JsonReader r) =>
-                            r.TokenType is JsonTokenType.String or JsonTokenType.Null ? r.GetString()! : throw Wrong(r, "a string"));
+                        ReadMap(ref reader, file.strings, static (ref Utf8JsonReader r) => JsonRead.String(r)!);
                         break;
                     default:
                         reader.Skip();
@@ -221,11 +251,7 @@ public sealed class PreferenceStore
                 }
             }
 
-            if (reader.Read())
-            {
-                throw new JsonException("content after the document");
-            }
-
+            JsonRead.End(ref reader);
             return file;
         }
 
@@ -233,21 +259,19 @@ public sealed class PreferenceStore
 
         private static void ReadMap<T>(ref Utf8JsonReader reader, Dictionary<string, T> into, ReadValue<T> value)
         {
-            if (reader.TokenType == JsonTokenType.Null)
+            if (JsonRead.IsNull(reader))
             {
                 return; // as absent
             }
 
-            Expect(ref reader, JsonTokenType.StartObject);
-            while (Next(ref reader) == JsonTokenType.PropertyName)
+            JsonRead.StartObject(reader);
+            while (JsonRead.Member(ref reader, out var key))
             {
-                var key = reader.GetString()!;
-                Next(ref reader);
                 into[key] = value(ref reader);
             }
         }
 
-        private static float Single(ref Utf8JsonReader r)
+        private static float Single(in Utf8JsonReader r)
         {
             if (r.TokenType == JsonTokenType.Number && r.TryGetSingle(out var v))
             {
@@ -259,22 +283,8 @@ public sealed class PreferenceStore
                 "NaN" => float.NaN,
                 "Infinity" => float.PositiveInfinity,
                 "-Infinity" => float.NegativeInfinity,
-                _ => throw Wrong(r, "a float"),
-            } : throw Wrong(r, "a float");
+                _ => throw JsonRead.Wrong(r, "a float"),
+            } : throw JsonRead.Wrong(r, "a float");
         }
-
-        private static JsonTokenType Next(ref Utf8JsonReader reader) =>
-            reader.Read() ? reader.TokenType : throw new JsonException("the document ends early");
-
-        private static void Expect(ref Utf8JsonReader reader, JsonTokenType type)
-        {
-            if (reader.TokenType != type)
-            {
-                throw Wrong(reader, type == JsonTokenType.StartObject ? "an object" : type.ToString());
-            }
-        }
-
-        private static JsonException Wrong(in Utf8JsonReader reader, string wanted) =>
-            new($"{reader.TokenType} where {wanted} was expected (byte {reader.TokenStartIndex})");
     }
 }

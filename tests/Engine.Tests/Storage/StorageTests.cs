@@ -93,6 +93,36 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void PreferencesAreWrittenAsTheSerialiserWritesThemNonFiniteFloatsIncluded()
+    {
+        using (var host = Host())
+        {
+            var p = host.Runtime.Prefs;
+            p.SetInt("coins", -5);
+            p.SetFloat("nan", float.NaN);
+            p.SetFloat("up", float.PositiveInfinity);
+            p.SetFloat("down", float.NegativeInfinity);
+            p.SetFloat("third", 1f / 3f);
+            p.SetString("name", "Zoë <\"quoted\"> \n");
+            p.Save();
+        }
+
+        var expected = JsonFile.Serialize(new
+        {
+            ints = new Dictionary<string, int> { ["coins"] = -5 },
+            floats = new Dictionary<string, float> { ["nan"] = float.NaN, ["up"] = float.PositiveInfinity, ["down"] = float.NegativeInfinity, ["third"] = 1f / 3f },
+            strings = new Dictionary<string, string> { ["name"] = "Zoë <\"quoted\"> \n" },
+        });
+        Assert.Equal(expected, File.ReadAllText(Path.Combine(_folder, "prefs.json")));
+
+        using var again = Host();
+        Assert.True(float.IsNaN(again.Runtime.Prefs.GetFloat("nan")));
+        Assert.Equal(float.NegativeInfinity, again.Runtime.Prefs.GetFloat("down"));
+        Assert.Equal(1f / 3f, again.Runtime.Prefs.GetFloat("third"));
+        Assert.Equal("Zoë <\"quoted\"> \n", again.Runtime.Prefs.GetString("name"));
+    }
+
+    [Fact]
     public void TwoDamagedPreferenceFilesInOneSecondAreBothKeptAside()
     {
         var path = Path.Combine(_folder, "prefs.json");
