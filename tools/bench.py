@@ -17,7 +17,9 @@ import sys
 import tempfile
 
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
-APP = os.path.join(ROOT, "src/App/bin/Release/net10.0/CardGames.dll")
+# The app as the README runs it: published ReadyToRun (`dotnet publish src/App -c Release -o out/app`).
+APP_DIR = os.path.join(ROOT, "out/app")
+APP = os.path.join(APP_DIR, "CardGames.dll")
 BARE = os.path.join(ROOT, "bench/BareWindow/bin/Release/net10.0/BareWindow.dll")
 GAME_BENCH = os.path.join(ROOT, "bench/Game.Bench/bin/Release/net10.0/Game.Bench.dll")
 XVFB = ["xvfb-run", "-a", "-s", "-screen 0 1280x720x24"]
@@ -103,6 +105,10 @@ def main():
     if not a.no_build:
         subprocess.run(["dotnet", "build", "CardGames.slnx", "-c", "Release", "-v", "q", "-nologo"], cwd=ROOT, check=True,
                        stdout=subprocess.DEVNULL)
+        subprocess.run(["dotnet", "publish", "src/App", "-c", "Release", "-o", APP_DIR, "-v", "q", "-nologo"], cwd=ROOT,
+                       check=True, stdout=subprocess.DEVNULL)
+    if not os.path.exists(APP):
+        sys.exit(f"no published app at {APP}: run without --no-build once")
 
     bare, lobby = [], []
     frames = {n: [] for n in scenes}
