@@ -24,8 +24,9 @@ public sealed class SavedMatchCodec
     // Writing keeps one reference map for every save; reading uses the standard one.
     private readonly JsonSerializerOptions _writeOptions;
 
-    // A match saves after every card: one buffer serves every save.
+    // A match saves after every card: one buffer and one writer serve every save.
     private readonly ArrayBufferWriter<byte> _buffer = new(16 * 1024);
+    private Utf8JsonWriter? _writer;
 
     public SavedMatchCodec(Type recordType, IEnumerable<Type> cardTypes)
     {
@@ -92,7 +93,8 @@ public sealed class SavedMatchCodec
         }
 
         _buffer.ResetWrittenCount();
-        using var writer = new Utf8JsonWriter(_buffer);
+        var writer = _writer ??= new Utf8JsonWriter(_buffer);
+        writer.Reset(_buffer); // also clears what a save that threw left half written
         writer.WriteStartObject();
         writer.WriteString(KindProperty, Kind);
         writer.WriteNumber(VersionProperty, FormatVersion);
