@@ -80,7 +80,7 @@ public partial class CardPool
         }
 
         UpdateRevealedCardPosition(false);
-        yield return new WaitForSeconds(m_UpdatePosMoveDuration);
+        yield return _waits.Seconds(m_UpdatePosMoveDuration);
         finishCallback();
     }
 
@@ -118,7 +118,7 @@ public partial class CardPool
     public IEnumerator TakeAwayPlayedCardAnimation(Vector3 position, Action finishCallback)
     {
         ArgumentNullException.ThrowIfNull(finishCallback);
-        yield return new WaitForSeconds(TakeAwayPause);
+        yield return _waits.Seconds(TakeAwayPause);
         foreach (var visual in playedCardVisual)
         {
             Settle(visual);
@@ -126,7 +126,7 @@ public partial class CardPool
             visual.Transform.ScaleTo(0f, m_TakeAwayMoveDuration);
         }
 
-        yield return new WaitForSeconds(m_TakeAwayMoveDuration);
+        yield return _waits.Seconds(m_TakeAwayMoveDuration);
         for (var i = 0; i < playedCardVisual.Count; i++)
         {
             Recycle(playedCardVisual[i]);
@@ -138,7 +138,7 @@ public partial class CardPool
 
         playedCards.Clear();
         playedCardVisual.Clear();
-        yield return new WaitForSeconds(TakeAwayPause);
+        yield return _waits.Seconds(TakeAwayPause);
         finishCallback();
     }
 
@@ -174,7 +174,7 @@ public partial class CardPool
             visual.Transform.ScaleTo(Vector3.Zero, ResetDuration);
         }
 
-        yield return new WaitForSeconds(ResetDuration);
+        yield return _waits.Seconds(ResetDuration);
         foreach (var visual in instantiatedCards.Values)
         {
             Recycle(visual);

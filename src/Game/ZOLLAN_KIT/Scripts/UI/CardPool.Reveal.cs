@@ -65,7 +65,7 @@ public partial class CardPool
             card.Transform.RotateTo(-180f, RevealSpinDuration);
             RevealedCards.Add(card);
             PlayDealSound();
-            yield return new WaitForSeconds(cardSpawnTime);
+            yield return _waits.Seconds(cardSpawnTime);
         }
 
         CardsInQueue.Clear();
