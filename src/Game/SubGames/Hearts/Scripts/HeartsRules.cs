@@ -57,16 +57,7 @@ public static class HeartsRules
     /// <summary>A heart lies in a finished trick of the deal; one in the current trick does not count yet.</summary>
     public static bool HeartsBroken(IReadOnlyList<RoundData> finishedTricks)
     {
-        ArgumentNullException.ThrowIfNull(finishedTricks);
-        for (var i = 0; i < finishedTricks.Count; i++)
-        {
-            if (Holds(finishedTricks[i], static c => c.CardType == CardType.HEART))
-            {
-                return true;
-            }
-        }
-
-        return false;
+        return PlayedTricks.AnyOfSuit(finishedTricks, CardType.HEART);
     }
 
     /// <summary>A card of <paramref name="trick"/> matches; asked per card, so no copy of the trick.</summary>

@@ -221,22 +221,7 @@ public static class SpadesBot
         }
 
         var top = suit[0];
-        var fallen = 0;
-        for (var i = 0; i < finishedTricks.Count; i++)
-        {
-            foreach (var (_, cards) in finishedTricks[i].playedCards)
-            {
-                foreach (var c in cards)
-                {
-                    if (c.CardType == top.CardType && c.Value > top.Value)
-                    {
-                        fallen++;
-                    }
-                }
-            }
-        }
-
-        return fallen == 14 - top.Value;
+        return PlayedTricks.CountAbove(finishedTricks, top.CardType, top.Value) == 14 - top.Value;
     }
 
     /// <summary>The first card, in hand order, of the hand's highest value.</summary>

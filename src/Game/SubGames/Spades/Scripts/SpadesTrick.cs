@@ -35,22 +35,7 @@ public static class SpadesTrick
     /// <summary>A spade lies in a finished trick of the deal; one in the current trick does not count yet.</summary>
     public static bool SpadesBroken(IReadOnlyList<RoundData> finishedTricks)
     {
-        ArgumentNullException.ThrowIfNull(finishedTricks);
-        for (var i = 0; i < finishedTricks.Count; i++)
-        {
-            foreach (var (_, cards) in finishedTricks[i].playedCards)
-            {
-                foreach (var card in cards)
-                {
-                    if (card.CardType == CardType.SPADE)
-                    {
-                        return true;
-                    }
-                }
-            }
-        }
-
-        return false;
+        return PlayedTricks.AnyOfSuit(finishedTricks, CardType.SPADE);
     }
 
     /// <summary>The suit led in <paramref name="trick"/>, or NONE when nothing is down.</summary>
