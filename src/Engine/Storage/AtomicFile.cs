@@ -41,10 +41,11 @@ public static class AtomicFile
 
         try
         {
-            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0)) // one write: no buffer
+            // A bare handle: a match saves after every card, and a FileStream adds its strategy objects to each write.
+            using (var handle = File.OpenHandle(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
+                RandomAccess.Write(handle, bytes, fileOffset: 0);
+                RandomAccess.FlushToDisk(handle);
             }
 
             beforeReplace?.Invoke(temp);

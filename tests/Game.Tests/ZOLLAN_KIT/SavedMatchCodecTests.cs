@@ -102,6 +102,78 @@ public class SavedMatchCodecTests
         Assert.True(ex is InvalidDataException, $"{what}: {ex?.GetType().Name ?? "read as a record"}");
     }
 
+    [Fact]
+    public void TheFileIsWrittenByteForByteInTheFormatOfEarlierSaves()
+    {
+        // Written by the serialiser alone before the kit wrote its maps, lists and cards itself: saves made since
+        // must read back the same way in older and newer builds alike.
+        var shared = Card(CardType.SPADE, 14);
+        var hand = new List<ICard> { shared, Card(CardType.CLUB, 0) };
+        var codec = new SavedMatchCodec(typeof(WideGameData), [typeof(ToyCard)]);
+        var record = new WideGameData
+        {
+            NonPlayedCards = new() { [2] = hand, [0] = [], [-1] = null! },
+            PreviousRoundData =
+            [
+                new RoundData { playedCards = new() { [3] = [Card(CardType.DIAMOND, 9)], [2] = hand }, winnerPlayerIndex = 3 },
+                null!,
+                new RoundData(),
+            ],
+            CurrentRoundData = new RoundData { playedCards = new() { [1] = [shared, null!] } },
+            AllGameData =
+            [
+                new GameData { scoreOfAllPlayers = new() { [0] = 30, [1] = -20 } },
+                new GameData { scoreOfAllPlayers = new(), extraDataOfAllPlayers = new() { [2] = 1.5f, [0] = float.NaN, [1] = float.PositiveInfinity, [3] = float.NegativeInfinity, [4] = -0.1f } },
+            ],
+            AllPlayerCallsInLastGame = new() { [0] = 3, [1] = int.MinValue },
+            AllPlayerAvatarIndices = new(),
+            AllPlayerAvatarNames = new() { [1] = "Rïna \"<&>\"", [2] = null!, [3] = "" },
+            Blind = new() { [0] = true, [1] = false },
+            Picked = [shared, Card(CardType.HEART, 2)],
+            Lead = shared,
+            Deals = 7,
+            Note = "a\nb",
+            Own = (ToyCard)shared,
+        };
+
+        Assert.Equal(EarlierFormat, Encoding.UTF8.GetString(codec.Encode(record).Span));
+        Assert.Equal(EarlierFormat, Encoding.UTF8.GetString(codec.Encode(record).Span)); // the second save numbers the same
+    }
+
+    private const string EarlierFormat = """
+        {"kind":"WideGameData","version":1,"record":{"$id":"1","NonPlayedCards":{"$id":"2","2":{"$id":"3","$values":[{"$id":"4","$card":"ToyCard","CardType":3,"Value":14,"points":42},{"$id":"5","$card":"ToyCard","CardType":0,"Value":0,"points":0}]},"0":{"$id":"6","$values":[]},"-1":null},"PreviousRoundData":{"$id":"7","$values":[{"$id":"8","playedCards":{"$id":"9","3":{"$id":"10","$values":[{"$id":"11","$card":"ToyCard","CardType":1,"Value":9,"points":27}]},"2":{"$ref":"3"}},"winnerPlayerIndex":3},null,{"$id":"12","playedCards":{"$id":"13"},"winnerPlayerIndex":0}]},"CurrentRoundData":{"$id":"14","playedCards":{"$id":"15","1":{"$id":"16","$values":[{"$ref":"4"},null]}},"winnerPlayerIndex":0},"AllGameData":{"$id":"17","$values":[{"$id":"18","scoreOfAllPlayers":{"$id":"19","0":30,"1":-20},"extraDataOfAllPlayers":null},{"$id":"20","scoreOfAllPlayers":{"$id":"21"},"extraDataOfAllPlayers":{"$id":"22","2":1.5,"0":"NaN","1":"Infinity","3":"-Infinity","4":-0.1}}]},"AllPlayerCallsInLastGame":{"$id":"23","0":3,"1":-2147483648},"AllPlayerAvatarIndices":{"$id":"24"},"AllPlayerAvatarNames":{"$id":"25","1":"R\u00EFna \u0022\u003C\u0026\u003E\u0022","2":null,"3":""},"Blind":{"$id":"26","0":true,"1":false},"Picked":{"$id":"27","$values":[{"$ref":"4"},{"$id":"28","$card":"ToyCard","CardType":2,"Value":2,"points":6}]},"Lead":{"$ref":"4"},"Deals":7,"Note":"a\nb","Own":{"$ref":"4"}}}
+        """;
+
+    /// <summary>A record with a member of every kind a game's record may add to the kit's.</summary>
+    private sealed class WideGameData : IGameData
+    {
+        public OrderedDictionary<int, List<ICard>> NonPlayedCards { get; set; } = new();
+
+        public List<RoundData> PreviousRoundData { get; set; } = new();
+
+        public RoundData CurrentRoundData { get; set; } = new();
+
+        public List<GameData> AllGameData { get; set; } = new();
+
+        public OrderedDictionary<int, int> AllPlayerCallsInLastGame { get; set; } = new();
+
+        public OrderedDictionary<int, int> AllPlayerAvatarIndices { get; set; } = new();
+
+        public OrderedDictionary<int, string> AllPlayerAvatarNames { get; set; } = new();
+
+        public OrderedDictionary<int, bool> Blind { get; set; } = new();
+
+        public List<ICard> Picked { get; set; } = new();
+
+        public ICard? Lead { get; set; }
+
+        public int Deals { get; set; }
+
+        public string? Note;
+
+        public ToyCard? Own;
+    }
+
     /// <summary>Another game's record: the same kit fields, a different class.</summary>
     private sealed class OtherGameData : IGameData
     {

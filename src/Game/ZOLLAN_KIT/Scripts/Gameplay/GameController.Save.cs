@@ -16,9 +16,11 @@ public abstract partial class GameController
 
         if (previousRoundData != null && currentRoundData != null)
         {
-            var tricks = previousRoundData.ToList();
-            mGameData.PreviousRoundData.Clear();
-            mGameData.PreviousRoundData.AddRange(tricks);
+            if (!ReferenceEquals(previousRoundData, mGameData.PreviousRoundData))
+            {
+                mGameData.PreviousRoundData.Clear();
+                mGameData.PreviousRoundData.AddRange(previousRoundData);
+            }
             mGameData.NonPlayedCards.Clear();
             mGameData.AllPlayerCallsInLastGame.Clear();
             mGameData.CurrentRoundData = currentRoundData;

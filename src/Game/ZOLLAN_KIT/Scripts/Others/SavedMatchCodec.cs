@@ -11,7 +11,7 @@ namespace ZOLLAN_KIT;
 /// are named in code; the file's card tags are only matched against them, never used to find a type.
 /// References are preserved, so a card reached twice is written once and read back as one object.
 /// </summary>
-public sealed class SavedMatchCodec
+public sealed partial class SavedMatchCodec
 {
     public const int FormatVersion = 1;
     private const string KindProperty = "kind";
@@ -21,11 +21,14 @@ public sealed class SavedMatchCodec
     private readonly Type _recordType;
     private readonly JsonSerializerOptions _options;
 
-    // Writing keeps one reference map for every save; reading uses the standard one.
+    // Writing keeps one reference map for every save, emptied as a save starts, and shared by the walk and
+    // every serialiser call within the save; reading uses the standard one.
     private readonly JsonSerializerOptions _writeOptions;
+    private readonly WrittenReferences _references = new();
 
-    // A match saves after every card: one buffer serves every save.
+    // A match saves after every card: one buffer and one writer serve every save.
     private readonly ArrayBufferWriter<byte> _buffer = new(16 * 1024);
+    private Utf8JsonWriter? _writer;
 
     public SavedMatchCodec(Type recordType, IEnumerable<Type> cardTypes)
     {
@@ -74,7 +77,8 @@ public sealed class SavedMatchCodec
             NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
             TypeInfoResolver = resolver,
         };
-        _writeOptions = new JsonSerializerOptions(_options) { ReferenceHandler = new ReusedReferences() };
+        _writeOptions = new JsonSerializerOptions(_options) { ReferenceHandler = new ReusedReferences(_references) };
+        PrepareWalk(cards);
     }
 
     /// <summary>The record class's name, written with the record and checked on read.</summary>
@@ -92,12 +96,14 @@ public sealed class SavedMatchCodec
         }
 
         _buffer.ResetWrittenCount();
-        using var writer = new Utf8JsonWriter(_buffer);
+        var writer = _writer ??= new Utf8JsonWriter(_buffer);
+        writer.Reset(_buffer); // also clears what a save that threw left half written
         writer.WriteStartObject();
         writer.WriteString(KindProperty, Kind);
         writer.WriteNumber(VersionProperty, FormatVersion);
         writer.WritePropertyName(RecordProperty);
-        JsonSerializer.Serialize(writer, record, _recordType, _writeOptions);
+        _references.Reset();
+        WriteRecord(writer, record);
         writer.WriteEndObject();
         writer.Flush();
         return _buffer.WrittenMemory;
@@ -144,16 +150,10 @@ public sealed class SavedMatchCodec
         }
     }
 
-    /// <summary>Hands every save the same map of written objects, emptied, instead of a new one.</summary>
-    private sealed class ReusedReferences : ReferenceHandler
+    /// <summary>Hands every serialiser call the codec's one map of written objects instead of a new one.</summary>
+    private sealed class ReusedReferences(WrittenReferences resolver) : ReferenceHandler
     {
-        private readonly WrittenReferences _resolver = new();
-
-        public override ReferenceResolver CreateResolver()
-        {
-            _resolver.Reset();
-            return _resolver;
-        }
+        public override ReferenceResolver CreateResolver() => resolver;
     }
 
     /// <summary>Numbers the objects written as the standard resolver does ("1", "2", ...), keeping the numbers' texts.</summary>
