@@ -94,7 +94,14 @@ public class CallBridgeRulesTests
     [InlineData("3D 4C", "KH", false, "3D 4C")]
     public void TheLegalCardsFollowSuitTrumpWhenVoidAndWaitForSpadesToBreak(string hand, string trick, bool broken, string legal)
     {
-        Assert.Equal(legal, Cards.Write(CallBridgeRules.LegalCards(Cards.Parse(hand), Cards.Trick(trick), broken)));
+        var cards = Cards.Parse(hand);
+        var sofar = Cards.Trick(trick);
+        var legalCards = CallBridgeRules.LegalCards(cards, sofar, broken);
+        Assert.Equal(legal, Cards.Write(legalCards));
+
+        // The bots' check reads the same rule without building the list.
+        Assert.All(cards, c => Assert.Equal(legalCards.Contains(c), CallBridgeRules.IsLegal(c, cards, sofar, broken)));
+        Assert.False(CallBridgeRules.IsLegal(Cards.Parse("2H")[0], cards, sofar, broken));
     }
 
     [Theory]

@@ -108,10 +108,14 @@ public sealed class CallBreakGameController : GameController
             return;
         }
 
+        // At every card's save: no list of the seats.
         record.AllPlayerWinCountInLastGame.Clear();
-        foreach (var seat in Seats)
+        foreach (var player in players)
         {
-            record.AllPlayerWinCountInLastGame.Add(seat.indexInPlayerPool, seat.winCount);
+            if (player is CallBreakPlayer seat)
+            {
+                record.AllPlayerWinCountInLastGame.Add(seat.indexInPlayerPool, seat.winCount);
+            }
         }
 
         if (uiManager != null && record.AllPlayerAvatarIndices.Count < players.Count)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 using Engine.Core;
 using Engine.Platform;
 
@@ -6,6 +8,10 @@ using ZOLLAN_KIT;
 /// <summary>The seat's turn in a trick: the human's legal cards and input, the bot's choice of card.</summary>
 public sealed partial class CallBreakPlayer
 {
+    // A bot's hand in hand order and its chosen card, refilled at each of its turns.
+    private readonly List<ICard> _hand = new(13);
+    private readonly List<ICard> _answer = new(1);
+
     public override void GetPlayingCards(List<RoundData> _previousRoundData, RoundData _currentRoundData, Action<List<ICard>> _cardsPlayedCallback)
     {
         ArgumentNullException.ThrowIfNull(_previousRoundData);
@@ -25,8 +31,8 @@ public sealed partial class CallBreakPlayer
         }
 
         var card = ChooseCard(_previousRoundData, _currentRoundData);
-        Log.Info("CALLBREAK_AI_PLAYER : Player " + indexInPlayerPool + " Played " + card.Value + " of " + card.CardType);
-        var answer = new List<ICard> { card };
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"CALLBREAK_AI_PLAYER : Player {indexInPlayerPool} Played {card.Value} of {card.CardType}"));
+        var answer = new List<ICard>(1) { card };
         if (!isTv)
         {
             _cardsPlayedCallback(answer);
@@ -65,7 +71,7 @@ public sealed partial class CallBreakPlayer
         }
         else
         {
-            distributedCards = CallBreakUtility.AddCardList(spadeList, diamondList, clubList, heartList);
+            SuitSort.FillHand(distributedCards, clubList, diamondList, heartList, spadeList);
         }
 
         if (Pool is { } pool)
@@ -175,7 +181,8 @@ public sealed partial class CallBreakPlayer
     {
         ArgumentNullException.ThrowIfNull(_previousRoundData);
         ArgumentNullException.ThrowIfNull(_currentRoundData);
-        var answer = new List<ICard>();
+        var answer = _answer;
+        answer.Clear();
         if (_currentRoundData.playedCards.Count == 0)
         {
             PlayFirstLogicalCard(_previousRoundData, answer);
@@ -192,7 +199,8 @@ public sealed partial class CallBreakPlayer
     public void PlayFirstLogicalCard(List<RoundData> _previousRoundData, List<ICard> _answer)
     {
         ArgumentNullException.ThrowIfNull(_answer);
-        var hand = CallBreakUtility.AddCardList(spadeList, diamondList, clubList, heartList);
+        var hand = _hand;
+        SuitSort.FillHand(hand, clubList, diamondList, heartList, spadeList);
         var top = hand[CallBreakUtility.GetMaxCardIndex(hand)];
         var suit = SuitList(top.CardType);
         var card = suit[0];
@@ -286,23 +294,7 @@ public sealed partial class CallBreakPlayer
     public static int CheckPrevData(ICard card, List<RoundData> _previousRoundData)
     {
         ArgumentNullException.ThrowIfNull(card);
-        ArgumentNullException.ThrowIfNull(_previousRoundData);
-        var count = 0;
-        foreach (var trick in _previousRoundData)
-        {
-            foreach (var (_, cards) in trick.playedCards)
-            {
-                foreach (var played in cards)
-                {
-                    if (played.CardType == card.CardType && played.Value > card.Value)
-                    {
-                        count++;
-                    }
-                }
-            }
-        }
-
-        return count;
+        return PlayedTricks.CountAbove(_previousRoundData, card.CardType, card.Value);
     }
 
     /// <summary>

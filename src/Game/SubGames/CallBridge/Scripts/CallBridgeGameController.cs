@@ -93,10 +93,14 @@ public sealed class CallBridgeGameController : GameController
             return;
         }
 
-        record.AllPlayerWinCountInLastGame = new OrderedDictionary<int, int>();
-        foreach (var seat in Seats)
+        // Refilled in place: this runs at every card's save.
+        record.AllPlayerWinCountInLastGame.Clear();
+        foreach (var player in players)
         {
-            record.AllPlayerWinCountInLastGame.Add(seat.indexInPlayerPool, seat.winCount);
+            if (player is CallBridgePlayer seat)
+            {
+                record.AllPlayerWinCountInLastGame.Add(seat.indexInPlayerPool, seat.winCount);
+            }
         }
 
         if (ProfileLoader.instance is { } profiles && record.AllPlayerAvatarIndices.Count < players.Count)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 using Engine.Core;
 using Engine.Platform;
 
@@ -14,6 +16,10 @@ public sealed partial class CallBridgePlayer
     /// <summary>The seat needs tricks while it has no bid or has not won one more than its bid.</summary>
     public bool NeedsTricks => CallBridgeRules.NeedsTricks(Call, winCount);
 
+    // A bot's hand in hand order and its chosen card, refilled at each of its turns.
+    private readonly List<ICard> _hand = new(13);
+    private readonly List<ICard> _answer = new(1);
+
     public override void GetPlayingCards(List<RoundData> _previousRoundData, RoundData _currentRoundData, Action<List<ICard>> _cardsPlayedCallback)
     {
         ArgumentNullException.ThrowIfNull(_previousRoundData);
@@ -28,8 +34,8 @@ public sealed partial class CallBridgePlayer
 
         Log.Info("CallBridge_AI_PLAYER : Player Choosing Card to Play");
         var card = ChooseCard(_previousRoundData, _currentRoundData);
-        Log.Info("CallBridge_AI_PLAYER : Player " + indexInPlayerPool + " Played " + card.Value + " of " + card.CardType);
-        _cardsPlayedCallback(new List<ICard> { card });
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"CallBridge_AI_PLAYER : Player {indexInPlayerPool} Played {card.Value} of {card.CardType}"));
+        _cardsPlayedCallback(new List<ICard>(1) { card });
     }
 
     public override void OnCardsPlayed(List<ICard> _playedCards, Action finishCallback)
@@ -38,7 +44,7 @@ public sealed partial class CallBridgePlayer
         ArgumentNullException.ThrowIfNull(finishCallback);
         if (playerType == PlayerType.CLIENT)
         {
-            Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Played cards count {0}", _playedCards.Count));
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "Played cards count {0}", _playedCards.Count));
             foreach (var card in _playedCards)
             {
                 distributedCards.Remove(card);
@@ -48,7 +54,7 @@ public sealed partial class CallBridgePlayer
         }
         else
         {
-            distributedCards = CallBridgeUtility.AddCardList(spadeList, diamondList, clubList, heartList);
+            SuitSort.FillHand(distributedCards, clubList, diamondList, heartList, spadeList);
         }
 
         if (Pool is { } pool)
@@ -108,11 +114,13 @@ public sealed partial class CallBridgePlayer
     {
         ArgumentNullException.ThrowIfNull(_previousRoundData);
         ArgumentNullException.ThrowIfNull(_currentRoundData);
-        var hand = CallBridgeUtility.AddCardList(spadeList, diamondList, clubList, heartList);
-        var answer = new List<ICard>();
+        var hand = _hand;
+        SuitSort.FillHand(hand, clubList, diamondList, heartList, spadeList);
+        var answer = _answer;
+        answer.Clear();
         if (_currentRoundData.playedCards.Count == 0)
         {
-            Lead(_previousRoundData, answer);
+            Lead(_previousRoundData, hand, answer);
         }
         else
         {
@@ -134,9 +142,8 @@ public sealed partial class CallBridgePlayer
     }
 
     /// <summary>The lead: from the suit of the highest card; a spade only once spades are broken or nothing else is left.</summary>
-    private void Lead(List<RoundData> previous, List<ICard> answer)
+    private void Lead(List<RoundData> previous, List<ICard> hand, List<ICard> answer)
     {
-        var hand = CallBridgeUtility.AddCardList(spadeList, diamondList, clubList, heartList);
         var top = hand[CallBridgeUtility.GetMaxCardIndex(hand)];
         if (!TrumpHand.IsSpade(top))
         {
@@ -258,8 +265,7 @@ public sealed partial class CallBridgePlayer
             return 0;
         }
 
-        var top = cardFrom[0].Value;
-        return prevData.Sum(t => t.playedCards.Values.Sum(cards => cards.Count(c => c.CardType == maxCardType && c.Value > top)));
+        return PlayedTricks.CountAbove(prevData, maxCardType, cardFrom[0].Value);
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 using Engine.Core;
 
 using ZOLLAN_KIT;
@@ -16,7 +18,7 @@ public sealed class CallBridgeRound : Round
     public override int GetWinnerPlayerIndex()
     {
         var winner = CallBridgeRules.Winner(currentRoundData);
-        Log.Info("CallBridge_ROUND : Winner is Player " + winner);
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"CallBridge_ROUND : Winner is Player {winner}"));
         if (players[winner] is CallBridgePlayer seat)
         {
             seat.winCount++;

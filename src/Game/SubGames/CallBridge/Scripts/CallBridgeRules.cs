@@ -9,11 +9,7 @@ namespace CallBridge;
 public static class CallBridgeRules
 {
     /// <summary>True when a card of a finished trick of the deal was a spade; the trick in progress does not count.</summary>
-    public static bool SpadesBroken(IEnumerable<RoundData> finishedTricks)
-    {
-        ArgumentNullException.ThrowIfNull(finishedTricks);
-        return finishedTricks.Any(static t => t.playedCards.Values.Any(static cards => cards.Exists(TrumpHand.IsSpade)));
-    }
+    public static bool SpadesBroken(IReadOnlyList<RoundData> finishedTricks) => PlayedTricks.AnyOfSuit(finishedTricks, CardType.SPADE);
 
     /// <summary>
     /// The cards the seat may play. Leading: anything but a spade while spades are unbroken, unless only
@@ -58,8 +54,35 @@ public static class CallBridgeRules
         return hand.ToList();
     }
 
-    public static bool IsLegal(ICard card, IReadOnlyList<ICard> hand, RoundData trick, bool spadesBroken) =>
-        LegalCards(hand, trick, spadesBroken).Exists(c => ReferenceEquals(c, card));
+    /// <summary>The card is among <see cref="LegalCards"/>, read off the hand and the trick without building the list (asked at every bot card).</summary>
+    public static bool IsLegal(ICard card, IReadOnlyList<ICard> hand, RoundData trick, bool spadesBroken)
+    {
+        ArgumentNullException.ThrowIfNull(card);
+        ArgumentNullException.ThrowIfNull(hand);
+        ArgumentNullException.ThrowIfNull(trick);
+        if (!InHand(hand, card))
+        {
+            return false;
+        }
+
+        if (trick.playedCards.Count == 0)
+        {
+            return spadesBroken || !TrumpHand.IsSpade(card) || !HoldsSideCard(hand);
+        }
+
+        var led = trick.playedCards.GetAt(0).Value[0].CardType;
+        if (HoldsSuit(hand, led))
+        {
+            return card.CardType == led;
+        }
+
+        if (!SpadeInTrick(trick) && HoldsSuit(hand, CardType.SPADE))
+        {
+            return TrumpHand.IsSpade(card);
+        }
+
+        return true;
+    }
 
     /// <summary>The seat of a complete trick's winner: the highest spade, else the highest card of the led suit.</summary>
     public static int Winner(RoundData trick)
@@ -84,4 +107,56 @@ public static class CallBridgeRules
 
     /// <summary>A seat needs tricks while it has no bid, or has not yet won one more than its bid.</summary>
     public static bool NeedsTricks(int call, int winCount) => call < CallBridgeScore.MinBid || winCount <= call;
+
+    private static bool InHand(IReadOnlyList<ICard> hand, ICard card)
+    {
+        for (var i = 0; i < hand.Count; i++)
+        {
+            if (ReferenceEquals(hand[i], card))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool HoldsSuit(IReadOnlyList<ICard> hand, CardType suit)
+    {
+        for (var i = 0; i < hand.Count; i++)
+        {
+            if (hand[i].CardType == suit)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool HoldsSideCard(IReadOnlyList<ICard> hand)
+    {
+        for (var i = 0; i < hand.Count; i++)
+        {
+            if (!TrumpHand.IsSpade(hand[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool SpadeInTrick(RoundData trick)
+    {
+        foreach (var (_, cards) in trick.playedCards)
+        {
+            if (TrumpHand.IsSpade(cards[0]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

@@ -96,7 +96,7 @@ public sealed partial class CallbridgeUIManager : Component, ISeatChatScreen
         for (var i = 0; i < playerList.Count && i < bidTextList.Count; i++)
         {
             var seat = playerList[i];
-            bidTextList[i].Text = seat.Call <= 0 ? NoBidText : Number(seat.winCount) + " / " + Number(seat.Call);
+            bidTextList[i].Text = seat.Call <= 0 ? NoBidText : string.Create(CultureInfo.InvariantCulture, $"{seat.winCount} / {seat.Call}");
         }
     }
 
@@ -105,7 +105,7 @@ public sealed partial class CallbridgeUIManager : Component, ISeatChatScreen
     {
         for (var i = 0; i < playerList.Count && i < bidTextList.Count; i++)
         {
-            bidTextList[i].Text = Number(playerList[i].winCount) + " / ---";
+            bidTextList[i].Text = string.Create(CultureInfo.InvariantCulture, $"{playerList[i].winCount} / ---");
         }
     }
 

@@ -100,13 +100,11 @@ public static class HeartsBot
             return hand.clubList[^1];
         }
 
-        var order = hand.Concat();
-        if (order.Count == 0)
+        if (hand.LowestInHandOrder() is not { } lowest)
         {
             return null;
         }
 
-        var lowest = order[HeartsUtility.GetMinCardIndex(order)];
         if (lowest.CardType != CardType.HEART)
         {
             return hand.Of(lowest.CardType)[^1];
@@ -118,7 +116,7 @@ public static class HeartsBot
             return lowestHeart;
         }
 
-        var longest = new[] { hand.clubList, hand.diamondList, hand.spadeList }.Aggregate(static (a, b) => b.Count > a.Count ? b : a);
+        var longest = Longest(Longest(hand.clubList, hand.diamondList), hand.spadeList);
         return longest.Count > 0 ? longest[^1] : lowestHeart;
     }
 
@@ -126,10 +124,10 @@ public static class HeartsBot
     private static ICard PlayLogicalCard(Turn turn, List<ICard> playingTypeCards)
     {
         var trick = turn.Trick;
-        var (w, c) = HeartsUtility.GetMaxCardHolderIndex(trick)!; // a follower's trick holds the lead
-        var played = trick.playedCards.Values.SelectMany(static x => x).ToList();
-        var hasHeart = played.Any(static x => x.CardType == CardType.HEART);
-        var hasQSpade = played.Any(HeartsRules.IsQueenOfSpades);
+        var (w, winning) = HeartsUtility.HighestOfLedSuit(trick);
+        var c = winning!; // a follower's trick holds the lead
+        var hasHeart = HeartsRules.Holds(trick, static x => x.CardType == CardType.HEART);
+        var hasQSpade = HeartsRules.Holds(trick, HeartsRules.IsQueenOfSpades);
         var highest = playingTypeCards[0];
         var lowest = playingTypeCards[^1];
         if (trick.playedCards.Count == 3)
@@ -154,7 +152,7 @@ public static class HeartsBot
         }
 
         if (playingTypeCards == turn.Hand.spadeList && c.CardType == CardType.SPADE && c.Value >= 13
-            && turn.Hand.spadeList.FirstOrDefault(HeartsRules.IsQueenOfSpades) is { } queen)
+            && QueenOfSpades(turn.Hand.spadeList) is { } queen)
         {
             return queen;
         }
@@ -170,7 +168,7 @@ public static class HeartsBot
             return hand.heartList[0];
         }
 
-        if (hand.spadeList.FirstOrDefault(HeartsRules.IsQueenOfSpades) is { } queen)
+        if (QueenOfSpades(hand.spadeList) is { } queen)
         {
             return queen;
         }
@@ -204,8 +202,24 @@ public static class HeartsBot
     public static ICard? PlayAnyLowestCard(HeartsSuitLists hand)
     {
         ArgumentNullException.ThrowIfNull(hand);
-        var longest = new[] { hand.clubList, hand.diamondList, hand.heartList, hand.spadeList }.Aggregate(static (a, b) => b.Count > a.Count ? b : a);
+        var longest = Longest(Longest(Longest(hand.clubList, hand.diamondList), hand.heartList), hand.spadeList);
         return longest.Count > 0 ? longest[^1] : null;
+    }
+
+    // The earlier suit on equal lengths.
+    private static List<ICard> Longest(List<ICard> a, List<ICard> b) => b.Count > a.Count ? b : a;
+
+    private static ICard? QueenOfSpades(List<ICard> spades)
+    {
+        foreach (var card in spades)
+        {
+            if (HeartsRules.IsQueenOfSpades(card))
+            {
+                return card;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The emoji answer to an emoji: two times in three the first, else the second.</summary>

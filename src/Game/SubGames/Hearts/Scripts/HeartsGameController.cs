@@ -69,14 +69,16 @@ public sealed class HeartsGameController : GameController
 
     public override void SetExtraData()
     {
+        // Refilled in place: this runs at every card's save.
         var record = Record;
-        var points = new OrderedDictionary<int, int>();
-        foreach (var seat in Seats)
+        var points = record.AllPlayerWinPointsInLastGame;
+        points.Clear();
+        foreach (var player in players)
         {
+            var seat = (HeartsPlayer)player;
             points.Add(seat.indexInPlayerPool, seat.winPoints);
         }
 
-        record.AllPlayerWinPointsInLastGame = points;
         uiManager?.RecordSeatProfiles(record);
     }
 

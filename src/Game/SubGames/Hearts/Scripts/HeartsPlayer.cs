@@ -35,6 +35,9 @@ public sealed partial class HeartsPlayer : Player, IPlayerCall, IPlayerChat
 
     public HeartsUIManager? uiManager;
 
+    // Every seat's deal points, refilled for each of this bot's turns.
+    private readonly List<int> _winPoints = new(4);
+
     public List<ICard> clubList => suits.clubList;
 
     public List<ICard> diamondList => suits.diamondList;
@@ -91,13 +94,19 @@ public sealed partial class HeartsPlayer : Player, IPlayerCall, IPlayerChat
         }
 
         Log.Info("Hearts_AI_PLAYER : Player Choosing Card to Play");
+        _winPoints.Clear();
+        foreach (var seat in game.players)
+        {
+            _winPoints.Add(((HeartsPlayer)seat).winPoints);
+        }
+
         var (card, discardsHeart) = HeartsBot.Choose(new HeartsBot.Turn
         {
             Seat = indexInPlayerPool,
             Hand = suits,
             FinishedTricks = previousRoundsData,
             Trick = currentRoundData,
-            WinPoints = game.players.Select(static p => ((HeartsPlayer)p).winPoints).ToList(),
+            WinPoints = _winPoints,
         });
         if (card == null)
         {
@@ -110,8 +119,8 @@ public sealed partial class HeartsPlayer : Player, IPlayerCall, IPlayerChat
             CardBreak();
         }
 
-        Log.Info("Hearts_AI_PLAYER : Player " + indexInPlayerPool.ToString(CultureInfo.InvariantCulture) + " Played " + card.Value.ToString(CultureInfo.InvariantCulture) + " of " + card.CardType);
-        cardsPlayed(new List<ICard> { card });
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Hearts_AI_PLAYER : Player {indexInPlayerPool} Played {card.Value} of {card.CardType}"));
+        cardsPlayed(new List<ICard>(1) { card });
     }
 
     public override void OnCardsPlayed(List<ICard> playedCards, Action finishCallback)
@@ -130,9 +139,7 @@ public sealed partial class HeartsPlayer : Player, IPlayerCall, IPlayerChat
         else
         {
             // In place: the saved record holds this very list.
-            var rest = suits.Concat();
-            distributedCards.Clear();
-            distributedCards.AddRange(rest);
+            suits.CopyTo(distributedCards);
         }
 
         if (cardPool is CardPool pool)

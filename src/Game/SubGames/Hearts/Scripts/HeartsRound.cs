@@ -36,7 +36,7 @@ public sealed class HeartsRound : Round
             seat.winPoints += HeartsRules.TrickPoints(currentRoundData);
         }
 
-        Log.Info("Hearts_ROUND : Winner is Player " + winner.ToString(CultureInfo.InvariantCulture));
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Hearts_ROUND : Winner is Player {winner}"));
         uiManager?.RevealAllWins();
         return winner;
     }

@@ -21,7 +21,16 @@ public static class HeartsRules
     public static int TrickPoints(RoundData trick)
     {
         ArgumentNullException.ThrowIfNull(trick);
-        return trick.playedCards.Values.SelectMany(static c => c).Sum(Points);
+        var points = 0;
+        foreach (var (_, cards) in trick.playedCards)
+        {
+            foreach (var card in cards)
+            {
+                points += Points(card);
+            }
+        }
+
+        return points;
     }
 
     /// <summary>Deal n (finished deals plus one) passes when n is not a multiple of four.</summary>
@@ -46,10 +55,28 @@ public static class HeartsRules
     };
 
     /// <summary>A heart lies in a finished trick of the deal; one in the current trick does not count yet.</summary>
-    public static bool HeartsBroken(IEnumerable<RoundData> finishedTricks)
+    public static bool HeartsBroken(IReadOnlyList<RoundData> finishedTricks)
     {
-        ArgumentNullException.ThrowIfNull(finishedTricks);
-        return finishedTricks.Any(static t => t.playedCards.Values.Any(static cards => cards.Any(static c => c.CardType == CardType.HEART)));
+        return PlayedTricks.AnyOfSuit(finishedTricks, CardType.HEART);
+    }
+
+    /// <summary>A card of <paramref name="trick"/> matches; asked per card, so no copy of the trick.</summary>
+    public static bool Holds(RoundData trick, Func<ICard, bool> match)
+    {
+        ArgumentNullException.ThrowIfNull(trick);
+        ArgumentNullException.ThrowIfNull(match);
+        foreach (var (_, cards) in trick.playedCards)
+        {
+            foreach (var card in cards)
+            {
+                if (match(card))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The suit led in <paramref name="trick"/>, or NONE when nothing is down.</summary>
@@ -70,7 +97,8 @@ public static class HeartsRules
     public static int Winner(RoundData trick)
     {
         ArgumentNullException.ThrowIfNull(trick);
-        return HeartsUtility.GetMaxCardHolderIndex(trick)?.biggestCardHolderIndex ?? 0;
+        var (seat, card) = HeartsUtility.HighestOfLedSuit(trick);
+        return card == null ? 0 : seat;
     }
 
     /// <summary>

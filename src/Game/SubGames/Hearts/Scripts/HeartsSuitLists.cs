@@ -26,6 +26,18 @@ public sealed class HeartsSuitLists
     /// <summary>The hand in hand order: spades, diamonds, clubs, hearts.</summary>
     public List<ICard> Concat() => HeartsUtility.AddCardList(clubList, diamondList, heartList, spadeList);
 
+    /// <summary>Refills <paramref name="hand"/> in hand order, as <see cref="Concat"/> would return it.</summary>
+    public void CopyTo(List<ICard> hand) => SuitSort.FillHand(hand, clubList, diamondList, heartList, spadeList);
+
+    /// <summary>The first card of the lowest value in hand order; null for an empty hand.</summary>
+    public ICard? LowestInHandOrder()
+    {
+        var lowest = Lowest(null, spadeList);
+        lowest = Lowest(lowest, diamondList);
+        lowest = Lowest(lowest, clubList);
+        return Lowest(lowest, heartList);
+    }
+
     public List<ICard> Of(CardType suit) => suit switch
     {
         CardType.CLUB => clubList,
@@ -38,13 +50,28 @@ public sealed class HeartsSuitLists
     {
         ArgumentNullException.ThrowIfNull(card);
         var list = Of(card.CardType);
-        var i = list.FindIndex(c => ReferenceEquals(c, card));
-        if (i < 0)
+        for (var i = 0; i < list.Count; i++)
         {
-            return false;
+            if (ReferenceEquals(list[i], card))
+            {
+                list.RemoveAt(i);
+                return true;
+            }
         }
 
-        list.RemoveAt(i);
-        return true;
+        return false;
+    }
+
+    private static ICard? Lowest(ICard? lowest, List<ICard> cards)
+    {
+        foreach (var card in cards)
+        {
+            if (lowest == null || card.Value < lowest.Value)
+            {
+                lowest = card;
+            }
+        }
+
+        return lowest;
     }
 }

@@ -55,8 +55,16 @@ public static class HeartsUtility
     /// <summary>The card winning the trick so far: the highest of the led suit. Null for an empty trick.</summary>
     public static HeartsData? GetMaxCardHolderIndex(RoundData currentRoundData)
     {
+        var (seat, card) = HighestOfLedSuit(currentRoundData);
+        return card == null ? null : new HeartsData(seat, card);
+    }
+
+    /// <summary>The same as <see cref="GetMaxCardHolderIndex"/> without a record per call: a null card for an empty trick.</summary>
+    public static (int Seat, ICard? Card) HighestOfLedSuit(RoundData currentRoundData)
+    {
         ArgumentNullException.ThrowIfNull(currentRoundData);
-        HeartsData? best = null;
+        var bestSeat = 0;
+        ICard? best = null;
         foreach (var (seat, cards) in currentRoundData.playedCards)
         {
             if (cards.Count == 0)
@@ -65,12 +73,12 @@ public static class HeartsUtility
             }
 
             var card = cards[0];
-            if (best == null || (card.CardType == best.biggestCardPlayed.CardType && card.Value > best.biggestCardPlayed.Value))
+            if (best == null || (card.CardType == best.CardType && card.Value > best.Value))
             {
-                best = new HeartsData(seat, card);
+                (bestSeat, best) = (seat, card);
             }
         }
 
-        return best;
+        return (bestSeat, best);
     }
 }

@@ -92,10 +92,22 @@ public static class SuitSort
         ArgumentNullException.ThrowIfNull(hearts);
         ArgumentNullException.ThrowIfNull(spades);
         var hand = new List<ICard>(spades.Count + diamonds.Count + clubs.Count + hearts.Count);
+        FillHand(hand, clubs, diamonds, hearts, spades);
+        return hand;
+    }
+
+    /// <summary>Refills <paramref name="hand"/> in hand order, in place (a seat's hand is the list the saved record holds).</summary>
+    public static void FillHand(List<ICard> hand, List<ICard> clubs, List<ICard> diamonds, List<ICard> hearts, List<ICard> spades)
+    {
+        ArgumentNullException.ThrowIfNull(hand);
+        ArgumentNullException.ThrowIfNull(clubs);
+        ArgumentNullException.ThrowIfNull(diamonds);
+        ArgumentNullException.ThrowIfNull(hearts);
+        ArgumentNullException.ThrowIfNull(spades);
+        hand.Clear();
         hand.AddRange(spades);
         hand.AddRange(diamonds);
         hand.AddRange(clubs);
         hand.AddRange(hearts);
-        return hand;
     }
 }

@@ -104,7 +104,7 @@ public static class TrumpHand
             call = s - Math.Min(Math.Min(c, d), Math.Min(h, s));
         }
 
-        foreach (var side in new[] { clubs, diamonds, hearts })
+        foreach (var side in (ReadOnlySpan<List<ICard>>)[clubs, diamonds, hearts])
         {
             if (side.Count > 0)
             {
@@ -307,5 +307,16 @@ public static class TrumpHand
         from.RemoveAt(index);
     }
 
-    private static bool Holds(List<ICard> suit, int value) => suit.Exists(c => c.Value == value);
+    private static bool Holds(List<ICard> suit, int value)
+    {
+        foreach (var card in suit)
+        {
+            if (card.Value == value)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

@@ -53,7 +53,7 @@ public static class SpadesBot
     private static ICard PlayFirstLogicalCard(Turn turn)
     {
         var hand = turn.Hand;
-        var highest = GetMaxCardIndex(hand.Concat());
+        var highest = hand.HighestInHandOrder();
         var list = hand.Of(highest.CardType);
         if (highest.CardType == CardType.SPADE && turn.IsBreakingSpade && hand.SideCardCount > 0)
         {
@@ -179,7 +179,15 @@ public static class SpadesBot
             return l.Count - 1;
         }
 
-        return l.FindLastIndex(c => c.Value > v);
+        for (var i = l.Count - 1; i >= 0; i--)
+        {
+            if (l[i].Value > v)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     /// <summary>The highest card of <paramref name="l"/> that still loses; -1 for none.</summary>
@@ -191,7 +199,15 @@ public static class SpadesBot
             return 0;
         }
 
-        return l.FindIndex(c => c.Value < v);
+        for (var i = 0; i < l.Count; i++)
+        {
+            if (l[i].Value < v)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     /// <summary>Every higher card of the suit lies in a finished trick (the current trick does not count).</summary>
@@ -205,8 +221,7 @@ public static class SpadesBot
         }
 
         var top = suit[0];
-        var fallen = finishedTricks.Sum(t => t.playedCards.Values.Sum(cards => cards.Count(c => c.CardType == top.CardType && c.Value > top.Value)));
-        return fallen == 14 - top.Value;
+        return PlayedTricks.CountAbove(finishedTricks, top.CardType, top.Value) == 14 - top.Value;
     }
 
     /// <summary>The first card, in hand order, of the hand's highest value.</summary>
@@ -249,15 +264,12 @@ public static class SpadesBot
     private static List<ICard> LongestSideSuit(SpadesSuitLists hand)
     {
         var best = hand.clubList;
-        foreach (var suit in hand.SideSuits)
+        if (hand.diamondList.Count > best.Count)
         {
-            if (suit.Count > best.Count)
-            {
-                best = suit;
-            }
+            best = hand.diamondList;
         }
 
-        return best;
+        return hand.heartList.Count > best.Count ? hand.heartList : best;
     }
 
     private static ICard Take(List<ICard> list, int index)

@@ -20,17 +20,19 @@ public sealed class SpadesGameController : GameController
 
     public override void SetExtraData()
     {
+        // Refilled in place: this runs at every card's save.
         var record = Record;
-        var wins = new OrderedDictionary<int, int>();
-        var blind = new OrderedDictionary<int, bool>();
-        foreach (var seat in players.Cast<SpadesPlayer>())
+        var wins = record.AllPlayerWinCountInLastGame;
+        var blind = record.AllPlayerBlindNilBids;
+        wins.Clear();
+        blind.Clear();
+        foreach (var player in players)
         {
+            var seat = (SpadesPlayer)player;
             wins.Add(seat.indexInPlayerPool, seat.winCount);
             blind.Add(seat.indexInPlayerPool, seat.BlindNilBid);
         }
 
-        record.AllPlayerWinCountInLastGame = wins;
-        record.AllPlayerBlindNilBids = blind;
         Table?.StoreAvatars(record);
     }
 

@@ -42,6 +42,9 @@ public sealed class SpadesPlayer : Player, IPlayerCall, IPlayerChat
     /// <summary>The partner's seat.</summary>
     public int Partner => (indexInPlayerPool + 2) % 4;
 
+    // The game's seat lookup, made once instead of a new delegate at every turn.
+    private Func<int, (int Call, int WinCount)>? _callOf;
+
     private CardPool? Pool => cardPool as CardPool;
 
     public override void OnCardsSet()
@@ -102,7 +105,7 @@ public sealed class SpadesPlayer : Player, IPlayerCall, IPlayerChat
             Hand = suits,
             Call = Call,
             WinCount = winCount,
-            GetAPlayerCall = game.GetAPlayerCall,
+            GetAPlayerCall = _callOf ??= game.GetAPlayerCall,
             IsBreakingSpade = isBreakingSpade,
             FinishedTricks = previousRoundsData,
             Trick = currentRoundData,
@@ -112,7 +115,7 @@ public sealed class SpadesPlayer : Player, IPlayerCall, IPlayerChat
             CardBreak();
         }
 
-        cardsPlayed(new List<ICard> { card });
+        cardsPlayed(new List<ICard>(1) { card });
     }
 
     public override void OnCardsPlayed(List<ICard> playedCards, Action finishCallback)
@@ -129,9 +132,7 @@ public sealed class SpadesPlayer : Player, IPlayerCall, IPlayerChat
         else
         {
             // In place: the saved record holds this very list.
-            var rest = suits.Concat();
-            distributedCards.Clear();
-            distributedCards.AddRange(rest);
+            suits.CopyTo(distributedCards);
         }
 
         if (Pool is { } pool)

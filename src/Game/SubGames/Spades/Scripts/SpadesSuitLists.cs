@@ -45,6 +45,27 @@ public sealed class SpadesSuitLists
         return ArrangeCards(QuickSort(hand), clubList, diamondList, heartList, spadeList);
     }
 
+    /// <summary>The first card, in hand order, of the hand's highest value; the hand holds a card.</summary>
+    public ICard HighestInHandOrder()
+    {
+        ICard? best = null;
+        foreach (var suit in (ReadOnlySpan<List<ICard>>)[spadeList, diamondList, clubList, heartList])
+        {
+            foreach (var card in suit)
+            {
+                if (best == null || card.Value > best.Value)
+                {
+                    best = card;
+                }
+            }
+        }
+
+        return best ?? throw new InvalidOperationException("An empty hand has no highest card.");
+    }
+
+    /// <summary>Refills <paramref name="hand"/> in hand order, in place.</summary>
+    public void CopyTo(List<ICard> hand) => SuitSort.FillHand(hand, clubList, diamondList, heartList, spadeList);
+
     /// <summary>The hand in hand order, rebuilt from the lists.</summary>
     public List<ICard> Concat() => AddCardList(clubList, diamondList, heartList, spadeList);
 

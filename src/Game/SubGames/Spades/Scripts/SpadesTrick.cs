@@ -33,10 +33,9 @@ public static class SpadesTrick
     }
 
     /// <summary>A spade lies in a finished trick of the deal; one in the current trick does not count yet.</summary>
-    public static bool SpadesBroken(IEnumerable<RoundData> finishedTricks)
+    public static bool SpadesBroken(IReadOnlyList<RoundData> finishedTricks)
     {
-        ArgumentNullException.ThrowIfNull(finishedTricks);
-        return finishedTricks.Any(static t => t.playedCards.Values.Any(static cards => cards.Any(static c => c.CardType == CardType.SPADE)));
+        return PlayedTricks.AnyOfSuit(finishedTricks, CardType.SPADE);
     }
 
     /// <summary>The suit led in <paramref name="trick"/>, or NONE when nothing is down.</summary>
