@@ -15,15 +15,24 @@ public partial class CardPool
     {
         ArgumentNullException.ThrowIfNull(cards);
         ArgumentNullException.ThrowIfNull(finishCallback);
+        // The lines are built only when they are written: this runs for every card played.
+        var logged = Log.IsEnabled(LogLevel.Log);
         Log.Info("InstantiatedCards");
-        foreach (var registered in instantiatedCards.Keys)
+        if (logged)
         {
-            Log.Info(string.Concat(SuitName(registered.CardType), "\t", ValueName(registered.Value)));
+            foreach (var registered in instantiatedCards.Keys)
+            {
+                Log.Info(string.Concat(SuitName(registered.CardType), "\t", ValueName(registered.Value)));
+            }
         }
 
         foreach (var card in cards)
         {
-            Log.Info(string.Concat("Card To Play\n", SuitName(card.CardType), "\t", ValueName(card.Value)));
+            if (logged)
+            {
+                Log.Info(string.Concat("Card To Play\n", SuitName(card.CardType), "\t", ValueName(card.Value)));
+            }
+
             if (!instantiatedCards.TryGetValue(card, out var visual))
             {
                 continue;

@@ -40,7 +40,10 @@ public partial class CardPool
             card.Transform.MoveLocalTo(PivotLocal, m_revealDuration);
             card.Transform.ScaleTo(CardScaling, m_revealDuration);
             RevealedCards.Add(card);
-            Log.Info("CardsInQueue" + i);
+            if (Log.IsEnabled(LogLevel.Log))
+            {
+                Log.Info("CardsInQueue" + i); // built only when written: once per card dealt
+            }
         }
 
         CardsInQueue.Clear();
