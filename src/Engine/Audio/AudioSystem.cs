@@ -14,6 +14,10 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
     private readonly EngineRuntime _runtime;
     private readonly List<AudioVoice> _voices = new();
     private readonly List<AudioVoice> _ended = new();
+
+    // One-shots that played out, for the next sounds: a table plays one or more per card.
+    private const int MaxSpareVoices = 16;
+    private readonly Stack<AudioVoice> _spare = new();
     private IAudioBackend _backend = new SilentAudioBackend();
     private string _silentReason;
     private bool _warned;
@@ -145,6 +149,10 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
             _voices.Remove(v);
             v.Device.Finish();
             v.Source.VoiceEnded(v);
+            if (v.OneShot && _spare.Count < MaxSpareVoices)
+            {
+                _spare.Push(v); // only the source and this system held it
+            }
         }
 
         _ended.Clear();
@@ -158,7 +166,18 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
             WarnSilentOnce();
         }
 
-        var voice = new AudioVoice(source, clip, volumeScale, loop, oneShot, _runtime.Time.FrameCount);
+        var frame = _runtime.Time.FrameCount;
+        AudioVoice voice;
+        if (_spare.TryPop(out var spare))
+        {
+            spare.Restart(source, clip, volumeScale, loop, oneShot, frame);
+            voice = spare;
+        }
+        else
+        {
+            voice = new AudioVoice(source, clip, volumeScale, loop, oneShot, frame);
+        }
+
         voice.OutputVolume = VolumeOf(voice);
         voice.Device = _backend.Start(clip, voice.OutputVolume, source.Pitch, loop);
         _voices.Add(voice);

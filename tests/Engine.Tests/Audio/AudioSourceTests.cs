@@ -37,6 +37,31 @@ public sealed class AudioSourceTests : IDisposable
         Assert.Equal(0, Audio.ActiveVoiceCount);
     }
 
+    [Fact]
+    public void A_played_out_one_shot_that_another_source_reuses_leaves_its_old_source_alone()
+    {
+        var first = NewSource();
+        var second = NewSource();
+        first.PlayOneShot(Beep(0.2f), 0.5f);
+        var played = Audio.Voices.Single();
+        _host.RunFor(0.3f);
+
+        second.Volume = 0.8f;
+        second.PlayOneShot(Beep(0.5f));
+        Assert.Same(played, Audio.Voices.Single()); // the voice is reused...
+        first.Mute = true;
+        first.Stop();
+
+        // ...and is the second source's sound alone, from its start.
+        Assert.False(first.IsPlaying);
+        Assert.True(second.IsPlaying);
+        Assert.Equal(0.8f, played.OutputVolume, 5);
+        _host.RunFor(0.45f);
+        Assert.True(second.IsPlaying);
+        _host.RunFor(0.1f);
+        Assert.False(second.IsPlaying);
+    }
+
     [Theory]
     [InlineData(1f, 0.45f, 0.55f)]
     [InlineData(2f, 0.2f, 0.3f)]
