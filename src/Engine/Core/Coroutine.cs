@@ -5,14 +5,18 @@ namespace Engine.Core;
 /// <summary>A running timed step, owned by a component.</summary>
 public sealed class Coroutine : YieldInstruction
 {
-    internal readonly List<IEnumerator> Stack = new(4);
+    // The steps waiting on Top, innermost last; most steps never nest, so it is made at the first nesting.
+    private List<IEnumerator>? _callers;
 
     internal Coroutine(Component? owner, IEnumerator routine)
     {
         Owner = owner;
-        Stack.Add(routine);
+        Top = routine;
         Root = routine;
     }
+
+    /// <summary>The step running now: the root, or the innermost nested step.</summary>
+    internal IEnumerator Top { get; private set; }
 
     internal Component? Owner { get; }
 
@@ -24,6 +28,26 @@ public sealed class Coroutine : YieldInstruction
     internal long LastStepFrame = -1;
 
     public bool IsDone { get; internal set; }
+
+    /// <summary>Runs a nested step until it ends, then goes back to the current one.</summary>
+    internal void Enter(IEnumerator nested)
+    {
+        (_callers ??= new(4)).Add(Top);
+        Top = nested;
+    }
+
+    /// <summary>Goes back to the step that ran the one that ended; false when the root has ended.</summary>
+    internal bool Return()
+    {
+        if (_callers is not { Count: > 0 } callers)
+        {
+            return false;
+        }
+
+        Top = callers[^1];
+        callers.RemoveAt(callers.Count - 1);
+        return true;
+    }
 }
 
 internal enum WaitKind

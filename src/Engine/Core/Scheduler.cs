@@ -189,7 +189,7 @@ public sealed class Scheduler
         co.WaitObject = null;
         while (!co.IsDone)
         {
-            var top = co.Stack[^1];
+            var top = co.Top;
             bool moved;
             try
             {
@@ -208,8 +208,7 @@ public sealed class Scheduler
 
             if (!moved)
             {
-                co.Stack.RemoveAt(co.Stack.Count - 1);
-                if (co.Stack.Count == 0)
+                if (!co.Return())
                 {
                     co.IsDone = true;
                     return;
@@ -253,7 +252,7 @@ public sealed class Scheduler
                     co.WaitObject = other;
                     return;
                 case IEnumerator nested:
-                    co.Stack.Add(nested);
+                    co.Enter(nested);
                     continue;
                 case Task task:
                     if (task.IsCompleted)

@@ -49,6 +49,28 @@ public class SchedulerTests
         Assert.Equal(2, log.Count);
     }
 
+    [Fact]
+    public void OneCachedWaitServesStepsThatYieldItAtDifferentTimesAndDepths()
+    {
+        using var host = TestScenes.EmptyHost();
+        var r = new GameObject("r").AddComponent<Runner>();
+        var log = new List<string>();
+        var waits = new WaitCache();
+        Assert.Same(waits.Seconds(1f), waits.Seconds(1f));
+        host.Step();
+        r.StartCoroutine(Record(log, () => waits.Seconds(1f), "a"));
+        host.Step(30);
+        r.StartCoroutine(Nest(2, Record(log, () => waits.Seconds(1f), "b"), log)); // two nested steps deep
+        host.RunFor(2f);
+        Assert.Equal(["a:start@1", "b:start@31", "a:end@61", "b:end@91", "nest1", "nest2"], log);
+
+        static IEnumerator Nest(int depth, IEnumerator inner, List<string> log)
+        {
+            yield return depth > 1 ? Nest(depth - 1, inner, log) : inner;
+            log.Add("nest" + depth);
+        }
+    }
+
     private static IEnumerator Outer(List<string> log)
     {
         log.Add("outer:before");

@@ -15,15 +15,24 @@ public partial class CardPool
     {
         ArgumentNullException.ThrowIfNull(cards);
         ArgumentNullException.ThrowIfNull(finishCallback);
+        // The lines are built only when they are written: this runs for every card played.
+        var logged = Log.IsEnabled(LogLevel.Log);
         Log.Info("InstantiatedCards");
-        foreach (var registered in instantiatedCards.Keys)
+        if (logged)
         {
-            Log.Info(string.Concat(SuitName(registered.CardType), "\t", ValueName(registered.Value)));
+            foreach (var registered in instantiatedCards.Keys)
+            {
+                Log.Info(string.Concat(SuitName(registered.CardType), "\t", ValueName(registered.Value)));
+            }
         }
 
         foreach (var card in cards)
         {
-            Log.Info(string.Concat("Card To Play\n", SuitName(card.CardType), "\t", ValueName(card.Value)));
+            if (logged)
+            {
+                Log.Info(string.Concat("Card To Play\n", SuitName(card.CardType), "\t", ValueName(card.Value)));
+            }
+
             if (!instantiatedCards.TryGetValue(card, out var visual))
             {
                 continue;
@@ -80,7 +89,7 @@ public partial class CardPool
         }
 
         UpdateRevealedCardPosition(false);
-        yield return new WaitForSeconds(m_UpdatePosMoveDuration);
+        yield return _waits.Seconds(m_UpdatePosMoveDuration);
         finishCallback();
     }
 
@@ -118,7 +127,7 @@ public partial class CardPool
     public IEnumerator TakeAwayPlayedCardAnimation(Vector3 position, Action finishCallback)
     {
         ArgumentNullException.ThrowIfNull(finishCallback);
-        yield return new WaitForSeconds(TakeAwayPause);
+        yield return _waits.Seconds(TakeAwayPause);
         foreach (var visual in playedCardVisual)
         {
             Settle(visual);
@@ -126,7 +135,7 @@ public partial class CardPool
             visual.Transform.ScaleTo(0f, m_TakeAwayMoveDuration);
         }
 
-        yield return new WaitForSeconds(m_TakeAwayMoveDuration);
+        yield return _waits.Seconds(m_TakeAwayMoveDuration);
         for (var i = 0; i < playedCardVisual.Count; i++)
         {
             Recycle(playedCardVisual[i]);
@@ -138,7 +147,7 @@ public partial class CardPool
 
         playedCards.Clear();
         playedCardVisual.Clear();
-        yield return new WaitForSeconds(TakeAwayPause);
+        yield return _waits.Seconds(TakeAwayPause);
         finishCallback();
     }
 
@@ -174,7 +183,7 @@ public partial class CardPool
             visual.Transform.ScaleTo(Vector3.Zero, ResetDuration);
         }
 
-        yield return new WaitForSeconds(ResetDuration);
+        yield return _waits.Seconds(ResetDuration);
         foreach (var visual in instantiatedCards.Values)
         {
             Recycle(visual);

@@ -40,7 +40,10 @@ public partial class CardPool
             card.Transform.MoveLocalTo(PivotLocal, m_revealDuration);
             card.Transform.ScaleTo(CardScaling, m_revealDuration);
             RevealedCards.Add(card);
-            Log.Info("CardsInQueue" + i);
+            if (Log.IsEnabled(LogLevel.Log))
+            {
+                Log.Info("CardsInQueue" + i); // built only when written: once per card dealt
+            }
         }
 
         CardsInQueue.Clear();
@@ -65,7 +68,7 @@ public partial class CardPool
             card.Transform.RotateTo(-180f, RevealSpinDuration);
             RevealedCards.Add(card);
             PlayDealSound();
-            yield return new WaitForSeconds(cardSpawnTime);
+            yield return _waits.Seconds(cardSpawnTime);
         }
 
         CardsInQueue.Clear();

@@ -49,6 +49,9 @@ public partial class CardPool : Component, ICardPool
     public float m_UpdatePosRotateDuration = 0.25f;
     public float m_TakeAwayMoveDuration = 0.25f;
 
+    // The plays and reveals wait after every card: their waits are made once.
+    private readonly WaitCache _waits = new();
+
     /// <summary>The hand, left (0) to right.</summary>
     public List<CardVisual> RevealedCards = new();
 
