@@ -40,6 +40,22 @@ public abstract class Player : Component
     /// <summary>The seat chooses, its <see cref="OnCardsPlayed"/> removes and animates, then the hand is complete.</summary>
     public void PlayCards(List<RoundData> previousRoundsData, RoundData currentRoundData, Action<List<ICard>> onHandCompleteCallback)
     {
-        GetPlayingCards(previousRoundsData, currentRoundData, cards => OnCardsPlayed(cards, () => onHandCompleteCallback(cards)));
+        // A seat is asked again only once its last hand is done: the hand's state lives in fields and the
+        // delegates are made once, not per card.
+        _handDone = onHandCompleteCallback;
+        GetPlayingCards(previousRoundsData, currentRoundData, _cardsChosen ??= CardsChosen);
     }
+
+    private Action<List<ICard>>? _handDone;
+    private List<ICard>? _handCards;
+    private Action<List<ICard>>? _cardsChosen;
+    private Action? _cardsShown;
+
+    private void CardsChosen(List<ICard> cards)
+    {
+        _handCards = cards;
+        OnCardsPlayed(cards, _cardsShown ??= CardsShown);
+    }
+
+    private void CardsShown() => _handDone!(_handCards!); // both set with the hand being played
 }

@@ -9,6 +9,11 @@ public abstract class Round : Component
     public const float PopDelay = 0.1f;
 
     private readonly ContinuationQueue _hands = new();
+    private int _handSeat;
+    private Action? _handDone;
+    private Action? _playHand;
+    private Action<List<ICard>>? _handPlayed;
+    private Action? _onHandComplete;
 
     /// <summary>The trick being played.</summary>
     public RoundData currentRoundData = new();
@@ -54,7 +59,7 @@ public abstract class Round : Component
     }
 
     /// <summary>Asks the current seat for the next hand of the trick.</summary>
-    public virtual void StartRound() => NextHand(currentPlayerIndex, OnHandComplete);
+    public virtual void StartRound() => NextHand(currentPlayerIndex, _onHandComplete ??= OnHandComplete);
 
     /// <summary>Every seat has played: names the winner and gathers the trick.</summary>
     public virtual void onAllHandCompleted()
@@ -101,12 +106,21 @@ public abstract class Round : Component
     {
         ArgumentNullException.ThrowIfNull(onHandComplete);
 
+        // One hand is asked for at a time (the next only once this one is played), so its seat and callback
+        // live in fields and the delegates are made once, not per card.
+        _handSeat = playerIndex;
+        _handDone = onHandComplete;
+
         // A seat that answers at once would otherwise call the next hand from inside this one.
-        _hands.Run(() => players[playerIndex].PlayCards(previousRoundsData ?? new List<RoundData>(), currentRoundData, cards =>
-        {
-            SavePlayedCards(cards);
-            onHandComplete();
-        }));
+        _hands.Run(_playHand ??= PlayHand);
+    }
+
+    private void PlayHand() => players[_handSeat].PlayCards(previousRoundsData ?? new List<RoundData>(), currentRoundData, _handPlayed ??= HandPlayed);
+
+    private void HandPlayed(List<ICard> cards)
+    {
+        SavePlayedCards(cards);
+        _handDone!(); // set with the hand that is being played
     }
 
     /// <summary>Records the current seat's cards; a second entry for one seat is a broken contract and throws.</summary>
@@ -123,6 +137,6 @@ public abstract class Round : Component
 
         currentPlayerIndex = SeatIndex.Next(currentPlayerIndex, players.Count);
         handFinishCallback?.Invoke(previousRoundsData, currentRoundData);
-        NextHand(currentPlayerIndex, OnHandComplete);
+        NextHand(currentPlayerIndex, _onHandComplete ??= OnHandComplete);
     }
 }
