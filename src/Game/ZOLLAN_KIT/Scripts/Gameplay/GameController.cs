@@ -68,7 +68,7 @@ public abstract partial class GameController : Component
         cards = deck.cards;
         gameDataController.gameData = gameDataController.PrepareData();
         mGameData = gameDataController.gameData;
-        _codec = new SavedMatchCodec(mGameData.GetType(), SavedCardTypes());
+        _codec = SavedMatchCodecs.For(mGameData.GetType(), SavedCardTypes());
 
         if (shouldSaveGameData && resumeGame && LoadGameData())
         {
