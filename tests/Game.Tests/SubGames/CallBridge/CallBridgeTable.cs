@@ -19,7 +19,8 @@ internal sealed class CallBridgeTable : IDisposable
 {
     public const string BotsScene = "callbridge_bots";
 
-    public static readonly SavedMatchCodec Codec = new(typeof(CallBridgeGameData), [typeof(CallBridgeCard)]);
+    // A codec reuses its write buffer, and test classes run in parallel: one per use.
+    public static SavedMatchCodec Codec => new(typeof(CallBridgeGameData), [typeof(CallBridgeCard)]);
 
     private readonly Queue<Engine.UI.Button> _bidTaps = new();
     private bool _bidding;

@@ -32,7 +32,8 @@ internal sealed class HeartsBotTable : IDisposable
 
     public string SavePath => Path.Combine(Host.DataFolderPath, HeartsGameSceneBuilder.SaveFileName + GameController.SaveFileSuffix);
 
-    public static SavedMatchCodec Codec { get; } = new(typeof(HeartsGameData), [typeof(HeartsCard)]);
+    // A codec reuses its write buffer, and test classes run in parallel: one per use.
+    public static SavedMatchCodec Codec => new(typeof(HeartsGameData), [typeof(HeartsCard)]);
 
     /// <summary>A table in <paramref name="folder"/> (a fresh one when none); <paramref name="beforeBoot"/> may plant a save.</summary>
     public static HeartsBotTable Start(int seed, string? folder = null, Action<HeartsBotTable>? beforeBoot = null)

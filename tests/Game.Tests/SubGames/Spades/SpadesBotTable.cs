@@ -32,7 +32,8 @@ internal sealed class SpadesBotTable : IDisposable
 
     public string SavePath => Path.Combine(Host.DataFolderPath, SpadesGameSceneBuilder.Row.SaveFileName + GameController.SaveFileSuffix);
 
-    public static SavedMatchCodec Codec { get; } = new(typeof(SpadesGameData), [typeof(SpadesCard)]);
+    // A codec reuses its write buffer, and test classes run in parallel: one per use.
+    public static SavedMatchCodec Codec => new(typeof(SpadesGameData), [typeof(SpadesCard)]);
 
     /// <summary>A table in <paramref name="folder"/> (a fresh one when none); <paramref name="beforeBoot"/> may plant a save.</summary>
     public static SpadesBotTable Start(int seed, string? folder = null, Action<SpadesBotTable>? beforeBoot = null)

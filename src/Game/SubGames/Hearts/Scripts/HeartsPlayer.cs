@@ -65,12 +65,10 @@ public sealed partial class HeartsPlayer : Player, IPlayerCall, IPlayerChat
     public void SortCards(bool addInPool)
     {
         Log.Info("Hearts_AI_PLAYER : Sorting Cards");
-        var sorted = suits.Sort(distributedCards);
-        distributedCards.Clear();
-        distributedCards.AddRange(sorted);
+        suits.SortInPlace(distributedCards);
         if (addInPool)
         {
-            Pool?.AddCardsInPool(distributedCards.ToList());
+            Pool?.AddCardsInPool(distributedCards);
         }
     }
 

@@ -23,6 +23,9 @@ public sealed class HeartsSuitLists
         return HeartsUtility.ArrangeCards(HeartsUtility.QuickSort(hand.ToList()), clubList, diamondList, heartList, spadeList);
     }
 
+    /// <summary>Sorts <paramref name="hand"/> itself into hand order and refills the lists from it.</summary>
+    public void SortInPlace(List<ICard> hand) => SuitSort.SortHand(hand, clubList, diamondList, heartList, spadeList);
+
     /// <summary>The hand in hand order: spades, diamonds, clubs, hearts.</summary>
     public List<ICard> Concat() => HeartsUtility.AddCardList(clubList, diamondList, heartList, spadeList);
 

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
 
 using ZOLLAN_KIT;
 
@@ -12,19 +13,41 @@ public static class SuitSort
     public static List<ICard> QuickSort(List<ICard> cards)
     {
         ArgumentNullException.ThrowIfNull(cards);
-        var sorted = new ICard[cards.Count];
-        cards.CopyTo(sorted);
+        var sorted = new List<ICard>(cards);
+        SortInPlace(sorted);
+        return sorted;
+    }
+
+    /// <summary>Sorts the list itself into the order <see cref="QuickSort"/> returns.</summary>
+    public static void SortInPlace(List<ICard> cards)
+    {
+        ArgumentNullException.ThrowIfNull(cards);
         var scratch = ArrayPool<ICard>.Shared.Rent(Math.Max(1, cards.Count));
         try
         {
-            Sort(sorted, scratch);
+            Sort(CollectionsMarshal.AsSpan(cards), scratch);
         }
         finally
         {
             ArrayPool<ICard>.Shared.Return(scratch, clearArray: true);
         }
+    }
 
-        return new List<ICard>(sorted);
+    /// <summary>Sorts the hand itself, refills the four suit lists from it, and leaves the hand in hand order.</summary>
+    public static void SortHand(List<ICard> hand, List<ICard> clubs, List<ICard> diamonds, List<ICard> hearts, List<ICard> spades)
+    {
+        ArgumentNullException.ThrowIfNull(hand);
+        ArgumentNullException.ThrowIfNull(clubs);
+        ArgumentNullException.ThrowIfNull(diamonds);
+        ArgumentNullException.ThrowIfNull(hearts);
+        ArgumentNullException.ThrowIfNull(spades);
+        SortInPlace(hand);
+        clubs.Clear();
+        diamonds.Clear();
+        hearts.Clear();
+        spades.Clear();
+        Split(hand, clubs, diamonds, hearts, spades);
+        FillHand(hand, clubs, diamonds, hearts, spades);
     }
 
     // In place, in the same steps as splitting into new lists: the higher cards in their order, the
@@ -70,17 +93,7 @@ public static class SuitSort
         ArgumentNullException.ThrowIfNull(diamonds);
         ArgumentNullException.ThrowIfNull(hearts);
         ArgumentNullException.ThrowIfNull(spades);
-        foreach (var card in cards)
-        {
-            (card.CardType switch
-            {
-                CardType.CLUB => clubs,
-                CardType.DIAMOND => diamonds,
-                CardType.HEART => hearts,
-                _ => spades,
-            }).Add(card);
-        }
-
+        Split(cards, clubs, diamonds, hearts, spades);
         return AddCardList(clubs, diamonds, hearts, spades);
     }
 
@@ -94,6 +107,20 @@ public static class SuitSort
         var hand = new List<ICard>(spades.Count + diamonds.Count + clubs.Count + hearts.Count);
         FillHand(hand, clubs, diamonds, hearts, spades);
         return hand;
+    }
+
+    private static void Split(List<ICard> cards, List<ICard> clubs, List<ICard> diamonds, List<ICard> hearts, List<ICard> spades)
+    {
+        foreach (var card in cards)
+        {
+            (card.CardType switch
+            {
+                CardType.CLUB => clubs,
+                CardType.DIAMOND => diamonds,
+                CardType.HEART => hearts,
+                _ => spades,
+            }).Add(card);
+        }
     }
 
     /// <summary>Refills <paramref name="hand"/> in hand order, in place (a seat's hand is the list the saved record holds).</summary>

@@ -58,10 +58,8 @@ public sealed class SpadesPlayer : Player, IPlayerCall, IPlayerChat
     /// <summary>Sorts the hand into the suit lists and hands it, face down, to the card pool's reveal queue.</summary>
     public void SortCards()
     {
-        var sorted = suits.Sort(distributedCards);
-        distributedCards.Clear();
-        distributedCards.AddRange(sorted);
-        Pool?.AddCardsInPool(distributedCards.ToList());
+        suits.SortInPlace(distributedCards);
+        Pool?.AddCardsInPool(distributedCards);
     }
 
     public void BidCall(Action onCallComplete)

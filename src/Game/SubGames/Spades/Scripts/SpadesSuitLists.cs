@@ -66,6 +66,9 @@ public sealed class SpadesSuitLists
     /// <summary>Refills <paramref name="hand"/> in hand order, in place.</summary>
     public void CopyTo(List<ICard> hand) => SuitSort.FillHand(hand, clubList, diamondList, heartList, spadeList);
 
+    /// <summary>Sorts <paramref name="hand"/> itself into hand order and refills the lists from it.</summary>
+    public void SortInPlace(List<ICard> hand) => SuitSort.SortHand(hand, clubList, diamondList, heartList, spadeList);
+
     /// <summary>The hand in hand order, rebuilt from the lists.</summary>
     public List<ICard> Concat() => AddCardList(clubList, diamondList, heartList, spadeList);
 
