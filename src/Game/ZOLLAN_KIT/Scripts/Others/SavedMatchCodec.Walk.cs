@@ -256,115 +256,69 @@ public sealed partial class SavedMatchCodec
         w.WritePropertyName(text[..length]);
     }
 
-    private void WriteCardsMap(Utf8JsonWriter w, OrderedDictionary<int, List<ICard>> map)
+    // The element writers are static lambdas, made once: a save allocates nothing for them.
+    private void WriteCardsMap(Utf8JsonWriter w, OrderedDictionary<int, List<ICard>> map) =>
+        WriteMap(w, map, static (codec, w, cards) => codec.WriteNullable(w, cards, static (codec, w, c) => codec.WriteCards(w, c)));
+
+    private void WriteIntMap(Utf8JsonWriter w, OrderedDictionary<int, int> map) => WriteMap(w, map, static (_, w, v) => w.WriteNumberValue(v));
+
+    private void WriteFloatMap(Utf8JsonWriter w, OrderedDictionary<int, float> map) => WriteMap(w, map, static (_, w, v) =>
     {
-        if (StartObject(w, map))
+        if (float.IsFinite(v))
         {
-            foreach (var (key, cards) in map)
-            {
-                WriteKey(w, key);
-                if (cards == null)
-                {
-                    w.WriteNullValue();
-                }
-                else
-                {
-                    WriteCards(w, cards);
-                }
-            }
-
-            w.WriteEndObject();
+            w.WriteNumberValue(v);
         }
-    }
-
-    private void WriteIntMap(Utf8JsonWriter w, OrderedDictionary<int, int> map)
-    {
-        if (StartObject(w, map))
+        else
         {
-            foreach (var (key, value) in map)
-            {
-                WriteKey(w, key);
-                w.WriteNumberValue(value);
-            }
-
-            w.WriteEndObject();
+            w.WriteStringValue(float.IsNaN(v) ? "NaN" : v > 0 ? "Infinity" : "-Infinity"); // named literals, as the options allow
         }
-    }
+    });
 
-    private void WriteFloatMap(Utf8JsonWriter w, OrderedDictionary<int, float> map)
+    private void WriteBoolMap(Utf8JsonWriter w, OrderedDictionary<int, bool> map) => WriteMap(w, map, static (_, w, v) => w.WriteBooleanValue(v));
+
+    private void WriteStringMap(Utf8JsonWriter w, OrderedDictionary<int, string> map) =>
+        WriteMap(w, map, static (codec, w, v) => codec.WriteNullable(w, v, static (_, w, text) => w.WriteStringValue(text)));
+
+    private void WriteCards(Utf8JsonWriter w, List<ICard> cards) =>
+        WriteList(w, cards, static (codec, w, card) => codec.WriteNullable(w, card, static (codec, w, c) => codec.WriteCard(w, c)));
+
+    private void WriteMap<TValue>(Utf8JsonWriter w, OrderedDictionary<int, TValue> map, Action<SavedMatchCodec, Utf8JsonWriter, TValue> write)
     {
         if (StartObject(w, map))
         {
             foreach (var (key, value) in map)
             {
                 WriteKey(w, key);
-                if (float.IsFinite(value))
-                {
-                    w.WriteNumberValue(value);
-                }
-                else
-                {
-                    // Named literals, as the options allow.
-                    w.WriteStringValue(float.IsNaN(value) ? "NaN" : value > 0 ? "Infinity" : "-Infinity");
-                }
+                write(this, w, value);
             }
 
             w.WriteEndObject();
         }
     }
 
-    private void WriteBoolMap(Utf8JsonWriter w, OrderedDictionary<int, bool> map)
+    private void WriteList<T>(Utf8JsonWriter w, List<T> items, Action<SavedMatchCodec, Utf8JsonWriter, T> write)
     {
-        if (StartObject(w, map))
+        if (StartList(w, items))
         {
-            foreach (var (key, value) in map)
+            foreach (var item in items)
             {
-                WriteKey(w, key);
-                w.WriteBooleanValue(value);
-            }
-
-            w.WriteEndObject();
-        }
-    }
-
-    private void WriteStringMap(Utf8JsonWriter w, OrderedDictionary<int, string> map)
-    {
-        if (StartObject(w, map))
-        {
-            foreach (var (key, value) in map)
-            {
-                WriteKey(w, key);
-                if (value == null)
-                {
-                    w.WriteNullValue();
-                }
-                else
-                {
-                    w.WriteStringValue(value);
-                }
-            }
-
-            w.WriteEndObject();
-        }
-    }
-
-    private void WriteCards(Utf8JsonWriter w, List<ICard> cards)
-    {
-        if (StartList(w, cards))
-        {
-            foreach (var card in cards)
-            {
-                if (card == null)
-                {
-                    w.WriteNullValue();
-                }
-                else
-                {
-                    WriteCard(w, card);
-                }
+                write(this, w, item);
             }
 
             EndList(w);
+        }
+    }
+
+    private void WriteNullable<T>(Utf8JsonWriter w, T? value, Action<SavedMatchCodec, Utf8JsonWriter, T> write)
+        where T : class
+    {
+        if (value == null)
+        {
+            w.WriteNullValue();
+        }
+        else
+        {
+            write(this, w, value);
         }
     }
 
@@ -392,22 +346,7 @@ public sealed partial class SavedMatchCodec
             return;
         }
 
-        if (StartList(w, tricks))
-        {
-            foreach (var trick in tricks)
-            {
-                if (trick == null)
-                {
-                    w.WriteNullValue();
-                }
-                else
-                {
-                    WriteTrick(w, trick);
-                }
-            }
-
-            EndList(w);
-        }
+        WriteList(w, tricks, static (codec, w, trick) => codec.WriteNullable(w, trick, static (codec, w, t) => codec.WriteTrick(w, t)));
     }
 
     private void WriteTrick(Utf8JsonWriter w, RoundData trick)
@@ -436,22 +375,7 @@ public sealed partial class SavedMatchCodec
             return;
         }
 
-        if (StartList(w, deals))
-        {
-            foreach (var deal in deals)
-            {
-                if (deal == null)
-                {
-                    w.WriteNullValue();
-                }
-                else
-                {
-                    WriteDeal(w, deal);
-                }
-            }
-
-            EndList(w);
-        }
+        WriteList(w, deals, static (codec, w, deal) => codec.WriteNullable(w, deal, static (codec, w, d) => codec.WriteDeal(w, d)));
     }
 
     private void WriteDeal(Utf8JsonWriter w, GameData deal)
