@@ -214,20 +214,9 @@ public static class TrumpHand
         }
     }
 
-    /// <summary>A new hand list: spades, diamonds, clubs, hearts.</summary>
-    public static List<ICard> AddCardList(List<ICard> spades, List<ICard> diamonds, List<ICard> clubs, List<ICard> hearts)
-    {
-        ArgumentNullException.ThrowIfNull(spades);
-        ArgumentNullException.ThrowIfNull(diamonds);
-        ArgumentNullException.ThrowIfNull(clubs);
-        ArgumentNullException.ThrowIfNull(hearts);
-        var list = new List<ICard>(spades.Count + diamonds.Count + clubs.Count + hearts.Count);
-        list.AddRange(spades);
-        list.AddRange(diamonds);
-        list.AddRange(clubs);
-        list.AddRange(hearts);
-        return list;
-    }
+    /// <summary>A new hand list: spades, diamonds, clubs, hearts (the hand order every game shares).</summary>
+    public static List<ICard> AddCardList(List<ICard> spades, List<ICard> diamonds, List<ICard> clubs, List<ICard> hearts) =>
+        SuitSort.AddCardList(clubs, diamonds, hearts, spades);
 
     /// <summary>
     /// The card of a suit list (sorted high to low) that can take the trick: -1 for an empty list; the
