@@ -44,8 +44,11 @@ public sealed class ToyMatch : IDisposable
         return match;
     }
 
-    /// <summary>The toy's file encoding, for tests that read or forge saves.</summary>
-    public static SavedMatchCodec Codec { get; } = new(typeof(ToyGameData), [typeof(ToyCard)]);
+    /// <summary>
+    /// The toy's file encoding, for tests that read or forge saves: a new one each time, since a codec reuses
+    /// its write buffer and test classes run at once.
+    /// </summary>
+    public static SavedMatchCodec Codec => new(typeof(ToyGameData), [typeof(ToyCard)]);
 
     public static ToyGameData Decode(byte[] bytes) => (ToyGameData)Codec.Read(bytes);
 
