@@ -15,17 +15,8 @@ public sealed class AllocationSampler : EventListener
 
     public static void Run(string game, int matches)
     {
-        Func<TableMatches> table = game switch
-        {
-            "callbreak" => static () => new TableMatches(CallbreakMatch.SceneName, CallbreakMatch.BuildBotsOnly, CallbreakMatch.FrameDelta),
-            "callbridge" => static () => new TableMatches(CallBridgeMatch.SceneName, CallBridgeMatch.Build, CallBridgeMatch.FrameDelta),
-            "spades" => static () => new TableMatches(SpadesMatch.SceneName, SpadesMatch.Build, SpadesMatch.FrameDelta),
-            "hearts" => static () => new TableMatches(HeartsMatch.SceneName, HeartsMatch.Build, HeartsMatch.FrameDelta),
-            _ => throw new ArgumentException($"no table '{game}' (callbreak, callbridge, spades, hearts)", nameof(game)),
-        };
-
         using var sampler = new AllocationSampler();
-        using var matchesOf = table();
+        using var matchesOf = TableMatches.Of(game);
         matchesOf.PlayNext(); // what the first match makes once
         sampler._on = true;
         var before = GC.GetAllocatedBytesForCurrentThread();

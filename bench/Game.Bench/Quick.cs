@@ -18,24 +18,24 @@ public static class Quick
     public static void Run(int matches)
     {
         RunKitDemo(matches);
-        Report("callbreak", matches, static () => new TableMatches(CallbreakMatch.SceneName, CallbreakMatch.BuildBotsOnly, CallbreakMatch.FrameDelta), BareLoop(static () =>
+        Report("callbreak", matches, BareLoop(static () =>
         {
             var host = CallbreakBareRules.Host();
             var rules = new CallbreakBareRules(host);
             return (host, n => rules.PlayMatches(n));
         }));
-        Report("callbridge", matches, static () => new TableMatches(CallBridgeMatch.SceneName, CallBridgeMatch.Build, CallBridgeMatch.FrameDelta), BareLoop(static () =>
+        Report("callbridge", matches, BareLoop(static () =>
         {
             var host = CallBridgeBareRules.Host();
             var rules = new CallBridgeBareRules(host);
             return (host, n => rules.PlayMatches(n));
         }));
-        Report("spades", matches, static () => new TableMatches(SpadesMatch.SceneName, SpadesMatch.Build, SpadesMatch.FrameDelta), BareLoop(static () =>
+        Report("spades", matches, BareLoop(static () =>
         {
             var host = new HeadlessHost(new Engine.Core.SceneRegistry());
             return (host, n => BareSpadesRules.PlayMatches(host, n));
         }));
-        Report("hearts", matches, static () => new TableMatches(HeartsMatch.SceneName, HeartsMatch.Build, HeartsMatch.FrameDelta), BareLoop(static () =>
+        Report("hearts", matches, BareLoop(static () =>
         {
             var host = new HeadlessHost(new Engine.Core.SceneRegistry());
             return (host, n => BareHeartsRules.PlayMatches(host, n));
@@ -74,9 +74,9 @@ public static class Quick
     }
 
     /// <summary>Matches one after another on one host, the table loaded anew for each, after one to warm up.</summary>
-    private static void Report(string game, int matches, Func<TableMatches> table, Measure bare)
+    private static void Report(string game, int matches, Measure bare)
     {
-        using var run = table();
+        using var run = TableMatches.Of(game);
         run.PlayNext();
         var match = new Measure();
         for (var m = 0; m < matches; m++)

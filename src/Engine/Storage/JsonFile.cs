@@ -21,6 +21,20 @@ public static class JsonFile
     public static T? Deserialize<T>(string json, JsonSerializerOptions? options = null) =>
         JsonSerializer.Deserialize<T>(json, options ?? Options);
 
+    /// <summary>A float as the kept files' options write it: a number, or "NaN", "Infinity", "-Infinity" (named literals).</summary>
+    public static void WriteSingle(Utf8JsonWriter writer, float value)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        if (float.IsFinite(value))
+        {
+            writer.WriteNumberValue(value);
+        }
+        else
+        {
+            writer.WriteStringValue(float.IsNaN(value) ? "NaN" : value > 0f ? "Infinity" : "-Infinity");
+        }
+    }
+
     public static void Write<T>(string path, T value, JsonSerializerOptions? options = null) =>
         AtomicFile.WriteAllText(path, Serialize(value, options));
 

@@ -67,6 +67,23 @@ public static class JsonRead
     public static string? String(in Utf8JsonReader reader) =>
         reader.TokenType is JsonTokenType.String or JsonTokenType.Null ? reader.GetString() : throw Wrong(reader, "a string");
 
+    /// <summary>The current value as a float: a number, or a named literal ("NaN", "Infinity", "-Infinity").</summary>
+    public static float Single(in Utf8JsonReader reader)
+    {
+        if (reader.TokenType == JsonTokenType.Number && reader.TryGetSingle(out var v))
+        {
+            return v;
+        }
+
+        return reader.TokenType == JsonTokenType.String ? reader.GetString() switch
+        {
+            "NaN" => float.NaN,
+            "Infinity" => float.PositiveInfinity,
+            "-Infinity" => float.NegativeInfinity,
+            _ => throw Wrong(reader, "a float"),
+        } : throw Wrong(reader, "a float");
+    }
+
     public static JsonException Wrong(in Utf8JsonReader reader, string wanted) =>
         new($"{reader.TokenType} where {wanted} was expected (byte {reader.TokenStartIndex})");
 

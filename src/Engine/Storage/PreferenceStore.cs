@@ -196,14 +196,8 @@ public sealed class PreferenceStore
                 w.WriteStartObject("floats");
                 foreach (var (key, value) in floats)
                 {
-                    if (float.IsFinite(value))
-                    {
-                        w.WriteNumber(key, value);
-                    }
-                    else
-                    {
-                        w.WriteString(key, float.IsNaN(value) ? "NaN" : value > 0f ? "Infinity" : "-Infinity");
-                    }
+                    w.WritePropertyName(key);
+                    JsonFile.WriteSingle(w, value);
                 }
 
                 w.WriteEndObject();
@@ -240,7 +234,7 @@ public sealed class PreferenceStore
                             r.TokenType == JsonTokenType.Number && r.TryGetInt32(out var v) ? v : throw JsonRead.Wrong(r, "an int"));
                         break;
                     case "floats":
-                        ReadMap(ref reader, file.floats, static (ref Utf8JsonReader r) => Single(r));
+                        ReadMap(ref reader, file.floats, static (ref Utf8JsonReader r) => JsonRead.Single(r));
                         break;
                     case "strings":
                         ReadMap(ref reader, file.strings, static (ref Utf8JsonReader r) => JsonRead.String(r)!);
@@ -269,22 +263,6 @@ public sealed class PreferenceStore
             {
                 into[key] = value(ref reader);
             }
-        }
-
-        private static float Single(in Utf8JsonReader r)
-        {
-            if (r.TokenType == JsonTokenType.Number && r.TryGetSingle(out var v))
-            {
-                return v;
-            }
-
-            return r.TokenType == JsonTokenType.String ? r.GetString() switch
-            {
-                "NaN" => float.NaN,
-                "Infinity" => float.PositiveInfinity,
-                "-Infinity" => float.NegativeInfinity,
-                _ => throw JsonRead.Wrong(r, "a float"),
-            } : throw JsonRead.Wrong(r, "a float");
         }
     }
 }

@@ -34,7 +34,7 @@ public sealed class GradientBackground : Graphic
         {
             _keyTop = top;
             _keyBottom = bottom;
-            _key = string.Create(CultureInfo.InvariantCulture, $"gradient.{top.ToHex()}.{bottom.ToHex()}");
+            _key = Key(top, bottom);
             _bands = s => Bands(s, top, bottom);
         }
 
@@ -44,7 +44,9 @@ public sealed class GradientBackground : Graphic
 
     /// <summary>The gradient's texture as a sprite to stretch (the one a backdrop of these colours draws).</summary>
     public static Engine.UI.Sprite SpriteOf(Color top, Color bottom) =>
-        Engine.UI.Sprite.Draw(string.Create(CultureInfo.InvariantCulture, $"gradient.{top.ToHex()}.{bottom.ToHex()}"), 2, Steps, g => Bands(g, top, bottom), 1f);
+        Engine.UI.Sprite.Draw(Key(top, bottom), 2, Steps, g => Bands(g, top, bottom), 1f);
+
+    private static string Key(Color top, Color bottom) => string.Create(CultureInfo.InvariantCulture, $"gradient.{top.ToHex()}.{bottom.ToHex()}");
 
     private static void Bands(IGraphics g, Color top, Color bottom)
     {

@@ -109,19 +109,8 @@ public static class SuitSort
         return hand;
     }
 
-    private static void Split(List<ICard> cards, List<ICard> clubs, List<ICard> diamonds, List<ICard> hearts, List<ICard> spades)
-    {
-        foreach (var card in cards)
-        {
-            (card.CardType switch
-            {
-                CardType.CLUB => clubs,
-                CardType.DIAMOND => diamonds,
-                CardType.HEART => hearts,
-                _ => spades,
-            }).Add(card);
-        }
-    }
+    private static void Split(List<ICard> cards, List<ICard> clubs, List<ICard> diamonds, List<ICard> hearts, List<ICard> spades) =>
+        TrumpHand.ArrangeCards(cards, clubs, diamonds, hearts, spades);
 
     /// <summary>Refills <paramref name="hand"/> in hand order, in place (a seat's hand is the list the saved record holds).</summary>
     public static void FillHand(List<ICard> hand, List<ICard> clubs, List<ICard> diamonds, List<ICard> hearts, List<ICard> spades)

@@ -3,6 +3,8 @@ using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 
+using Engine.Storage;
+
 namespace ZOLLAN_KIT;
 
 // Writing: the kit's maps, lists, tricks, deals and cards are walked here, byte for byte as the serialiser
@@ -262,17 +264,7 @@ public sealed partial class SavedMatchCodec
 
     private void WriteIntMap(Utf8JsonWriter w, OrderedDictionary<int, int> map) => WriteMap(w, map, static (_, w, v) => w.WriteNumberValue(v));
 
-    private void WriteFloatMap(Utf8JsonWriter w, OrderedDictionary<int, float> map) => WriteMap(w, map, static (_, w, v) =>
-    {
-        if (float.IsFinite(v))
-        {
-            w.WriteNumberValue(v);
-        }
-        else
-        {
-            w.WriteStringValue(float.IsNaN(v) ? "NaN" : v > 0 ? "Infinity" : "-Infinity"); // named literals, as the options allow
-        }
-    });
+    private void WriteFloatMap(Utf8JsonWriter w, OrderedDictionary<int, float> map) => WriteMap(w, map, static (_, w, v) => JsonFile.WriteSingle(w, v)); // named literals, as the options allow
 
     private void WriteBoolMap(Utf8JsonWriter w, OrderedDictionary<int, bool> map) => WriteMap(w, map, static (_, w, v) => w.WriteBooleanValue(v));
 
