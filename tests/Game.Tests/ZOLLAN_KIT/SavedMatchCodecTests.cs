@@ -140,6 +140,28 @@ public class SavedMatchCodecTests
         Assert.Equal(EarlierFormat, Encoding.UTF8.GetString(codec.Encode(record).Span)); // the second save numbers the same
     }
 
+    [Fact]
+    public void ARecordOnTheKitsBaseWritesItsOwnFieldsWhereTheGamesFilesHaveThem()
+    {
+        // The four games' files put their own counters between the bids and the pictures, and Spades' Blind
+        // Nil after the trick in progress: a change of order would change every saved byte.
+        var codec = new SavedMatchCodec(typeof(BasedGameData), [typeof(ToyCard)]);
+        var record = new BasedGameData { Counters = new() { [1] = 2 }, Tail = new() { [0] = true } };
+        record.CurrentRoundData.playedCards[3] = [Card(CardType.HEART, 5)];
+
+        var bytes = codec.Write(record);
+        using var doc = System.Text.Json.JsonDocument.Parse(bytes);
+        var names = doc.RootElement.GetProperty("record").EnumerateObject().Select(p => p.Name);
+        var back = Assert.IsType<BasedGameData>(codec.Read(bytes));
+
+        Assert.Equal(
+            ["$id", "NonPlayedCards", "PreviousRoundData", "AllGameData", "AllPlayerCallsInLastGame", "Counters", "AllPlayerAvatarIndices", "AllPlayerAvatarNames", "CurrentRoundData", "Tail"],
+            names);
+        Assert.Equal(2, back.Counters[1]);
+        Assert.True(back.Tail[0]);
+        Assert.Equal(5, back.CurrentRoundData.playedCards[3][0].Value);
+    }
+
     private const string EarlierFormat = """
         {"kind":"WideGameData","version":1,"record":{"$id":"1","NonPlayedCards":{"$id":"2","2":{"$id":"3","$values":[{"$id":"4","$card":"ToyCard","CardType":3,"Value":14,"points":42},{"$id":"5","$card":"ToyCard","CardType":0,"Value":0,"points":0}]},"0":{"$id":"6","$values":[]},"-1":null},"PreviousRoundData":{"$id":"7","$values":[{"$id":"8","playedCards":{"$id":"9","3":{"$id":"10","$values":[{"$id":"11","$card":"ToyCard","CardType":1,"Value":9,"points":27}]},"2":{"$ref":"3"}},"winnerPlayerIndex":3},null,{"$id":"12","playedCards":{"$id":"13"},"winnerPlayerIndex":0}]},"CurrentRoundData":{"$id":"14","playedCards":{"$id":"15","1":{"$id":"16","$values":[{"$ref":"4"},null]}},"winnerPlayerIndex":0},"AllGameData":{"$id":"17","$values":[{"$id":"18","scoreOfAllPlayers":{"$id":"19","0":30,"1":-20},"extraDataOfAllPlayers":null},{"$id":"20","scoreOfAllPlayers":{"$id":"21"},"extraDataOfAllPlayers":{"$id":"22","2":1.5,"0":"NaN","1":"Infinity","3":"-Infinity","4":-0.1}}]},"AllPlayerCallsInLastGame":{"$id":"23","0":3,"1":-2147483648},"AllPlayerAvatarIndices":{"$id":"24"},"AllPlayerAvatarNames":{"$id":"25","1":"R\u00EFna \u0022\u003C\u0026\u003E\u0022","2":null,"3":""},"Blind":{"$id":"26","0":true,"1":false},"Picked":{"$id":"27","$values":[{"$ref":"4"},{"$id":"28","$card":"ToyCard","CardType":2,"Value":2,"points":6}]},"Lead":{"$ref":"4"},"Deals":7,"Note":"a\nb","Own":{"$ref":"4"}}}
         """;
@@ -172,6 +194,15 @@ public class SavedMatchCodecTests
         public string? Note;
 
         public ToyCard? Own;
+    }
+
+    /// <summary>A record on the kit's base, with a field in each of the places a game's own fields go.</summary>
+    private sealed class BasedGameData : SavedMatchRecord
+    {
+        public OrderedDictionary<int, int> Counters { get; set; } = new();
+
+        [System.Text.Json.Serialization.JsonPropertyOrder(AfterKitFields)]
+        public OrderedDictionary<int, bool> Tail { get; set; } = new();
     }
 
     /// <summary>Another game's record: the same kit fields, a different class.</summary>

@@ -2,7 +2,4 @@ using ZOLLAN_KIT;
 
 namespace Game.Scenes.KitDemo;
 
-public sealed class DemoGameDataController : GameDataController
-{
-    public override IGameData PrepareData() => new DemoGameData();
-}
+public sealed class DemoGameDataController : GameDataController<DemoGameData>;

@@ -1,21 +1,7 @@
 using ZOLLAN_KIT;
 
 /// <summary>Callbreak's saved match: the kit's record and the tricks each seat has won in the running deal.</summary>
-public sealed class CallBreakGameData : IGameData
+public sealed class CallBreakGameData : SavedMatchRecord
 {
-    public OrderedDictionary<int, List<ICard>> NonPlayedCards { get; set; } = new();
-
-    public List<RoundData> PreviousRoundData { get; set; } = new();
-
-    public List<GameData> AllGameData { get; set; } = new();
-
-    public OrderedDictionary<int, int> AllPlayerCallsInLastGame { get; set; } = new();
-
     public OrderedDictionary<int, int> AllPlayerWinCountInLastGame { get; set; } = new();
-
-    public OrderedDictionary<int, int> AllPlayerAvatarIndices { get; set; } = new();
-
-    public OrderedDictionary<int, string> AllPlayerAvatarNames { get; set; } = new();
-
-    public RoundData CurrentRoundData { get; set; } = new();
 }

@@ -1,6 +1,3 @@
 using ZOLLAN_KIT;
 
-public sealed class CallBreakGameDataController : GameDataController
-{
-    public override IGameData PrepareData() => new CallBreakGameData();
-}
+public sealed class CallBreakGameDataController : GameDataController<CallBreakGameData>;

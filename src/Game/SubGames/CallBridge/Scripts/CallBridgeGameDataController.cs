@@ -2,7 +2,4 @@ using ZOLLAN_KIT;
 
 namespace CallBridge;
 
-public sealed class CallBridgeGameDataController : GameDataController
-{
-    public override IGameData PrepareData() => new CallBridgeGameData();
-}
+public sealed class CallBridgeGameDataController : GameDataController<CallBridgeGameData>;

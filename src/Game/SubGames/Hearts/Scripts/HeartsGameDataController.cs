@@ -3,7 +3,4 @@ using ZOLLAN_KIT;
 namespace Hearts;
 
 /// <summary>Makes the empty Hearts record.</summary>
-public sealed class HeartsGameDataController : GameDataController
-{
-    public override IGameData PrepareData() => new HeartsGameData();
-}
+public sealed class HeartsGameDataController : GameDataController<HeartsGameData>;

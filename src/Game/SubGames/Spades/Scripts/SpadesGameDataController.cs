@@ -3,7 +3,4 @@ using ZOLLAN_KIT;
 namespace Spades;
 
 /// <summary>Makes the empty Spades record.</summary>
-public sealed class SpadesGameDataController : GameDataController
-{
-    public override IGameData PrepareData() => new SpadesGameData();
-}
+public sealed class SpadesGameDataController : GameDataController<SpadesGameData>;
