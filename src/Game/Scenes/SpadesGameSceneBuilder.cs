@@ -17,6 +17,10 @@ public static partial class SpadesGameSceneBuilder
 {
     public const string Name = "spades_game_scene";
 
+    // ----- SpadesCallSystem: each bid's called-out voice -----
+    private const float BidPipFirstHz = 580f;
+    private const float BidPipStepHz = 35f;
+
     /// <summary>The catalog's row of Spades: its file name and analytics prefix.</summary>
     public static GameCatalogEntry Row => GameCatalog.For(GameType.Spades);
 
@@ -48,7 +52,7 @@ public static partial class SpadesGameSceneBuilder
         match.Pool.botsOnly = botsOnly;
         match.Game.table = table;
         var calls = match.AddCall<SpadesCallSystem>();
-        calls.m_CallAudios = Enumerable.Range(1, SpadesTrick.TricksPerDeal).Select(static _ => SynthesizedSounds.ForSlot("BUTTON_CLICK")).ToList();
+        calls.m_CallAudios = BidVoices.Make("SPADES_BID_", SpadesTrick.TricksPerDeal, BidPipFirstHz, BidPipStepHz);
         calls.m_BlindNilAudio = SynthesizedSounds.ForSlot("BET_MINUS");
         host.AddComponent<ChatManager>();
         return match.Game;

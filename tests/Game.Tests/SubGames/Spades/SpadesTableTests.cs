@@ -291,5 +291,6 @@ public class SpadesTableTests
             var n => calls.m_CallAudios[int.Parse(n, System.Globalization.CultureInfo.InvariantCulture) - 1],
         };
         Assert.Same(expected, calls.ClipFor(call, blind));
+        Assert.Equal(calls.m_CallAudios.Count, calls.m_CallAudios.Select(static c => c.Clip).Distinct().Count()); // one sound per bid, not one click for all
     }
 }
