@@ -15,7 +15,13 @@ internal sealed class SpadesBotTable : IDisposable
 {
     public const string SceneName = "spades_bots";
 
-    private SpadesBotTable(HeadlessHost host) => Host = host;
+    private readonly ISpadesTable? _screen;
+
+    private SpadesBotTable(HeadlessHost host, ISpadesTable? screen)
+    {
+        Host = host;
+        _screen = screen;
+    }
 
     public HeadlessHost Host { get; }
 
@@ -35,13 +41,16 @@ internal sealed class SpadesBotTable : IDisposable
     // A codec reuses its write buffer, and test classes run in parallel: one per use.
     public static SavedMatchCodec Codec => new(typeof(SpadesGameData), [typeof(SpadesCard)]);
 
-    /// <summary>A table in <paramref name="folder"/> (a fresh one when none); <paramref name="beforeBoot"/> may plant a save.</summary>
-    public static SpadesBotTable Start(int seed, string? folder = null, Action<SpadesBotTable>? beforeBoot = null)
+    /// <summary>
+    /// A table in <paramref name="folder"/> (a fresh one when none); <paramref name="beforeBoot"/> may plant a
+    /// save; <paramref name="screen"/> stands in for the table screen.
+    /// </summary>
+    public static SpadesBotTable Start(int seed, string? folder = null, Action<SpadesBotTable>? beforeBoot = null, ISpadesTable? screen = null)
     {
         var scenes = new SceneRegistry();
         SpadesBotTable? table = null;
         scenes.Register(SceneName, 0, _ => table!.Build()); // set before the scene is booted
-        table = new SpadesBotTable(new HeadlessHost(scenes, folder, seed: seed) { FrameDelta = 0.05f });
+        table = new SpadesBotTable(new HeadlessHost(scenes, folder, seed: seed) { FrameDelta = 0.05f }, screen);
         beforeBoot?.Invoke(table);
         table.Host.Boot();
         return table;
@@ -57,6 +66,6 @@ internal sealed class SpadesBotTable : IDisposable
     private void Build()
     {
         var felt = CommonSceneObjects.AddBackdrop("Table");
-        Game = SpadesGameSceneBuilder.BuildMatch(felt, null, botsOnly: true);
+        Game = SpadesGameSceneBuilder.BuildMatch(felt, _screen, botsOnly: true);
     }
 }

@@ -33,7 +33,7 @@ public sealed class SpadesGameController : GameController
             blind.Add(seat.indexInPlayerPool, seat.BlindNilBid);
         }
 
-        Table?.StoreAvatars(record);
+        Table?.RecordSeatProfiles(record);
     }
 
     public override bool ProceedToNextGame() => !SpadesScoring.IsMatchOver(mGameData.AllGameData.Count > 0 ? mGameData.AllGameData[^1] : null);
@@ -54,7 +54,16 @@ public sealed class SpadesGameController : GameController
         ArgumentNullException.ThrowIfNull(callback);
         if (Table is { } table)
         {
-            table.ResumeWindow(Record, callback);
+            // A resumed match gets its bots' pictures and names back before it goes on.
+            table.ResumeWindow(resume =>
+            {
+                if (resume)
+                {
+                    table.RestoreSeatProfiles(Record);
+                }
+
+                callback(resume);
+            });
             return;
         }
 

@@ -163,33 +163,13 @@ public sealed class SpadesPlayer : Player, IPlayerCall, IPlayerChat
 
     public void ShowEmojiReactInUI(string messageToShow, Action callback) => ShowEmoji(messageToShow, callback);
 
-    public void ShowMessageInUI(LocalizationData localizationData, Action callback)
-    {
-        ArgumentNullException.ThrowIfNull(callback);
-        if (game.table is { } table)
-        {
-            table.ShowPhrase(indexInPlayerPool, localizationData, callback);
-            return;
-        }
-
-        callback();
-    }
+    public void ShowMessageInUI(LocalizationData localizationData, Action callback) => SeatChat.Phrase(game.table, indexInPlayerPool, localizationData, callback);
 
     public void ShowChatMessageInUI(string messageToShow, Action callback) => ShowEmoji(messageToShow, callback);
 
     protected override void Awake() => game = GameObject.FindWithTag(SpadesGame.Tag)?.GetComponent<SpadesGame>() ?? game;
 
-    private void ShowEmoji(string name, Action callback)
-    {
-        ArgumentNullException.ThrowIfNull(callback);
-        if (game.table is { } table)
-        {
-            table.ShowEmoji(indexInPlayerPool, name, callback);
-            return;
-        }
-
-        callback();
-    }
+    private void ShowEmoji(string name, Action callback) => SeatChat.Emoji(game.table, indexInPlayerPool, name, callback);
 
     private static void Play(CustomAudioClip? clip)
     {

@@ -84,7 +84,7 @@ public sealed partial class SpadesUIManager : ISpadesTable
     }
 
     /// <summary>Stores the seats' pictures and names on the first save of the match.</summary>
-    public void StoreAvatars(SpadesGameData record)
+    public void RecordSeatProfiles(IGameData record)
     {
         ArgumentNullException.ThrowIfNull(record);
         if (ProfileLoader.instance is not { } profiles)
@@ -118,31 +118,11 @@ public sealed partial class SpadesUIManager : ISpadesTable
         avatar.avatarName.Text = name;
     }
 
-    public void ShowEmoji(int seat, string name, Action done)
-    {
-        ArgumentNullException.ThrowIfNull(done);
-        if (ChatOf(seat) is { } chat)
-        {
-            chat.PlayMessageAnimation(name, done);
-            return;
-        }
+    /// <summary>Plays a named emoji at a seat; false when the seat has nowhere to show it.</summary>
+    public bool ShowEmoji(int seat, string message, Action callback) => TableSeats.ShowEmoji(seatChats, seat, message, callback);
 
-        done();
-    }
-
-    public void ShowPhrase(int seat, LocalizationData phrase, Action done)
-    {
-        ArgumentNullException.ThrowIfNull(done);
-        if (ChatOf(seat) is { } chat)
-        {
-            chat.ShowPopupMessage(phrase, done);
-            return;
-        }
-
-        done();
-    }
-
-    private ChatVisual? ChatOf(int seat) => TableSeats.ChatOf(seatChats, seat);
+    /// <summary>Shows a quick-chat phrase at a seat; false when the seat has nowhere to show it.</summary>
+    public bool ShowPhrase(int seat, LocalizationData phrase, Action callback) => TableSeats.ShowPhrase(seatChats, seat, phrase, callback);
 
     private AvatarUI? AvatarOf(int seat) => TableSeats.AvatarOf(AvatarPos, seat);
 
@@ -181,8 +161,9 @@ public sealed partial class SpadesUIManager : ISpadesTable
     private void InitBidPanel() => bidPanel.Init(MIN_CALL_VALUE, MAX_CALL_VALUE);
 
     /// <summary>A resumed match puts back the bots' pictures and names (never the human's).</summary>
-    private void RestoreAvatars(SpadesGameData record)
+    public void RestoreSeatProfiles(IGameData record)
     {
+        ArgumentNullException.ThrowIfNull(record);
         if (record.AllPlayerAvatarIndices.Count < 4 || ProfileLoader.instance is not { } profiles)
         {
             return;

@@ -182,10 +182,9 @@ public sealed partial class SpadesUIManager : Component
         }
     }
 
-    /// <summary>Asks whether to resume; a resumed match gets its bots' pictures and names back.</summary>
-    public void ResumeWindow(SpadesGameData record, Action<bool> callback)
+    /// <summary>Asks whether to resume.</summary>
+    public void ResumeWindow(Action<bool> callback)
     {
-        ArgumentNullException.ThrowIfNull(record);
         ArgumentNullException.ThrowIfNull(callback);
         var dialog = ConfirmationPanel.instance;
         if (dialog == null)
@@ -196,11 +195,7 @@ public sealed partial class SpadesUIManager : Component
 
         dialog.ShowConfirmationPanel(
             ResumeMessage,
-            () =>
-            {
-                RestoreAvatars(record);
-                callback(true);
-            },
+            () => callback(true),
             () => callback(false),
             "Resume",
             "New Game",
