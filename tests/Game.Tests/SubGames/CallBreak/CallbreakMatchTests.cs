@@ -71,7 +71,7 @@ public partial class CallbreakMatchTests
     [Fact]
     public void StatisticsCountAPlayedMatchPerDealBoardAndAWonOnePerDealTheBottomSeatTops()
     {
-        using var table = CallbreakTable.Start(botsOnly: true, draw: static () => 0.4f);
+        using var table = CallbreakTable.Start(draw: static () => 0.4f);
         var coins = table.Player.Coin;
         var tops = 0;
         var boardFlags = new List<bool>();

@@ -59,7 +59,7 @@ public class CallbreakResumeTests
     {
         byte[]? afterTwo = null;
         float[] totals;
-        using (var table = CallbreakTable.Start(botsOnly: true, draw: FixedDraw))
+        using (var table = CallbreakTable.Start(draw: FixedDraw))
         {
             // The save that records the second deal, before the third is dealt.
             table.Host.Runtime.Logger.Written += e =>
@@ -79,7 +79,7 @@ public class CallbreakResumeTests
         try
         {
             File.WriteAllBytes(Path.Combine(folder, CallbreakGameSceneBuilder.SaveFileName + GameController.SaveFileSuffix), afterTwo!);
-            using var table = CallbreakTable.Start(botsOnly: true, dataFolder: folder, draw: FixedDraw);
+            using var table = CallbreakTable.Start(dataFolder: folder, draw: FixedDraw);
             table.ResumeAnswer = true;
             List<long>? rebuilt = null;
             List<int>? strengths = null;
@@ -123,7 +123,7 @@ public class CallbreakResumeTests
     public void ASavedMatchThatDoesNotFitStartsANewMatchWithAWarning(string what, string edit)
     {
         byte[] save;
-        using (var table = CallbreakTable.Start(botsOnly: true, draw: FixedDraw))
+        using (var table = CallbreakTable.Start(draw: FixedDraw))
         {
             Assert.True(table.PlayUntil(() => table.DealsDone == 1 && table.Game.previousRoundData.Count == 3 && table.Game.m_Round.handCount == 1));
             table.Record.AllPlayerAvatarIndices.Clear();
@@ -142,7 +142,7 @@ public class CallbreakResumeTests
         {
             var path = Path.Combine(folder, CallbreakGameSceneBuilder.SaveFileName + GameController.SaveFileSuffix);
             File.WriteAllBytes(path, Edit(save, edit));
-            using var table = CallbreakTable.Start(botsOnly: true, dataFolder: folder, draw: FixedDraw);
+            using var table = CallbreakTable.Start(dataFolder: folder, draw: FixedDraw);
             table.Host.RunFor(4f);
             Assert.True(table.Host.HasLog("The saved match could not be used"), what);
             Assert.Empty(table.Record.AllGameData);

@@ -142,23 +142,36 @@ public class HeartsTableTests
         var board = screen.ScoreBoard!;
         var star = (int seat) => screen.AvatarPos[seat].GetComponentInChildren<AvatarLoader>(includeInactive: true)!.StarImage.ActiveSelf;
 
+        // The deal's decision of record (counted by the match's results) agrees with the board's flag.
+        bool Tops(float cs, float ts, float ls, float rs)
+        {
+            float[] bySeat = [cs, rs, ts, ls];
+            for (var k = 0; k < 4; k++)
+            {
+                table.Seats[k].total = bySeat[k];
+            }
+
+            return table.Game.HumanTopsDeal(new ZOLLAN_KIT.GameData());
+        }
+
         screen.SetPlayersTotalScore(10, 30, 40, 20);
         Assert.True(screen.isPlayerWin);
         Assert.True(board.isPlayerWin);
         Assert.Equal(["10", "20", "30", "40"], board.PlayerScoresHandlers.Select(static r => r.UserScore));
         Assert.True(board.PlayerScoresHandlers[0].IsPlayerRow);
-        Assert.Equal(1, Stats.MatchesWon);
+        Assert.True(Tops(10, 30, 40, 20));
 
         screen.SetPlayersTotalScore(50, 30, 40, 20);
         Assert.False(screen.isPlayerWin);
         Assert.False(board.isPlayerWin);
         Assert.Equal([false, true, false, false], Enumerable.Range(0, 4).Select(star));
-        Assert.Equal(1, Stats.MatchesWon);
+        Assert.False(Tops(50, 30, 40, 20));
 
         // A tie for the lowest counts for the human and stars both.
         screen.SetPlayersTotalScore(20, 30, 40, 20);
         Assert.True(screen.isPlayerWin);
         Assert.Equal([true, true, false, false], Enumerable.Range(0, 4).Select(star));
+        Assert.True(Tops(20, 30, 40, 20));
 
         table.Host.Tap(HeadlessHost.WorldCenterOf(screen.btnRewardedAds!.GameObject));
         Assert.True(table.Host.HasLog("Reward Tap Count"));

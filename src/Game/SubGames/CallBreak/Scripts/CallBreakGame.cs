@@ -212,11 +212,24 @@ public sealed class CallBreakGame : ZOLLAN_KIT.Game
         {
             uiManager.SetPlayersScore(values[0], values[2], values[3], values[1]);
             var t = Seats.Select(static s => s.total).ToArray();
-            uiManager.SetPlayersTotalScore(t[0], t[2], t[3], t[1], countStatistics: !isTvMatch);
+            uiManager.SetPlayersTotalScore(t[0], t[2], t[3], t[1]);
             uiManager.ShowAllBidInUI();
         }
 
         return scores;
+    }
+
+    /// <summary>The human holds the best total (ties included) after the deal.</summary>
+    public override bool HumanTopsDeal(GameData scored)
+    {
+        var seats = Seats;
+        if (seats.Count == 0)
+        {
+            return false;
+        }
+
+        var best = seats.Max(static s => CallBreakScore.Hundredths(s.total));
+        return CallBreakScore.Hundredths(seats[0].total) == best;
     }
 
     public override OrderedDictionary<int, float>? GetExtraScore()
@@ -242,7 +255,7 @@ public sealed class CallBreakGame : ZOLLAN_KIT.Game
         if (isTvMatch)
         {
             // Nobody is at the table to close the board: it closes itself and the match goes on.
-            uiManager.ShowPlayersScore(null, countStatistics: false);
+            uiManager.ShowPlayersScore(null);
             Invoke(
                 () =>
                 {

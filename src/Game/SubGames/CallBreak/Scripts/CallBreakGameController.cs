@@ -23,6 +23,9 @@ public sealed class CallBreakGameController : GameController
     /// <summary>The seat that won the match; -1 until it is over.</summary>
     public int winnerIndex = -1;
 
+    /// <summary>What a Callbreak match counts and pays.</summary>
+    public static readonly MatchResultsPolicy ResultsRules = new(GameType.CallBreak, "CallBreak", "CallBreak ScoreBoard", "Total Round Complete", DealValueIsRound: false);
+
     /// <summary>The deal object; the scene sets <see cref="GameController.m_Game"/> after this object wakes.</summary>
     private CallBreakGame? TheGame => myGame ??= m_Game as CallBreakGame;
 
@@ -55,13 +58,20 @@ public sealed class CallBreakGameController : GameController
             return;
         }
 
-        if (uiManager == null || seats.Count != SeatCount)
+        if (seats.Count != SeatCount)
+        {
+            return;
+        }
+
+        var humanWon = seats[winnerIndex].playerType == PlayerType.CLIENT;
+        Results.PayOut(humanWon);
+        if (uiManager == null)
         {
             return;
         }
 
         uiManager.SetScoreInScoreBoard(seats[0].total, seats[2].total, seats[3].total, seats[1].total);
-        uiManager.ShowFinalScoreBoard(seats[winnerIndex].playerType == PlayerType.CLIENT);
+        uiManager.ShowFinalScoreBoard(humanWon);
     }
 
     /// <summary>The highest total, the latest seat among equals, and seat 0 whenever it shares the best.</summary>
@@ -135,6 +145,8 @@ public sealed class CallBreakGameController : GameController
 
         uiManager.ResumeWindow(_PromptfinishedCallback);
     }
+
+    protected override MatchResultsPolicy ResultsPolicy => ResultsRules;
 
     protected override bool IsValidSavedCall(int seat, int call) => call >= 0 && call <= CallBreakScore.MaxBid;
 
@@ -236,7 +248,6 @@ public sealed class CallBreakGameController : GameController
             uiManager.SetPlayersScore(V(0), V(2), V(3), V(1));
         }
 
-        // Rebuilt deals were counted in the statistics when they were played.
-        uiManager.SetPlayersTotalScore(seats[0].total, seats[2].total, seats[3].total, seats[1].total, countStatistics: false);
+        uiManager.SetPlayersTotalScore(seats[0].total, seats[2].total, seats[3].total, seats[1].total);
     }
 }

@@ -9,7 +9,7 @@ using ZOLLAN_KIT;
 
 /// <summary>
 /// The Callbreak table screen: bet and pot, each seat's tricks won against its bid, the human's turn,
-/// the bidding's panel and bot reveals, the deal and final boards with the statistics and the payout.
+/// the bidding's panel and bot reveals, the deal and final boards.
 /// Every widget is optional, so the rules also run on a bare table.
 /// </summary>
 public sealed partial class CallbreakUIManager : Component, ISeatChatScreen
@@ -62,8 +62,6 @@ public sealed partial class CallbreakUIManager : Component, ISeatChatScreen
         Log.Error("Callbreakui manager not found by tag. Tag Name : " + MY_TAG_NAME);
         return null;
     }
-
-    private static PlayerDataModel? Stats => UserDataHandler.Instance?.GameData.ElementAtOrDefault((int)GameType.CallBreak)?.PlayerStats;
 
     // ----- labels and turn -----
 
@@ -166,21 +164,15 @@ public sealed partial class CallbreakUIManager : Component, ISeatChatScreen
         AddDealRow([CallBreakScore.Format(_cs), CallBreakScore.Format(_ts), CallBreakScore.Format(_ls), CallBreakScore.Format(_rs)]);
 
     /// <summary>
-    /// The totals after a deal, seats 0, 2, 3, 1: top-scorer stars, the board's win flag for this deal,
-    /// and a deal won when the human holds the best total. A rebuilt match passes no statistics, as its
-    /// deals were counted when they were played.
+    /// The totals after a deal, seats 0, 2, 3, 1: top-scorer stars and the board's flag for this deal,
+    /// set when the human holds the best total.
     /// </summary>
-    public void SetPlayersTotalScore(float _cs, float _ts, float _ls, float _rs, bool countStatistics = true)
+    public void SetPlayersTotalScore(float _cs, float _ts, float _ls, float _rs)
     {
         HideAllTopScorerIndications();
         float[] bySeat = [_cs, _rs, _ts, _ls];
         var best = bySeat.Max(CallBreakScore.Hundredths);
         isPlayerWin = CallBreakScore.Hundredths(_cs) == best;
-        if (isPlayerWin && countStatistics)
-        {
-            CountWon();
-        }
-
         for (var seat = 0; seat < bySeat.Length; seat++)
         {
             if (CallBreakScore.Hundredths(bySeat[seat]) == best)
@@ -193,20 +185,10 @@ public sealed partial class CallbreakUIManager : Component, ISeatChatScreen
         ShowSeatTotals(bySeat);
     }
 
-    /// <summary>
-    /// The deal board: a played match counted (not for a watched match), then the board, whose close runs
-    /// the callback and shows the stack.
-    /// </summary>
-    public void ShowPlayersScore(Action? _callback, bool countStatistics = true)
+    /// <summary>The deal board, whose close runs the callback and shows the stack.</summary>
+    public void ShowPlayersScore(Action? _callback)
     {
         EnableStatsButton();
-        if (countStatistics)
-        {
-            var played = (Stats?.MatchePlayed ?? 0) + 1;
-            Stats?.UpdatePlayedMatchCount(played, GameName, true);
-            Analytics("CallBreak ScoreBoard", "Total Round Complete", played.ToString(CultureInfo.InvariantCulture));
-        }
-
         void Next()
         {
             HideDealBoard();
@@ -231,34 +213,8 @@ public sealed partial class CallbreakUIManager : Component, ISeatChatScreen
         }
     }
 
-    public void ShowFinalScoreBoard(bool _status)
-    {
-        if (_status)
-        {
-            AddCoinToPlayer();
-        }
-
-        DressFinalBoard(_status);
-    }
-
-    /// <summary>
-    /// The pot to a winning human. The match's win is not counted again here: the deal boards already
-    /// counted every deal the human topped, and one more would let the wins pass the matches played.
-    /// </summary>
-    public void AddCoinToPlayer() => UserDataHandler.Instance?.AddCoin(totalBid);
-
-    private void CountWon()
-    {
-        if (Stats is not { } stats)
-        {
-            return;
-        }
-
-        var won = stats.MatchesWon + 1;
-        stats.UpdateWonMatchCount(won, GameName, true);
-        Analytics("Total Won Match", GameName, won.ToString(CultureInfo.InvariantCulture));
-        stats.UpdateWinPercentages();
-    }
+    /// <summary>The final board's title and pictures; the match's results paid the pot before.</summary>
+    public void ShowFinalScoreBoard(bool _status) => DressFinalBoard(_status);
 
     private static void Analytics(string name, string parameter, string value) =>
         FirebaseAnalyticsController.Instance?.LogEvent(name, parameter, value);

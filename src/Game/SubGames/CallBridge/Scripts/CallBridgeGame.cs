@@ -149,6 +149,13 @@ public sealed class CallBridgeGame : ZOLLAN_KIT.Game
         return scores;
     }
 
+    /// <summary>The human holds the best total (ties included) after the deal.</summary>
+    public override bool HumanTopsDeal(GameData scored)
+    {
+        var seats = Seats;
+        return seats.Count > 0 && seats[0].total >= seats.Max(static s => s.total);
+    }
+
     public override void ShowScoreboard(Action _callback)
     {
         ArgumentNullException.ThrowIfNull(_callback);

@@ -22,6 +22,9 @@ public sealed class CallBridgeGameController : GameController
     /// <summary>The seat that won the match; -1 until it is over.</summary>
     public int winnerIndex = -1;
 
+    /// <summary>What a Call Bridge match counts and pays.</summary>
+    public static readonly MatchResultsPolicy ResultsRules = new(GameType.CallBridge, "CallBridge", "CallBridge ScoreBoard", "Round Complete", DealValueIsRound: true);
+
     private List<CallBridgePlayer> Seats => players.OfType<CallBridgePlayer>().ToList();
 
     /// <summary>
@@ -34,17 +37,26 @@ public sealed class CallBridgeGameController : GameController
         return !CallBridgeScore.IsMatchOver(Seats.Select(static s => s.total), gameCount);
     }
 
+    protected override MatchResultsPolicy ResultsPolicy => ResultsRules;
+
     public override void FinalScoreCalculation()
     {
         var seats = Seats;
         winnerIndex = CallBridgeScore.Winner(seats.Select(static s => s.total).ToList());
-        if (uiManager == null || seats.Count != SeatCount)
+        if (seats.Count != SeatCount)
+        {
+            return;
+        }
+
+        var humanWon = seats[winnerIndex].playerType == PlayerType.CLIENT;
+        Results.PayOut(humanWon);
+        if (uiManager == null)
         {
             return;
         }
 
         uiManager.SetScoreInScoreBoard(seats[0].total, seats[2].total, seats[3].total, seats[1].total);
-        uiManager.ShowScoreBoard(seats[winnerIndex].playerType == PlayerType.CLIENT ? 1 : 0);
+        uiManager.ShowScoreBoard(humanWon ? 1 : 0);
     }
 
     /// <summary>

@@ -12,8 +12,7 @@ using ZOLLAN_KIT;
 
 /// <summary>
 /// The Call Bridge table screen: bet and pot, each seat's tricks won against its bid, the human's turn,
-/// the bid panel and the bots' bid reveals, the deal and final boards with the statistics and the
-/// payout, the message box, the resume and exit questions. It holds no rules: the game calls it for
+/// the bid panel and the bots' bid reveals, the deal and final boards, the message box, the resume and exit questions. It holds no rules: the game calls it for
 /// every visible change. Every widget is optional, so the rules also run on a bare table.
 /// </summary>
 public sealed partial class CallbridgeUIManager : Component, ISeatChatScreen
@@ -80,7 +79,6 @@ public sealed partial class CallbridgeUIManager : Component, ISeatChatScreen
         return found;
     }
 
-    private PlayerDataModel? Stats => _callbridgeGameData?.PlayerStats;
 
     // ----- labels and turn -----
 
@@ -145,7 +143,7 @@ public sealed partial class CallbridgeUIManager : Component, ISeatChatScreen
 
     /// <summary>
     /// The totals after a deal, seats 0, 2, 3, 1: the top-scorer stars, the board's win flag for this
-    /// deal (set afresh each deal), and a deal won when the human holds the best total.
+    /// deal (set afresh each deal).
     /// </summary>
     public void SetPlayersTotalScore(float cs, float ts, float ls, float rs)
     {
@@ -153,11 +151,6 @@ public sealed partial class CallbridgeUIManager : Component, ISeatChatScreen
         if (ScoreBoard != null)
         {
             ScoreBoard.isPlayerWin = humanTops;
-        }
-
-        if (humanTops)
-        {
-            CountWon();
         }
     }
 
@@ -179,7 +172,7 @@ public sealed partial class CallbridgeUIManager : Component, ISeatChatScreen
         return cs == best;
     }
 
-    /// <summary>The deal board: a played deal counted, then the board, whose close runs the callback and brings back the stack.</summary>
+    /// <summary>The deal board, whose close runs the callback and brings back the stack.</summary>
     public void ShowPlayersScore(Action callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
@@ -193,13 +186,6 @@ public sealed partial class CallbridgeUIManager : Component, ISeatChatScreen
             ScoreBoard?.HidePanel();
             callback();
             CardStackAnim();
-        }
-
-        if (_callbridgeGameData is { } record)
-        {
-            record.TotalRound++;
-            record.PlayerStats.UpdatePlayedMatchCount(record.PlayerStats.MatchePlayed + 1, GameName, true);
-            Analytics("CallBridge ScoreBoard", "Round Complete", "Round: " + Number(record.TotalRound));
         }
 
         if (ScoreBoard == null)
@@ -225,14 +211,9 @@ public sealed partial class CallbridgeUIManager : Component, ISeatChatScreen
         FinalScoreBoard?.SetScores(cs, ts, ls, rs);
     }
 
-    /// <summary>Status 1: the human won and is paid. Then the final board takes the deal board's pictures and names.</summary>
+    /// <summary>Status 1: the human won (the match's results paid the pot). Then the final board takes the deal board's pictures and names.</summary>
     public void ShowScoreBoard(int status)
     {
-        if (status == 1)
-        {
-            AddCoinToPlayer();
-        }
-
         if (FinalScoreBoard == null)
         {
             return;
@@ -244,12 +225,6 @@ public sealed partial class CallbridgeUIManager : Component, ISeatChatScreen
             FinalScoreBoard.SetAvatarsWithNames(ScoreBoard.PlayerScoresHandlers);
         }
     }
-
-    /// <summary>
-    /// The pot to a winning human. The match's win is not counted again here: the deal boards already
-    /// counted every deal the human topped, and one more would let the wins pass the matches played.
-    /// </summary>
-    public void AddCoinToPlayer() => UserDataHandler.Instance?.AddCoin(totalBid);
 
     public void HidePlayerScore(bool del)
     {
@@ -385,16 +360,4 @@ public sealed partial class CallbridgeUIManager : Component, ISeatChatScreen
         bidPanel?.Init(MIN_CALL_VALUE, MAX_CALL_VALUE);
     }
 
-    private void CountWon()
-    {
-        if (Stats is not { } stats)
-        {
-            return;
-        }
-
-        var won = stats.MatchesWon + 1;
-        stats.UpdateWonMatchCount(won, GameName, true);
-        Analytics("Total Won Match", GameName, Number(won));
-        stats.UpdateWinPercentages();
-    }
 }

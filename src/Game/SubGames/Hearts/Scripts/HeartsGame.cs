@@ -122,6 +122,13 @@ public sealed class HeartsGame : ZOLLAN_KIT.Game
         return scores;
     }
 
+    /// <summary>The human holds the lowest total (ties included) after the deal.</summary>
+    public override bool HumanTopsDeal(GameData scored)
+    {
+        var seats = Seats.ToList();
+        return seats.Count > 0 && seats[0].total <= seats.Min(static s => s.total);
+    }
+
     public override void ShowScoreboard(Action callback)
     {
         ArgumentNullException.ThrowIfNull(callback);

@@ -94,6 +94,11 @@ public sealed class HeartsGameController : GameController
         return true;
     }
 
+    /// <summary>What a Hearts match counts and pays.</summary>
+    public static readonly MatchResultsPolicy ResultsRules = new(GameType.Hearts, "CallHearts", "Hearts ScoreBoard", "Round Complete", DealValueIsRound: true);
+
+    protected override MatchResultsPolicy ResultsPolicy => ResultsRules;
+
     public override void FinalScoreCalculation()
     {
         var seats = Seats;
@@ -105,6 +110,7 @@ public sealed class HeartsGameController : GameController
         var winner = HeartsScoring.Winner(seats.Select(static s => s.total).ToList());
         Log.Info("Hearts_GAME_CONTROLLER : Winner is Player " + winner.ToString(CultureInfo.InvariantCulture));
         uiManager?.SetScoreInScoreBoard(seats[0].total, seats[2].total, seats[3].total, seats[1].total);
+        Results.PayOut(winner == 0);
         uiManager?.ShowScoreBoard(winner == 0);
     }
 

@@ -73,7 +73,6 @@ public sealed partial class HeartsUIManager : Component, ISeatChatScreen
         return null;
     }
 
-    private PlayerDataModel? Stats => heartsGameData?.PlayerStats;
 
     // ----- seats -----
 
@@ -181,14 +180,14 @@ public sealed partial class HeartsUIManager : Component, ISeatChatScreen
 
     /// <summary>
     /// The totals after a deal, seats 0, 2, 3, 1: stars on the lowest totals, the board's win flag set
-    /// afresh for this deal, and a deal won when the human holds the lowest total (ties included).
+    /// afresh for this deal: the human holds the lowest total (ties included).
     /// </summary>
-    public void SetPlayersTotalScore(float cs, float ts, float ls, float rs) => ShowTotals(cs, ts, ls, rs, countStatistics: true);
+    public void SetPlayersTotalScore(float cs, float ts, float ls, float rs) => ShowTotals(cs, ts, ls, rs);
 
-    /// <summary>The totals of a resumed match on the stars and the board; its deals were counted when played.</summary>
-    public void ShowRestoredTotals(float cs, float ts, float ls, float rs) => ShowTotals(cs, ts, ls, rs, countStatistics: false);
+    /// <summary>The totals of a resumed match on the stars and the board.</summary>
+    public void ShowRestoredTotals(float cs, float ts, float ls, float rs) => ShowTotals(cs, ts, ls, rs);
 
-    /// <summary>The deal board: a played match counted, then the board, whose close runs the callback and shows the stack.</summary>
+    /// <summary>The deal board, whose close runs the callback and shows the stack.</summary>
     public void ShowPlayersScore(Action? callback)
     {
         EnableStatsButton();
@@ -199,17 +198,7 @@ public sealed partial class HeartsUIManager : Component, ISeatChatScreen
             CardStackAnim();
         }
 
-        var opened = OpenDealBoard(Next);
-        if (heartsGameData != null)
-        {
-            heartsGameData.TotalRound++;
-        }
-
-        var played = (Stats?.MatchePlayed ?? 0) + 1;
-        Stats?.UpdatePlayedMatchCount(played, GameName, true);
-        Stats?.UpdateWinPercentages();
-        Analytics("Hearts ScoreBoard", "Round Complete", "Round: " + (heartsGameData?.TotalRound ?? 0).ToString(CultureInfo.InvariantCulture));
-        if (!opened)
+        if (!OpenDealBoard(Next))
         {
             Next();
         }
@@ -228,32 +217,15 @@ public sealed partial class HeartsUIManager : Component, ISeatChatScreen
         FillFinalBoard([cs, ts, ls, rs]);
     }
 
-    public void ShowScoreBoard(bool status)
-    {
-        if (status)
-        {
-            AddCoinToPlayer();
-        }
+    /// <summary>The final board's title and pictures; the match's results paid the pot before.</summary>
+    public void ShowScoreBoard(bool status) => DressFinalBoard(status);
 
-        DressFinalBoard(status);
-    }
-
-    /// <summary>
-    /// The pot to a winning human. The match's win is not counted again here: the deal boards already
-    /// counted every deal the human led, and one more would let the wins pass the matches played.
-    /// </summary>
-    public void AddCoinToPlayer() => UserDataHandler.Instance?.AddCoin(totalBid);
-
-    private void ShowTotals(float cs, float ts, float ls, float rs, bool countStatistics)
+    private void ShowTotals(float cs, float ts, float ls, float rs)
     {
         HideAllTopScorerIndications();
         float[] bySeat = [cs, rs, ts, ls];
         var lowest = bySeat.Min();
         isPlayerWin = cs <= lowest;
-        if (isPlayerWin && countStatistics)
-        {
-            CountWon();
-        }
 
         for (var seat = 0; seat < bySeat.Length; seat++)
         {
@@ -264,19 +236,6 @@ public sealed partial class HeartsUIManager : Component, ISeatChatScreen
         }
 
         SetBoardTotals([HeartsScoring.Text(cs), HeartsScoring.Text(ts), HeartsScoring.Text(ls), HeartsScoring.Text(rs)], isPlayerWin);
-    }
-
-    private void CountWon()
-    {
-        if (Stats is not { } stats)
-        {
-            return;
-        }
-
-        var won = stats.MatchesWon + 1;
-        stats.UpdateWonMatchCount(won, GameName, true);
-        Analytics("Total Won Match", "CallHearts", won.ToString(CultureInfo.InvariantCulture));
-        stats.UpdateWinPercentages();
     }
 
     private static void Analytics(string name, string parameter, string value) =>

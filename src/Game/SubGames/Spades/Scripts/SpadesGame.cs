@@ -101,6 +101,10 @@ public sealed class SpadesGame : ZOLLAN_KIT.Game
 
     public override OrderedDictionary<int, int> CalculateScore(List<RoundData> allRoundDatas) => new();
 
+    /// <summary>The human's side scores more in the deal than the other side.</summary>
+    public override bool HumanTopsDeal(GameData scored) =>
+        scored.scoreOfAllPlayers.GetValueOrDefault(SpadesScoring.Team1Deal) > scored.scoreOfAllPlayers.GetValueOrDefault(SpadesScoring.Team2Deal);
+
     public override OrderedDictionary<int, float>? GetExtraScore() => null;
 
     public override void ShowScoreboard(Action callback)

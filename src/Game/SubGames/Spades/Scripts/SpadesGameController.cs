@@ -7,6 +7,9 @@ public sealed class SpadesGameController : GameController
 {
     public const int MAX_GAME_SCORE = SpadesScoring.MAX_GAME_SCORE;
 
+    /// <summary>What a Spades match counts and pays.</summary>
+    public static readonly MatchResultsPolicy ResultsRules = new(GameType.Spades, "CallSpades", "Spades ScoreBoard", "Round Complete", DealValueIsRound: true);
+
     private SpadesGameData Record => (SpadesGameData)mGameData;
 
     private ISpadesTable? Table => (m_Game as SpadesGame)?.table;
@@ -38,6 +41,8 @@ public sealed class SpadesGameController : GameController
 
     public override bool ProceedToNextGame() => !SpadesScoring.IsMatchOver(mGameData.AllGameData.Count > 0 ? mGameData.AllGameData[^1] : null);
 
+    protected override MatchResultsPolicy ResultsPolicy => ResultsRules;
+
     public override void FinalScoreCalculation()
     {
         if (mGameData.AllGameData.Count == 0)
@@ -46,6 +51,7 @@ public sealed class SpadesGameController : GameController
         }
 
         var (team1, team2, humanWon) = SpadesScoring.FinalResult(mGameData.AllGameData[^1]);
+        Results.PayOut(humanWon);
         Table?.ShowFinalScoreBoard(team1, team2, humanWon);
     }
 

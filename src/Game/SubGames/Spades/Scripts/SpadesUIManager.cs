@@ -128,17 +128,10 @@ public sealed partial class SpadesUIManager : Component
         }
     }
 
-    /// <summary>The deal's statistics (a deal the human's side tops counts as won) and the board's rows.</summary>
+    /// <summary>The deal's rows on the board.</summary>
     public void SetSpadesScoreBoard(GameData record, List<SpadesPlayer> team1, List<SpadesPlayer> team2)
     {
         ArgumentNullException.ThrowIfNull(record);
-        if (Stats is { } stats && record.scoreOfAllPlayers.GetValueOrDefault(SpadesScoring.Team1Deal) > record.scoreOfAllPlayers.GetValueOrDefault(SpadesScoring.Team2Deal))
-        {
-            stats.UpdateWonMatchCount(stats.MatchesWon + 1, GameName, true);
-            FirebaseAnalyticsController.Instance?.LogEvent("Total Won Match", "CallSpades", Number(stats.MatchesWon));
-            stats.UpdateWinPercentages();
-        }
-
         spadesScoreBoard.SetScoreToBoard(record, team1, team2);
     }
 
@@ -157,16 +150,9 @@ public sealed partial class SpadesUIManager : Component
             callback();
             CardStackAnim();
         });
-
-        if (_spadesGameData is { } record)
-        {
-            record.TotalRound++;
-            record.PlayerStats.UpdatePlayedMatchCount(record.PlayerStats.MatchePlayed + 1, GameName, true);
-            FirebaseAnalyticsController.Instance?.LogEvent("Spades ScoreBoard", "Round Complete", "Round: " + Number(record.TotalRound));
-        }
     }
 
-    /// <summary>The final board; a win pays the pot (the deals already counted the wins).</summary>
+    /// <summary>The final board; the match's results paid the pot before.</summary>
     public void ShowFinalScoreBoard(string team1, string team2, bool humanWon)
     {
         FirebaseAnalyticsController.Instance?.LogEvent("Final Result Ads ", GameName, "ShowInterstitialAd");
@@ -176,10 +162,6 @@ public sealed partial class SpadesUIManager : Component
         }
 
         spadesScoreBoard.ShowFinalScore(team1, team2);
-        if (humanWon)
-        {
-            AddCoinToPlayer();
-        }
     }
 
     /// <summary>Asks whether to resume.</summary>
@@ -245,7 +227,6 @@ public sealed partial class SpadesUIManager : Component
     public static void FadeOutPanel(GameObject panel) => panel?.SetActive(false);
 
     /// <summary>The player's Spades statistics, when the player record is loaded.</summary>
-    private PlayerDataModel? Stats => _spadesGameData?.PlayerStats;
 
     protected override void Awake()
     {
@@ -288,6 +269,4 @@ public sealed partial class SpadesUIManager : Component
         CardStackAnim();
         InitBidPanel();
     }
-
-    private void AddCoinToPlayer() => UserDataHandler.Instance?.AddCoin(totalBid);
 }

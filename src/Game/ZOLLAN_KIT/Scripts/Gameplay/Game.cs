@@ -218,6 +218,9 @@ public abstract class Game : Component
 
     public virtual OrderedDictionary<int, float>? GetExtraScore() => null;
 
+    /// <summary>The decision of record for a scored deal: the human tops it (counted as a deal won).</summary>
+    public virtual bool HumanTopsDeal(GameData scored) => false;
+
     /// <summary>Shows the deal's board and runs <paramref name="callback"/> when it closes.</summary>
     public abstract void ShowScoreboard(Action callback);
 
@@ -320,6 +323,7 @@ public abstract class Game : Component
             currentGameData.extraDataOfAllPlayers = GetExtraScore();
         }
 
+        GetComponent<GameController>()?.Results.CountDeal(currentGameIndex, HumanTopsDeal(currentGameData));
         saveGameCallback?.Invoke(currentGameData);
     }
 }

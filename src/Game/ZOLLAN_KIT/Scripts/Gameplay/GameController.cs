@@ -42,7 +42,14 @@ public abstract partial class GameController : Component
 
     private SavedMatchCodec? _codec;
     private DealHooks? _dealHooks;
+    private MatchResults? _results;
     private bool _resumedFromFile;
+
+    /// <summary>The match's statistics and payout, under the game's policy.</summary>
+    public MatchResults Results => _results ??= new MatchResults(ResultsPolicy, HumanPlays);
+
+    /// <summary>What the game counts and pays; null for a table that counts and pays nothing.</summary>
+    protected virtual MatchResultsPolicy? ResultsPolicy => null;
 
     /// <summary>Called by the game manager once the deck is built and the seats exist.</summary>
     public void Init(List<Player> players, Deck deck)
@@ -214,6 +221,19 @@ public abstract partial class GameController : Component
     {
         gameStarterIndex = SeatIndex.Wrap(mGameData.AllGameData.Count, players.Count);
         OnGameControllerInitialized();
+    }
+
+    private bool HumanPlays()
+    {
+        foreach (var seat in players)
+        {
+            if (seat.playerType == PlayerType.CLIENT)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void StartDeal() => m_Game.Init(players, cards, gameStarterIndex, mGameData, DealHooks);
