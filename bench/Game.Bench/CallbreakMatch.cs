@@ -18,7 +18,7 @@ public static class CallbreakMatch
         CallbreakGameSceneBuilder.Build(scene);
         foreach (var pool in GameObject.FindObjectsOfType<CallBreakPlayerPool>())
         {
-            pool.allSeatsAreBots = true;
+            pool.botsOnly = true;
         }
     }
 
@@ -27,7 +27,7 @@ public static class CallbreakMatch
     {
         using var host = new HeadlessHost(GameSceneRegistry.Create(), seed: seed, logToConsole: false) { FrameDelta = FrameDelta };
         host.Boot(CallbreakGameSceneBuilder.Name);
-        GameObject.FindObjectOfType<CallBreakPlayerPool>()!.allSeatsAreBots = true; // the scene carries one
+        GameObject.FindObjectOfType<CallBreakPlayerPool>()!.botsOnly = true; // the scene carries one
         var read = 0;
         for (var frames = 1; frames <= MaxFrames; frames++)
         {

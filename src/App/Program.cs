@@ -6,6 +6,8 @@ using Engine.Storage;
 
 using Game.Scenes;
 
+using ZOLLAN_KIT;
+
 const string appName = "CardGames";
 
 var options = AppOptions.Parse(args, out var error);
@@ -55,7 +57,7 @@ try
         using var host = new HeadlessHost(engineOptions);
         if (options.BotsOnly)
         {
-            BotsOnlyTables.Attach(host.Runtime);
+            PlayerPool.SeatBotsOnly(host.Runtime);
         }
 
         return host.Run(options.Scene, options.RunSeconds);
@@ -64,7 +66,7 @@ try
     using var window = new WindowHost(engineOptions, "Card Games");
     if (options.BotsOnly)
     {
-        BotsOnlyTables.Attach(window.Runtime);
+        PlayerPool.SeatBotsOnly(window.Runtime);
     }
 
     window.StatsWarmupSeconds = options.StatsWarmup;

@@ -56,7 +56,7 @@ public static partial class CallbridgeGameSceneBuilder
         var match = TableWiring.AddMatch<CallBridgeDeck, CallBridgePlayerPool, CallBridgeGameController, CallBridgeGameDataController, CallBridgeGame, CallBridgeRound>(
             host, MatchSettings.For(Row, loader));
         match.Pool.allCardPools = pools.ToList();
-        match.Pool.allSeatsAreBots = botsOnly;
+        match.Pool.botsOnly = botsOnly;
         match.Game.CardRevealIntervalTime = CardRevealIntervalTime;
         match.Game.m_totalRevealDuration = TotalRevealDuration;
         var calls = match.AddCall<CallBridgeCallSystem>();

@@ -36,7 +36,7 @@ public sealed class SeededMatchProofTests
     private static (int Frames, int SaveCount, string SavesHash, string Prefs) Play(string scene, GameType game)
     {
         using var host = new HeadlessHost(GameSceneRegistry.Create(), seed: Seed, logToConsole: false) { FrameDelta = FrameDelta };
-        BotsOnlyTables.Attach(host.Runtime);
+        PlayerPool.SeatBotsOnly(host.Runtime);
         var savePath = Path.Combine(host.DataFolderPath, GameCatalog.For(game).SaveFileName + GameController.SaveFileSuffix);
         using var saves = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         var saveCount = 0;

@@ -26,7 +26,7 @@ internal sealed class CallbreakTable : IDisposable
 
     public CallbreakUIManager Ui => GameObject.FindObjectOfType<CallbreakUIManager>()!; // the scene carries one
 
-    public List<CallBreakPlayer> Seats => GameObject.FindObjectOfType<CallBreakPlayerPool>()!.players.Cast<CallBreakPlayer>().ToList();
+    public List<CallBreakPlayer> Seats => GameObject.FindObjectOfType<CallBreakPlayerPool>()!.Seats.ToList();
 
     public CallBreakGameData Record => (CallBreakGameData)Controller.mGameData;
 
@@ -129,7 +129,7 @@ internal sealed class CallbreakTable : IDisposable
 
     private void Attach(bool botsOnly, Func<float>? draw)
     {
-        GameObject.FindObjectOfType<CallBreakPlayerPool>()!.allSeatsAreBots = botsOnly;
+        GameObject.FindObjectOfType<CallBreakPlayerPool>()!.botsOnly = botsOnly;
         if (draw != null)
         {
             GameObject.FindObjectOfType<CallBreakGame>()!.RandomValue = draw;

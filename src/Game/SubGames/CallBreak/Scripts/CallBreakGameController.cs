@@ -180,7 +180,7 @@ public sealed class CallBreakGameController : GameController
         shouldSaveGameData = false;
         if (GetComponent<CallBreakPlayerPool>() is { } pool)
         {
-            pool.allSeatsAreBots = true;
+            pool.botsOnly = true;
         }
 
         TV_MatchData.instance!.OnLoadComplete = () => game.hasWaitTime = true; // IsWatching saw it live

@@ -5,19 +5,19 @@ using Game.Scenes;
 
 using ZOLLAN_KIT;
 
-namespace Game.Tests.Scenes;
+namespace Game.Tests.ZollanKit;
 
-public class BotsOnlyTablesTests
+public class BotsOnlySeatsTests
 {
+    /// <summary>Every scene with a table of its own, so a game joins when its row builds its table.</summary>
+    public static TheoryData<string> Tables() => new(GameCatalog.All.Select(e => e.SceneName).Distinct().Where(GameCatalog.HasTable));
+
     [Theory]
-    [InlineData("callbreak_game_scene")]
-    [InlineData("callbridge_game_scene")]
-    [InlineData("spades_game_scene")]
-    [InlineData("hearts_game_scene")]
+    [MemberData(nameof(Tables))]
     public void EverySeatOfATableOpenedOnItsOwnIsABot(string scene)
     {
         using var host = new HeadlessHost(GameSceneRegistry.Create());
-        BotsOnlyTables.Attach(host.Runtime);
+        PlayerPool.SeatBotsOnly(host.Runtime);
         host.Boot(scene);
         host.RunFor(10f);
         var seats = GameObject.FindObjectOfType<PlayerPool>()!.GetPlayers(); // every table scene has one
