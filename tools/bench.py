@@ -1,13 +1,15 @@
 #!/usr/bin/env python3
-"""Speed against the floors, in one run: the window (every table and the lobby, start-up, memory)
-against a bare raylib program under xvfb, and the headless table against the issue's figures of before.
+"""Speed against the floors, in one run: the window (every table, the TV and the lobby: CPU of every
+thread per frame, frames that changed nothing, the longest frame, rest, start-up, memory) against a bare
+raylib program under xvfb, and the headless tables against the issue's figures of before.
 
-usage: python3 tools/bench.py [--rounds N] [--seconds S] [--no-build] [--only window,startup,headless]
+usage: python3 tools/bench.py [--rounds N] [--seconds S] [--no-build] [--only window,rest,startup,headless]
                               [--scenes NAME,...] [--screenshots DIR] [--serial-raster]
 Runs alternate (bare, project, bare, ...) and each figure is the median of its runs. The tables play
 with a bot in every seat (--bots-only), so the frames measured are mid-deal; the lobby is a returning
-player's (the first-run picker already seen). --screenshots keeps the last frame of each scene's last
-run, to check that the table was playing.
+player's (the first-run picker already seen). The tables join by the game catalog (the app's
+--list-tables). --screenshots keeps the last frame of each scene's last run, to check that the table
+was playing.
 """
 import argparse
 import os
@@ -46,10 +48,13 @@ def run_stats(cmd, prefix="stats", timeout=180):
     sys.exit(f"no '{prefix}' line from: {' '.join(cmd)}\n{out[-2000:]}")
 
 
-# The window frames measured: every table, the TV screen and the lobby.
-WINDOW_SCENES = ["kit_demo", "callbreak_game_scene", "callbridge_game_scene", "spades_game_scene", "hearts_game_scene",
-                 "vurotv_game_scene", "lobby_scene"]
-GROUPS = ("window", "startup", "headless")
+GROUPS = ("window", "rest", "startup", "headless")
+
+
+def tables():
+    """The scenes of the games that have a table, as the catalog says."""
+    out = subprocess.run(["dotnet", APP, "--list-tables"], capture_output=True, text=True, timeout=60, cwd=ROOT, check=True).stdout
+    return [l.strip() for l in out.splitlines() if l.strip()]
 
 
 def run_headless():
@@ -75,13 +80,36 @@ def app(scene, seconds, data, extra=()):
     return run_stats(cmd)
 
 
-def window_run(scene, seconds, data, screenshot=None):
-    """A scene's window frames: bots in every seat, and a returning player's preferences."""
+def returning_player(data):
     os.makedirs(data, exist_ok=True)
     with open(os.path.join(data, "prefs.json"), "w", encoding="utf-8") as f:
         f.write('{"ints": {"AvatarSelect": 1}}')
-    extra = ["--bots-only", "--stats-warmup", str(WARMUP)] + (["--screenshot", screenshot] if screenshot else [])
+
+
+def window_run(scene, seconds, data, screenshot=None, extra=()):
+    """A scene's window frames: bots in every seat, and a returning player's preferences."""
+    returning_player(data)
+    extra = ["--bots-only", "--stats-warmup", str(WARMUP), *extra] + (["--screenshot", screenshot] if screenshot else [])
     return app(scene, seconds + WARMUP, data, extra)
+
+
+# A table at rest: the human's seat is the human's, so after the first deal the table waits for its bid.
+REST_WARMUP = 7.0
+REST_SECONDS = 4.0
+
+
+def rest_run(scene, data):
+    returning_player(data)
+    return app(scene, REST_WARMUP + REST_SECONDS, data, ["--stats-warmup", str(REST_WARMUP)])
+
+
+def core_share(run):
+    """Share of one core, in per cent, that the run's counted frames cost (every thread)."""
+    return run["proc_ms"] * run["fps"] / 10.0
+
+
+def bare(seconds, mode):
+    return run_stats(XVFB + ["dotnet", BARE, str(seconds), str(WARMUP), mode])
 
 
 def main():
@@ -90,7 +118,7 @@ def main():
     ap.add_argument("--seconds", type=float, default=8.0)
     ap.add_argument("--no-build", action="store_true")
     ap.add_argument("--only", default=",".join(GROUPS), help="comma-separated: " + ", ".join(GROUPS))
-    ap.add_argument("--scenes", default=",".join(WINDOW_SCENES), help="the window scenes measured")
+    ap.add_argument("--scenes", default="", help="the window scenes measured (default: the kit demo, every table, the TV, the lobby)")
     ap.add_argument("--screenshots", help="folder for each window scene's last frame")
     ap.add_argument("--serial-raster", action="store_true",
                     help="rasterise on the main thread (LP_NUM_THREADS=0), so its CPU per frame is the whole cost of a frame, "
@@ -110,15 +138,25 @@ def main():
     if not os.path.exists(APP):
         sys.exit(f"no published app at {APP}: run without --no-build once")
 
-    bare, lobby = [], []
-    frames = {n: [] for n in scenes}
+    window_scenes = scenes if a.scenes else ["kit_demo", *tables(), "vurotv_game_scene", "lobby_scene"]
+    rest_scenes = [n for n in window_scenes if n not in ("kit_demo", "vurotv_game_scene")]
+    plain, painted, present, lobby, full = [], [], [], [], []
+    frames = {n: [] for n in window_scenes}
+    rests = {n: [] for n in rest_scenes}
     with tempfile.TemporaryDirectory() as tmp:
         for r in range(a.rounds):
-            bare.append(run_stats(XVFB + ["dotnet", BARE, str(a.seconds), str(WARMUP)]))
+            plain.append(bare(a.seconds, "plain"))
             if "window" in only:
-                for n in scenes:
+                painted.append(bare(a.seconds, "painted"))
+                for n in window_scenes:
                     shot = os.path.join(a.screenshots, n + ".png") if a.screenshots and r == a.rounds - 1 else None
                     frames[n].append(window_run(n, a.seconds, os.path.join(tmp, f"{n}{r}"), shot))
+                # What the lobby costs when every frame is drawn in full (at rest it draws none).
+                full.append(window_run("lobby_scene", a.seconds, os.path.join(tmp, f"full{r}"), extra=["--always-draw"]))
+            if "rest" in only:
+                present.append(bare(a.seconds, "present"))
+                for n in rest_scenes:
+                    rests[n].append(rest_run(n, os.path.join(tmp, f"rest{n}{r}")))
             if "startup" in only:
                 lobby.append(app(None, 3, os.path.join(tmp, f"l{r}")))
     headless, games = run_headless() if "headless" in only else (None, {})
@@ -129,26 +167,48 @@ def main():
     rows = []
 
     def row(name, project, floor, ratio, goal, met, unit=""):
-        rows.append((name, f"{project:.2f}{unit}", f"{floor:.2f}{unit}" if floor is not None else "-", f"{ratio:.2f}", goal,
-                     "yes" if met else "NO"))
+        rows.append((name, f"{project:.2f}{unit}", f"{floor:.2f}{unit}" if floor is not None else "-",
+                     f"{ratio:.2f}" if ratio is not None else "-", goal, "yes" if met else "no"))
 
-    fps_floor, cpu_floor = med(bare, "fps"), med(bare, "cpu_ms")
-    for n in scenes:
+    proc_floor, fps_floor = med(plain, "proc_ms"), med(plain, "fps")
+    if painted:
+        pp = med(painted, "proc_ms")
+        row("bare window, painted cards: every thread's CPU per frame (vs plain)", pp, proc_floor, pp / proc_floor, "-", True, " ms")
+    for n in window_scenes:
         runs = frames[n]
         if not runs:
             continue
         fps = med(runs, "fps")
-        row(f"{n}: window frames per second", fps, fps_floor, fps / fps_floor, ">= 0.95 (the display's rate)",
-            fps / fps_floor >= 0.95)
-        cpu = med(runs, "cpu_ms")
-        row(f"{n}: main-thread CPU per frame", cpu, cpu_floor, cpu / cpu_floor, "<= 2", cpu / cpu_floor <= 2, " ms")
-        fl = med(runs, "flushes")
-        row(f"{n}: render-batch flushes per frame", fl, 1.0, fl, "<= 1.5", fl <= 1.5)
+        row(f"{n}: frames per second", fps, fps_floor, fps / fps_floor, ">= 0.95", fps / fps_floor >= 0.95)
+        cpu = med(runs, "proc_ms")
+        row(f"{n}: every thread's CPU per frame", cpu, proc_floor, cpu / proc_floor, "<= 1.3", cpu / proc_floor <= 1.3, " ms")
+        # A kept frame (nothing changed) against a drawn one: the lobby at rest draws none, so its full frame is measured apart.
+        kept_runs = [x for x in runs + rests.get(n, []) if x["frames"] > x["drawn"]]
+        drawn_runs = [x for x in (full if n == "lobby_scene" else runs) if x["drawn"] > 0]
+        if kept_runs and drawn_runs:
+            kept, drawn = med(kept_runs, "kept_ms"), med(drawn_runs, "drawn_ms")
+            row(f"{n}: CPU of a frame that changed nothing (vs a drawn one)", kept, drawn, kept / drawn, "<= 0.1", kept / drawn <= 0.1, " ms")
+        else:
+            row(f"{n}: CPU of a frame that changed nothing (vs a drawn one)", 0, None, None, "<= 0.1", False, " (none kept)")
+        longest = max(x["longest_ms"] for x in runs)
+        row(f"{n}: longest frame once whole (of all runs)", longest, 33.0, longest / 33.0, "<= 1", longest <= 33.0, " ms")
+    if present:
+        floor = statistics.median(core_share(x) for x in present)
+        for n in rest_scenes:
+            share = statistics.median(core_share(x) for x in rests[n])
+            row(f"{n} at rest: % of one core beyond the bare window presenting", share - floor, floor, None, "<= 5",
+                share - floor <= 5, " %")
     if lobby:
-        ff, ff_floor = med(lobby, "first_frame_s"), med(bare, "first_frame_s")
-        row("start to first frame presented (lobby)", ff, ff_floor, ff / ff_floor, "<= 1.5", ff / ff_floor <= 1.5, " s")
-        mem, mem_floor = med(lobby, "peak_mb"), med(bare, "peak_mb")
+        ia, ff_floor = med(lobby, "interactive_s"), med(plain, "first_frame_s")
+        row("start to the lobby interactive (first start)", ia, ff_floor, ia / ff_floor, "<= 1.5", ia / ff_floor <= 1.5, " s")
+        ff = med(lobby, "first_frame_s")
+        row("start to the first frame (the lobby's cover)", ff, ff_floor, ff / ff_floor, "-", True, " s")
+        mem, mem_floor = med(lobby, "peak_mb"), med(plain, "peak_mb")
         row("peak memory at start-up", mem, mem_floor, mem / mem_floor, "<= 1.3", mem / mem_floor <= 1.3, " MB")
+    if frames and any(frames.values()):
+        mem = max(med(runs, "peak_mb") for runs in frames.values() if runs)
+        mem_floor = med(plain, "peak_mb")
+        row("peak memory, the largest scene's", mem, mem_floor, mem / mem_floor, "<= 1.3", mem / mem_floor <= 1.3, " MB")
     if headless:
         fr = headless["frame_median_us"]
         row("headless frame mid-deal, median (vs before)", fr, BEFORE_FRAME_US, fr / BEFORE_FRAME_US, "<= 0.2",

@@ -6,7 +6,7 @@ namespace App;
 public sealed class AppOptions
 {
     public const string Usage =
-        "usage: CardGames [--data-dir DIR] [--seed N] [--scene NAME] [--headless] [--run-seconds S] [--screenshot FILE.png] [--release] [--stats] [--stats-warmup S] [--bots-only]";
+        "usage: CardGames [--data-dir DIR] [--seed N] [--scene NAME] [--headless] [--run-seconds S] [--screenshot FILE.png] [--dev] [--stats] [--stats-warmup S] [--bots-only] [--always-draw] [--list-tables]";
 
     public string? DataDir { get; private set; }
 
@@ -20,7 +20,14 @@ public sealed class AppOptions
 
     public string? Screenshot { get; private set; }
 
-    public bool Release { get; private set; }
+    /// <summary>Log as a development build (every level); a player's build logs errors only.</summary>
+    public bool Dev { get; private set; }
+
+    /// <summary>Draw every frame, even one that would show what the window shows already (what a full frame costs).</summary>
+    public bool AlwaysDraw { get; private set; }
+
+    /// <summary>Print the scenes of the games that have a table, one a line, and quit.</summary>
+    public bool ListTables { get; private set; }
 
     /// <summary>Print what the window run cost (frame rate, CPU per frame, batch flushes, start-up, memory).</summary>
     public bool Stats { get; private set; }
@@ -110,8 +117,14 @@ public sealed class AppOptions
                     }
 
                     break;
-                case "--release":
-                    o.Release = true;
+                case "--dev":
+                    o.Dev = true;
+                    break;
+                case "--always-draw":
+                    o.AlwaysDraw = true;
+                    break;
+                case "--list-tables":
+                    o.ListTables = true;
                     break;
                 case "--stats":
                     o.Stats = true;

@@ -23,6 +23,16 @@ if (options.Help)
     return 0;
 }
 
+if (options.ListTables)
+{
+    foreach (var table in GameCatalog.All.Select(e => e.SceneName).Distinct().Where(GameCatalog.HasTable))
+    {
+        Console.WriteLine(table);
+    }
+
+    return 0;
+}
+
 var scenes = GameSceneRegistry.Create();
 if (options.Scene != null && !scenes.TryGet(options.Scene, out _))
 {
@@ -46,7 +56,7 @@ var engineOptions = new EngineOptions
     DataFolder = dataFolder,
     Scenes = scenes,
     Seed = options.Seed,
-    Development = !options.Release,
+    Development = options.Dev,
     Headless = options.Headless,
 };
 
@@ -70,6 +80,7 @@ try
     }
 
     window.StatsWarmupSeconds = options.StatsWarmup;
+    window.AlwaysDraw = options.AlwaysDraw;
     window.Run(options.Scene, options.RunSeconds, options.Screenshot);
     if (options.Stats && window.Stats is { } stats)
     {

@@ -51,6 +51,9 @@ public sealed class SceneCollection
     /// </summary>
     public bool StagedBuilds { get; set; }
 
+    /// <summary>True when no scene waits to load and no build step is left: what the frame shows is whole.</summary>
+    public bool Settled => _later.Count == 0 && _pending.Count == 0;
+
     /// <summary>
     /// For a scene builder: runs <paramref name="step"/> in the scene being built, after the frame that
     /// shows what was built so far (a loading cover) when builds are staged, else at once after the build.

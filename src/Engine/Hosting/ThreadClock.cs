@@ -1,20 +1,25 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Engine.Hosting;
 
-/// <summary>CPU time of the calling thread (Linux); elsewhere the process's, which is close enough for one busy thread.</summary>
+/// <summary>CPU time of the calling thread or the whole process (Linux); elsewhere the process's, which is close enough for one busy thread.</summary>
 internal static partial class ThreadClock
 {
     private const int ThreadCpuTime = 3; // CLOCK_THREAD_CPUTIME_ID
+    private const int ProcessCpuTime = 2; // CLOCK_PROCESS_CPUTIME_ID
 
-    public static TimeSpan Now()
+    public static TimeSpan Now() => Read(ThreadCpuTime);
+
+    /// <summary>CPU time of every thread of the process (a software renderer's threads included).</summary>
+    public static TimeSpan Process() => Read(ProcessCpuTime);
+
+    private static TimeSpan Read(int clock)
     {
         if (OperatingSystem.IsLinux())
         {
             try
             {
-                if (clock_gettime(ThreadCpuTime, out var ts) == 0)
+                if (clock_gettime(clock, out var ts) == 0)
                 {
                     return TimeSpan.FromTicks((ts.Seconds * TimeSpan.TicksPerSecond) + (ts.Nanoseconds / 100));
                 }
@@ -27,7 +32,7 @@ internal static partial class ThreadClock
             }
         }
 
-        using var process = Process.GetCurrentProcess();
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
         return process.TotalProcessorTime;
     }
 

@@ -20,6 +20,10 @@ namespace Engine.Hosting;
 public sealed class WindowHost : IDisposable
 {
     private readonly RaylibGraphics _graphics;
+    private readonly FrameSignature _signature;
+    private ulong _shownSignature;
+    private bool _shown;
+    private TimeSpan? _interactiveAt;
     private bool _quitNotified;
     private bool _disposed;
 
@@ -43,6 +47,7 @@ public sealed class WindowHost : IDisposable
             Raylib.SetTargetFPS(Runtime.Time.TargetFrameRate);
             Rlgl.DisableBackfaceCulling(); // outlines come in either winding once y is flipped
             _graphics = new RaylibGraphics(new FontSet(options.AssetsFolder));
+            _signature = new FrameSignature(_graphics);
             Renderer = SceneRenderer.Install(Runtime, _graphics, new Viewport(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
             InputSystem.Install(Runtime, new RaylibInputSource(Renderer.Viewport), new RaylibClipboard());
             Runtime.Scenes.StagedBuilds = true; // show a scene's cover before the rest is built
@@ -71,6 +76,12 @@ public sealed class WindowHost : IDisposable
     /// <summary>Frames drawn so far.</summary>
     public long FramesDrawn { get; private set; }
 
+    /// <summary>Frames that would have drawn what the window already showed, and drew nothing.</summary>
+    public long FramesKept { get; private set; }
+
+    /// <summary>Draws every frame, even one that would show what the window shows already (to measure a full frame).</summary>
+    public bool AlwaysDraw { get; set; }
+
     /// <summary>Seconds after the first presented frame that <see cref="Stats"/> leaves out.</summary>
     public double StatsWarmupSeconds { get; set; }
 
@@ -89,11 +100,9 @@ public sealed class WindowHost : IDisposable
         var clock = Stopwatch.StartNew();
         var last = 0.0;
         double? presentedAt = null;
-        double? firstFrameAt = null;
-        long firstFrameCount = 0;
-        var firstFrameCpu = TimeSpan.Zero;
-        long firstFrameFlushes = 0;
+        var counter = new FrameCounter();
         var frameRate = Runtime.Time.TargetFrameRate;
+        bool focused = Raylib.IsWindowFocused();
         while (!Raylib.WindowShouldClose())
         {
             if (Runtime.Time.TargetFrameRate != frameRate)
@@ -106,27 +115,51 @@ public sealed class WindowHost : IDisposable
             if (minimised != Runtime.Paused)
             {
                 Runtime.SetPaused(minimised);
+                _shown = false; // what the window held may be gone
+            }
+
+            if ((bool)Raylib.IsWindowFocused() != focused)
+            {
+                focused = !focused;
+                _shown = false;
             }
 
             var now = clock.Elapsed.TotalSeconds;
             var delta = (float)(now - last);
             last = now;
+            var cpu = ThreadClock.Process();
             if (minimised)
             {
                 // Keep polling the window so that restoring it is seen.
-                Raylib.BeginDrawing();
-                Raylib.EndDrawing();
+                Raylib.PollInputEvents();
+                WaitForFrame(clock, now, frameRate);
             }
             else
             {
-                Frame(delta);
-                presentedAt ??= clock.Elapsed.TotalSeconds;
-                if (firstFrameAt == null && clock.Elapsed.TotalSeconds - presentedAt >= StatsWarmupSeconds)
+                var drawn = Frame(delta);
+                if (!drawn)
                 {
-                    firstFrameAt = clock.Elapsed.TotalSeconds;
-                    firstFrameCpu = ThreadClock.Now();
-                    firstFrameFlushes = _graphics.BatchFlushes;
-                    firstFrameCount = FramesDrawn;
+                    WaitForFrame(clock, now, frameRate);
+                }
+
+                presentedAt ??= clock.Elapsed.TotalSeconds;
+                if (!counter.Started && clock.Elapsed.TotalSeconds - presentedAt >= StatsWarmupSeconds)
+                {
+                    counter.Start(clock.Elapsed.TotalSeconds, _graphics.BatchFlushes);
+                }
+                else if (counter.Started)
+                {
+                    counter.Count(drawn, ThreadClock.Process() - cpu);
+                }
+
+                if (drawn && _interactiveAt == null && Runtime.Scenes.Settled)
+                {
+                    _interactiveAt = SinceProcessStart();
+                    counter.Whole(clock.Elapsed.TotalSeconds);
+                }
+                else
+                {
+                    counter.Tick(clock.Elapsed.TotalSeconds);
                 }
             }
 
@@ -136,16 +169,14 @@ public sealed class WindowHost : IDisposable
             }
         }
 
-        if (firstFrameAt is { } first && FramesDrawn > firstFrameCount)
+        if (counter.Started && counter.Frames > 0)
         {
-            var frames = FramesDrawn - firstFrameCount;
             using var process = Process.GetCurrentProcess();
-            Stats = new WindowStats(
-                frames,
-                clock.Elapsed.TotalSeconds - first,
-                (ThreadClock.Now() - firstFrameCpu).TotalMilliseconds / frames,
-                (_graphics.BatchFlushes - firstFrameFlushes) / (double)frames,
+            Stats = counter.Finish(
+                clock.Elapsed.TotalSeconds,
+                _graphics.BatchFlushes,
                 FirstFramePresented.TotalSeconds,
+                (_interactiveAt ?? FirstFramePresented).TotalSeconds,
                 process.PeakWorkingSet64 / (1024.0 * 1024.0));
         }
 
@@ -153,6 +184,21 @@ public sealed class WindowHost : IDisposable
         if (screenshotPath != null)
         {
             SaveScreenshot(screenshotPath);
+        }
+    }
+
+    /// <summary>Frames in which nothing changed: the window keeps showing the last one, so the loop paces itself.</summary>
+    private static void WaitForFrame(Stopwatch clock, double frameStart, int frameRate)
+    {
+        if (frameRate <= 0)
+        {
+            return;
+        }
+
+        var left = frameStart + (1.0 / frameRate) - clock.Elapsed.TotalSeconds;
+        if (left > 0.0005)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(left));
         }
     }
 
@@ -216,15 +262,27 @@ public sealed class WindowHost : IDisposable
         Runtime.Dispose();
     }
 
-    private void Frame(float delta)
+    /// <summary>Runs one frame; false when it would have drawn what the window shows already, and so drew nothing.</summary>
+    private bool Frame(float delta)
     {
         // The viewport first: input maps the pointer through it during the update.
         Renderer.Viewport.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Renderer.Textures.FollowWindow();
         Runtime.BeginFrame(delta);
+        var time = (float)Runtime.Time.UnscaledTimeSinceStart;
+        var signature = Renderer.Signature(_signature, BarColor, time);
+        if (_shown && signature == _shownSignature && !AlwaysDraw)
+        {
+            // Nothing to draw: the window keeps the last frame, and only its events are read.
+            Raylib.PollInputEvents();
+            Runtime.EndFrame();
+            FramesKept++;
+            return false;
+        }
+
         _graphics.BeginFrame(Renderer.Viewport, Renderer.PostEffect, Renderer.ClearColor, BarColor);
         Renderer.Draw();
-        _graphics.EndFrame(Renderer.Viewport, Renderer.PostEffect, BarColor, (float)Runtime.Time.UnscaledTimeSinceStart);
+        _graphics.EndFrame(Renderer.Viewport, Renderer.PostEffect, BarColor, time);
         if (FramesDrawn == 0)
         {
             FirstFramePresented = SinceProcessStart(); // before the end-of-frame work (a staged scene's next step)
@@ -234,8 +292,11 @@ public sealed class WindowHost : IDisposable
             AudioSystem.For(Runtime).InitDevice();
         }
 
+        _shownSignature = signature;
+        _shown = true;
         Runtime.EndFrame();
         FramesDrawn++;
+        return true;
     }
 
     /// <summary>From the process's start to the first frame on the screen.</summary>

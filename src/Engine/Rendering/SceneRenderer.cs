@@ -81,9 +81,37 @@ public sealed class SceneRenderer : IFrameSystem
     }
 
     /// <summary>Draws the draw list onto the surface; a graphic that throws is logged and skipped.</summary>
-    internal void Draw()
+    internal void Draw() => Draw(_backend);
+
+    /// <summary>
+    /// What the next frame would draw, as one value (see <see cref="Rendering.FrameSignature"/>): the
+    /// draw calls with their arguments, the window's size, the clear colour and the post pass's state.
+    /// </summary>
+    internal ulong Signature(FrameSignature signature, Color bars, float time)
     {
-        var g = _backend;
+        signature.Reset();
+        signature.PixelsPerUnit = Viewport.Scale;
+        signature.Mix(((ulong)(uint)Viewport.WindowWidth << 32) | (uint)Viewport.WindowHeight);
+        signature.Mix(ClearColor);
+        signature.Mix(bars);
+        signature.Mix((ulong)(uint)PostEffect.ShaderVersion);
+        signature.Mix(PostEffect.Bypassed ? 1UL : 0UL);
+        if (!PostEffect.Bypassed)
+        {
+            signature.Mix(time); // the pass may move with time
+        }
+
+        foreach (var (_, value) in PostEffect.Floats)
+        {
+            signature.Mix(value);
+        }
+
+        Draw(signature);
+        return signature.Value;
+    }
+
+    private void Draw(IGraphics g)
+    {
         var clipped = false;
         var clip = default(Rect);
         var runEnd = -1; // the last entry of the clipped run being drawn
@@ -125,6 +153,12 @@ public sealed class SceneRenderer : IFrameSystem
             }
             catch (Exception ex)
             {
+                if (g is FrameSignature signature)
+                {
+                    signature.Mix((ulong)i); // drawn for real, it throws again and is logged there
+                    continue;
+                }
+
                 _runtime.CaughtExceptions++;
                 _runtime.Logger.Exception(ex, e.Graphic.GameObject);
             }
