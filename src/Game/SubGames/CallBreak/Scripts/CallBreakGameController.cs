@@ -1,7 +1,5 @@
 using Engine.Core;
 
-using VUROTV;
-
 using ZOLLAN_KIT;
 
 /// <summary>
@@ -102,9 +100,9 @@ public sealed class CallBreakGameController : GameController
             uiManager.playerList = seats;
         }
 
-        if (TheGame?.isTvMatch ?? false)
+        if (Watched is { PastDeals.Count: > 0 } watched)
         {
-            LoadLiveMatchDeals();
+            LoadLiveMatchDeals(watched);
         }
 
         RebuildFromRecord(seats);
@@ -161,54 +159,43 @@ public sealed class CallBreakGameController : GameController
         return why == null;
     }
 
-    protected override void Awake()
+    /// <summary>A watched match: four bots with their hands face up, and the bots pause only once the viewer sees the table.</summary>
+    public override void Watch(WatchedMatch match)
     {
-        uiManager = CallbreakUIManager.FindByTag();
-        myGame = m_Game as CallBreakGame;
-        if (TV_MatchData.IsWatching && myGame != null)
-        {
-            WatchLiveMatch(myGame);
-        }
-    }
-
-    /// <summary>A watched match: four bots, nothing saved, and the bots pause only once the loading cover is gone.</summary>
-    private void WatchLiveMatch(CallBreakGame game)
-    {
-        game.isTvMatch = true;
+        base.Watch(match);
         Log.Info("IS TV MATCH >>>>>> ");
-        game.hasWaitTime = false;
-        shouldSaveGameData = false;
+        if (TheGame is { } game)
+        {
+            game.isTvMatch = true;
+            game.hasWaitTime = false;
+            match.OnViewerReady(() => game.hasWaitTime = true);
+        }
+
         if (GetComponent<CallBreakPlayerPool>() is { } pool)
         {
             pool.botsOnly = true;
         }
 
-        TV_MatchData.instance!.OnLoadComplete = () => game.hasWaitTime = true; // IsWatching saw it live
+        if (uiManager != null)
+        {
+            uiManager.isWatchedMatch = true;
+        }
+    }
+
+    protected override void Awake()
+    {
+        uiManager = CallbreakUIManager.FindByTag();
+        myGame = m_Game as CallBreakGame;
     }
 
     /// <summary>
     /// The watched match's past deals into the record before its first deal, so the totals, the boards,
     /// the deal index and the match length all count them.
     /// </summary>
-    private void LoadLiveMatchDeals()
+    private void LoadLiveMatchDeals(WatchedMatch watched)
     {
-        if (TV_MatchData.instance is not { HasLiveMatchData: true } live || live.MismatchFor(SeatCount) != null)
-        {
-            return;
-        }
-
         mGameData.AllGameData.Clear();
-        for (var d = 0; d < live.gameCount; d++)
-        {
-            var deal = new GameData { extraDataOfAllPlayers = new OrderedDictionary<int, float>() };
-            for (var k = 0; k < SeatCount; k++)
-            {
-                deal.scoreOfAllPlayers.Add(k, live.AllScoresPerGame[d][k]);
-                deal.extraDataOfAllPlayers.Add(k, live.AllBagScoresPerGame[d][k]);
-            }
-
-            mGameData.AllGameData.Add(deal);
-        }
+        mGameData.AllGameData.AddRange(watched.PastDeals);
     }
 
     private void RebuildFromRecord(List<CallBreakPlayer> seats)

@@ -235,7 +235,7 @@ public sealed partial class CallbreakUIManager
         playerAvatar ??= Seat(0);
 
         // A watched match's bottom seat is a bot the TV mode has dressed.
-        if (playerAvatar != null && !VUROTV.TV_MatchData.IsWatching)
+        if (playerAvatar != null && !isWatchedMatch)
         {
             ProfileLoaderTemplate.ShowPlayer(playerAvatar);
         }

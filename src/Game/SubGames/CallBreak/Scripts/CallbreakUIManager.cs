@@ -45,6 +45,9 @@ public sealed partial class CallbreakUIManager : Component, ISeatChatScreen
 
     public CorvaneKit.GameData? _callbreakGameData;
 
+    /// <summary>The match is watched, not played: the bottom seat is a bot the watching code dressed.</summary>
+    public bool isWatchedMatch;
+
     /// <summary>The board's flag for the deal just scored: the human holds the best total.</summary>
     public bool isPlayerWin;
 

@@ -220,6 +220,13 @@ public sealed class TV_MatchUIDataInjector : Component
 
     protected override void Awake()
     {
+        if (TV_MatchData.instance is { HasLiveMatchData: true } live && GameObject.FindObjectOfType<GameController>() is { } match)
+        {
+            var watched = new WatchedMatch(PastDeals(live, AllAvatarHolders.Count));
+            match.Watch(watched);
+            live.OnLoadComplete = watched.MarkViewerReady;
+        }
+
         // The seats are dressed before the table's screen starts and copies them to its boards.
         if (TV_MatchData.instance is { HasLiveMatchData: true } holder && AllAvatarHolders.Count == holder.AllAvatars.Count)
         {
@@ -228,6 +235,30 @@ public sealed class TV_MatchUIDataInjector : Component
     }
 
     protected override void Start() => SetAvatarInUI();
+
+    /// <summary>The carried match's past deals as the table records them; none when they do not fit its seats.</summary>
+    private static List<GameData> PastDeals(TV_MatchData live, int seats)
+    {
+        var deals = new List<GameData>();
+        if (live.MismatchFor(seats) != null)
+        {
+            return deals;
+        }
+
+        for (var d = 0; d < live.gameCount; d++)
+        {
+            var deal = new GameData { extraDataOfAllPlayers = new OrderedDictionary<int, float>() };
+            for (var k = 0; k < seats; k++)
+            {
+                deal.scoreOfAllPlayers.Add(k, live.AllScoresPerGame[d][k]);
+                deal.extraDataOfAllPlayers.Add(k, live.AllBagScoresPerGame[d][k]);
+            }
+
+            deals.Add(deal);
+        }
+
+        return deals;
+    }
 
     protected override void OnDisable() => _viewTicks?.Cancel();
 

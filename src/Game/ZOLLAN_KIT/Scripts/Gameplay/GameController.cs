@@ -45,6 +45,11 @@ public abstract partial class GameController : Component
     private MatchResults? _results;
     private bool _resumedFromFile;
 
+    /// <summary>Set when the player only watches this match; null for the player's own.</summary>
+    public WatchedMatch? Watched { get; private set; }
+
+    public bool IsWatched => Watched != null;
+
     /// <summary>The match's statistics and payout, under the game's policy.</summary>
     public MatchResults Results => _results ??= new MatchResults(ResultsPolicy, HumanPlays);
 
@@ -105,6 +110,17 @@ public abstract partial class GameController : Component
 
         deck.ShuffleCards();
         StartDeal();
+    }
+
+    /// <summary>
+    /// Makes this a watched match, before it starts: nothing is saved, paid or counted. Games that can be
+    /// watched override it to seat bots only, show the hands and let the boards close by themselves.
+    /// </summary>
+    public virtual void Watch(WatchedMatch match)
+    {
+        ArgumentNullException.ThrowIfNull(match);
+        Watched = match;
+        shouldSaveGameData = false;
     }
 
     /// <summary>Stores the game's own fields at every hand and trick save, after the kit's.</summary>
@@ -225,6 +241,11 @@ public abstract partial class GameController : Component
 
     private bool HumanPlays()
     {
+        if (IsWatched)
+        {
+            return false;
+        }
+
         foreach (var seat in players)
         {
             if (seat.playerType == PlayerType.CLIENT)
