@@ -1,0 +1,567 @@
+using System.Collections;
+using System.Globalization;
+
+using CorvaneKit;
+
+using Engine.Core;
+using Engine.UI;
+
+using MARVIX.Ads;
+
+using ZOLLAN_KIT;
+
+namespace TwentyNine;
+
+/// <summary>
+/// The Twenty-Nine table screen. It holds the table's widgets and offers the rules one operation per visible
+/// change: seat marks and turn rings, bid texts, the trump panel and button, the two team score views and the
+/// score texts, the deal counter, banners and panels, the final board, the resume and exit questions, the
+/// connection-lost popup of the Online table, the banner ad, interstitials and the reward video. It holds
+/// no rules: the deal, the match, the seats and the mode manager drive it.
+/// </summary>
+public sealed partial class TwentyNineUIManager : Component
+{
+    /// <summary>The tag the seats and the deal find the screen by.</summary>
+    public const string MY_TAG_NAME = "TwentyNineUIManager";
+    public const string ResumeMessage = "Resume Last Game ?";
+    public const string RoundCountPrefix = "Round - ";
+    public const string LoadingWord = "Loading";
+    public const float LoadingStepSeconds = 0.2f;
+    public const float LoadingSeconds = 2f;
+    public const string ConnectionLostTitle = "Connection Lost!";
+    public const string ConnectionLostBody = "Let's try again.";
+    public const string RewardEventName = "TwentyNine";
+    public const string RewardParameter = "Reward Video";
+    public const string RewardTapLog = "Reward Tap Count";
+
+    // ----- widgets, set with the scene -----
+    public TwentyNineNewCommonPanel NewCommonPanel = null!;
+    public TrumpPanelAnimController trumpPanel = null!;
+    public Label? playerNameText;
+    public Label? playerCoinText;
+    public Label? playerBidText;
+    public Image? playerImage;
+    public Button? lastHandButton;
+    public TwentyNineDRSS drssPanel = null!;
+    public TwentyNineMarriagePanel marriagePanel = null!;
+    public SeventhCardPanel seventhCardPanel = null!;
+    public LastHandPanel lastHandPanel = null!;
+    public BasicFinalScoreBoard? finalScoreBoard;
+    public GameObject? bidTextHolder;
+    public List<Label> bidTextList = new();
+
+    /// <summary>0 the highest-bid label, 1 the TopDown side's card points of the deal, 2 the LeftRight side's.</summary>
+    public List<Label> gameScoreList = new();
+
+    public TwentyNineTeamScoreView? topDownTeamScoreView;
+    public TwentyNineTeamScoreView? leftRightTeamScoreView;
+    public Button? skipButton;
+    public GameObject? turnIndicator;
+    public Button? trumpButton;
+
+    /// <summary>The seats' places, index = seat; each holds the seat's avatar and its turn ring.</summary>
+    public GameObject[] AvatarPos = [];
+
+    public Animator? trumpGlowAnim;
+    public SeventhAnnouncement? seventhAnnouncement;
+    public TwentyNineMarriageIcons? marriageIcons;
+    public GameObject? emojiPanel;
+    public GameObject? loadingPanel;
+    public Label? loadingText;
+    public Button? watchAdButton;
+    public Button? rewardVideoButton;
+    public RewardPopupHandler? rewardPopup;
+    public Label? roundCountText;
+    public GameObject? popupPanel;
+    public Label? popupTitle;
+    public Label? popupBody;
+    public Button? popupCloseButton;
+
+    /// <summary>Each seat's emoji and quick-message display, index = seat.</summary>
+    public ChatVisual?[] seatChats = [];
+
+    public BasicSettingsPanel? SettingsPanel;
+
+    // ----- runtime -----
+    /// <summary>The four seats, handed over by the match when its seats exist.</summary>
+    public List<Player> players = new();
+
+    private Coroutine? _loadingRoutine;
+
+    public static TwentyNineUIManager? instance => Instances.Of<TwentyNineUIManager>();
+
+    private static GameType CurrentType => UserDataHandler.Instance?.CurrentGameType ?? GameType.TwentyNine_Offline;
+
+    private static bool IsLuckyRound => CurrentType == GameType.TwentyNine_LuckyRound;
+
+    // ----- opening and player data -----
+
+    public void LoadUserData()
+    {
+        var player = UserDataHandler.Instance;
+        if (player == null)
+        {
+            return;
+        }
+
+        if (AvatarOf(0) is { } avatar)
+        {
+            ProfileLoaderTemplate.ShowPlayer(avatar);
+        }
+
+        if (playerNameText != null)
+        {
+            playerNameText.Text = player.Name;
+        }
+
+        ShowCoins();
+    }
+
+    /// <summary>A seat's picture and name, as a resumed match restores its bots.</summary>
+    public void SetAvatar(int seat, Sprite? picture, string name)
+    {
+        if (AvatarOf(seat) is not { } avatar)
+        {
+            return;
+        }
+
+        if (picture != null)
+        {
+            avatar.SetPlayerAvatar(picture);
+        }
+
+        avatar.avatarName.Text = name ?? "";
+    }
+
+    // ----- seat marks -----
+
+    public void ShowAvatarLoad(int seat) => LoaderOf(seat)?.StartLoad(null);
+
+    public void HideAvatarLoad(int seat) => LoaderOf(seat)?.StopLoad();
+
+    public void SetTopBidderIndicator(int seat, bool state, int count)
+    {
+        LoaderOf(seat)?.SetIndicator(state);
+        for (var i = 0; i < count && i < AvatarPos.Length; i++)
+        {
+            LoaderOf(i)?.ShowGlow(false);
+        }
+    }
+
+    public void SetGlowInAvatar(int seat, bool state) => LoaderOf(seat)?.ShowGlow(state);
+
+    public void SetDealerIndicator(int seat, bool state) => LoaderOf(seat)?.ShowDealer(state);
+
+    public void SetTurnIndicator(bool state)
+    {
+        turnIndicator?.SetActive(state);
+        if (IsLuckyRound)
+        {
+            TwentyNineVariationManager.Instance?.HieghtBiderSet();
+        }
+    }
+
+    // ----- trump and play controls -----
+
+    /// <summary>The human bidder's trump choice; a button hands its kind to <paramref name="chosen"/>.</summary>
+    public void ShowTrumpPanel(Action<int>? chosen = null)
+    {
+        ShowBidInUI(0, false);
+        trumpPanel.RunAnim(PanelAnimation.Forward, chosen ?? TrumpChoice);
+    }
+
+    public void HideTrumpPanel() => trumpPanel.RunAnim(PanelAnimation.Backward, null);
+
+    /// <summary>Where the trump panel's buttons report when no one gave an action: the scene binds the deal's trump setter.</summary>
+    public Action<int>? TrumpChoice { get; set; }
+
+    public void SetTrumpButton(bool state, Action? action)
+    {
+        if (trumpButton == null)
+        {
+            return;
+        }
+
+        trumpButton.Interactable = state;
+        trumpButton.OnClick.RemoveAllListeners();
+        if (action != null)
+        {
+            trumpButton.OnClick.AddListener(action);
+        }
+    }
+
+    public void SetTrumpGlow() => trumpGlowAnim?.SetTrigger(PanelAnimation.Forward);
+
+    public void SetSkipButton(bool state)
+    {
+        if (IsLuckyRound)
+        {
+            return;
+        }
+
+        skipButton?.GameObject.SetActive(state);
+    }
+
+    public void SetEmojiButton(bool state) => emojiPanel?.SetActive(state);
+
+    public void SetLastHandButton(bool state)
+    {
+        lastHandButton?.GameObject.SetActive(state);
+        if (!state && lastHandPanel.IsShown)
+        {
+            lastHandPanel.RunAnim(PanelAnimation.Backward);
+        }
+    }
+
+    public void SetLastHandPanel(ICard?[] cards) => lastHandPanel.SetPanel(cards);
+
+    // ----- panels -----
+
+    public void ShowDRSS_panel(string title, string text, string action, Action? closed, bool interactive) =>
+        drssPanel.SetPanel(title, text, action, closed, interactive);
+
+    public void SetSeventhCardInPanel(int value, int suit, Action? closed) => seventhCardPanel.SetCard(value, suit, closed);
+
+    public void AnnounceSeventhCard(Action closed)
+    {
+        ArgumentNullException.ThrowIfNull(closed);
+        if (seventhAnnouncement == null)
+        {
+            closed();
+            return;
+        }
+
+        seventhAnnouncement.Activate();
+        seventhAnnouncement.AssignEvent(closed);
+    }
+
+    public void ShowMarriagePanel(string title, string text, Action? closed, bool interactive) =>
+        marriagePanel.SetPanel(title, text, closed, interactive);
+
+    public void ShowMarriageIcon(int seat)
+    {
+        if (seat >= 0)
+        {
+            marriageIcons?.ActivateMarriageOf((PlayerIdentity)seat);
+        }
+    }
+
+    public void HideAllMarriageIcons() => marriageIcons?.DeactivateAllMarriageIcons();
+
+    // ----- scores -----
+
+    public void SetGameScoreUI(string text, int entry)
+    {
+        if (entry >= 0 && entry < gameScoreList.Count)
+        {
+            gameScoreList[entry].Text = text ?? "";
+        }
+    }
+
+    /// <summary>
+    /// A number into a score entry (entry 0 keeps its label); with the high-bidder flag the top-scorer star
+    /// shows at the bidder's seat, which the deal passes as the number.
+    /// </summary>
+    public void SetGameScoreUI(int number, int entry, bool highBidder)
+    {
+        Log.Info("SetGameScoreUI " + entry.ToString(CultureInfo.InvariantCulture) + " " + number.ToString(CultureInfo.InvariantCulture));
+        if (entry != 0)
+        {
+            SetGameScoreUI(number.ToString(CultureInfo.InvariantCulture), entry);
+        }
+
+        if (highBidder)
+        {
+            for (var i = 0; i < AvatarPos.Length; i++)
+            {
+                LoaderOf(i)?.ShowTopScorerIndication(i == number, i == 1);
+            }
+        }
+    }
+
+    public void SetRoundCount(int n)
+    {
+        if (roundCountText != null)
+        {
+            roundCountText.Text = RoundCountPrefix + n.ToString(CultureInfo.InvariantCulture);
+        }
+
+        SetGameScoreUI("0", 1);
+        SetGameScoreUI("0", 2);
+    }
+
+    /// <summary>
+    /// The TopDown side's game points. Shown after a deal's scoring (with sound) it counts a played match of
+    /// the plain modes; the quiet showing of a resumed match counts nothing again.
+    /// </summary>
+    public void SetTopDownTeamPointInUI(int points, bool gained, bool sound, bool animate)
+    {
+        topDownTeamScoreView?.SetTeamPointInUI(points, gained, sound, animate);
+        if ((sound || animate) && HumanPlays)
+        {
+            TwentyNineVariationManager.Instance?.UpdateTotalPlayedMatch();
+        }
+    }
+
+    public void SetLeftRightTeamPointInUI(int points, bool gained, bool sound, bool animate) =>
+        leftRightTeamScoreView?.SetTeamPointInUI(points, gained, sound, animate);
+
+    public void SetStateInTopDownTeam(string text, bool state) => topDownTeamScoreView?.SetState(text, state);
+
+    public void SetStateInLeftRightTeam(string text, bool state) => leftRightTeamScoreView?.SetState(text, state);
+
+    public void ShowScoreKeeper(bool state)
+    {
+    }
+
+    // ----- match end -----
+
+    /// <summary>The final board with the four scores: the human's, the top seat's, the left's and the right's.</summary>
+    public void SetScoreInScoreBoard(int client, int top, int left, int right)
+    {
+        if (finalScoreBoard != null)
+        {
+            finalScoreBoard.GameObject.SetActive(true);
+            finalScoreBoard.TwentyNineScore(client, top, left, right);
+        }
+
+        ShowInterstitial();
+    }
+
+    /// <summary>Status 1 is a won match, counted in the plain modes' statistics.</summary>
+    public void ShowScoreBoard(int status)
+    {
+        if (finalScoreBoard != null)
+        {
+            finalScoreBoard.SetTitle(status);
+        }
+
+        if (status == 1 && HumanPlays)
+        {
+            TwentyNineVariationManager.Instance?.UpdateTotalWonMatch();
+        }
+
+        ShowInterstitial();
+    }
+
+    public void HideSCoreBoard() => finalScoreBoard?.GameObject.SetActive(false);
+
+    // ----- dialogs -----
+
+    public void ResumeWindow(Action<bool> answer)
+    {
+        ArgumentNullException.ThrowIfNull(answer);
+        if (ConfirmationPanel.instance is not { } dialog)
+        {
+            answer(true);
+            return;
+        }
+
+        dialog.ShowConfirmationPanel(ResumeMessage, () => answer(true), () => answer(false), "Resume", "New Game", "Confirm");
+    }
+
+    public void ShowExitWindow() =>
+        ConfirmationPanel.instance?.ShowConfirmationPanel(
+            ConfirmationPanel.DEFAULT_QUIT_MESSAGE,
+            static () => SceneManager.LoadScene(0),
+            static () => ConfirmationPanel.instance?.HideConfirmationPanel(),
+            "Yes",
+            "No",
+            "Confirm");
+
+    public void ShowSettings() => SettingsPanel?.LoadSettingsPanel();
+
+    // ----- rewards and connection -----
+
+    /// <summary>The reward video; an earned reward pays the reward coins and the table's coin text follows.</summary>
+    public void ShowRewardedAds()
+    {
+        if (rewardPopup == null)
+        {
+            Log.Info(RewardTapLog);
+            return;
+        }
+
+        rewardPopup.ShowRewardVideo(RewardEventName, RewardParameter, static () => UserDataHandler.Instance?.RewardCoin ?? 0, static () =>
+        {
+            var player = UserDataHandler.Instance;
+            player?.AddCoin(player.RewardCoin);
+        });
+    }
+
+    /// <summary>The Online table's connection watch: a lost connection opens the popup and stops the clock.</summary>
+    public void ChcekInternetStatus(bool reachable)
+    {
+        if (Time.TimeScale == 0f)
+        {
+            return;
+        }
+
+        if (reachable)
+        {
+            Time.TimeScale = 1f;
+            return;
+        }
+
+        OpenPopupPanel();
+        Time.TimeScale = 0f;
+    }
+
+    public void OpenPopupPanel()
+    {
+        if (popupPanel == null)
+        {
+            return;
+        }
+
+        if (popupTitle != null)
+        {
+            popupTitle.Text = ConnectionLostTitle;
+        }
+
+        if (popupBody != null)
+        {
+            popupBody.Text = ConnectionLostBody;
+        }
+
+        popupPanel.SetActive(true);
+    }
+
+    /// <summary>Closing the connection-lost popup always leaves the table.</summary>
+    public void ClosePopupPanel()
+    {
+        popupPanel?.SetActive(false);
+        Time.TimeScale = 1f;
+        SceneManager.LoadScene(0);
+    }
+
+    public void PauseGame()
+    {
+        OpenPopupPanel();
+        Time.TimeScale = 0f;
+    }
+
+    public void ResumeGame() => Time.TimeScale = 1f;
+
+    protected override void Awake()
+    {
+        Instances.Set(this);
+        GameObject.Tag = MY_TAG_NAME;
+        turnIndicator?.SetActive(false);
+        popupPanel?.SetActive(false);
+        skipButton?.GameObject.SetActive(false);
+        lastHandButton?.GameObject.SetActive(false);
+        loadingPanel?.SetActive(false);
+    }
+
+    protected override void Start()
+    {
+        if (ApplyRemoteConfigSettings.Instance is { REMOTE_SHOW_BANNER: true })
+        {
+            AdsManager.ShowBannerAd();
+        }
+
+        switch (CurrentType)
+        {
+            case GameType.TwentyNine_Offline:
+                _loadingRoutine = StartCoroutine(Loading());
+                EngineRuntime.Require().Scheduler.Delay(LoadingSeconds, StopLoading, this, unscaled: true);
+                break;
+            case GameType.TwentyNine_Online:
+                // The mode holder's connection watch reports here while the table is open.
+                break;
+            default:
+                TwentyNineVariationManager.Instance?.InitializeGameVariation((int)CurrentType);
+                break;
+        }
+
+        LoadUserData();
+        if (UserDataHandler.Instance is { } player)
+        {
+            player.eventOnChangedTotalCoin += ShowCoins;
+        }
+
+        watchAdButton?.OnClick.AddListener(() =>
+        {
+            rewardPopup?.GameObject.SetActive(true);
+            ShowRewardedAds();
+        });
+        rewardVideoButton?.OnClick.AddListener(ShowRewardedAds);
+        lastHandButton?.OnClick.AddListener(() => LastHandRequested?.Invoke());
+        popupCloseButton?.OnClick.AddListener(ClosePopupPanel);
+    }
+
+    /// <summary>The last-hand button's action, bound to the deal's last trick.</summary>
+    public Action? LastHandRequested { get; set; }
+
+    protected override void OnDestroy()
+    {
+        if (UserDataHandler.Instance is { } player)
+        {
+            player.eventOnChangedTotalCoin -= ShowCoins;
+        }
+
+        if (Time.TimeScale == 0f)
+        {
+            Time.TimeScale = 1f;
+        }
+    }
+
+    /// <summary>A seat of the player's own is at the table: a bots-only table counts nothing.</summary>
+    private bool HumanPlays => players.Count == 0 || players.Exists(static p => p.playerType == PlayerType.CLIENT);
+
+    private void ShowInterstitial()
+    {
+        if (ApplyRemoteConfigSettings.Instance is { REMOTE_SHOW_INTERSTIAL: true })
+        {
+            AdsManager.ShowInterstitialAd(false);
+        }
+    }
+
+    private void ShowCoins()
+    {
+        if (UserDataHandler.Instance is not { } player)
+        {
+            return;
+        }
+
+        var text = NumberFormatter.FormatNumber(player.Coin);
+        if (playerCoinText != null)
+        {
+            playerCoinText.Text = text;
+        }
+
+        AvatarOf(0)?.UpdateUserTotalCoin();
+    }
+
+    private IEnumerator Loading()
+    {
+        loadingPanel?.SetActive(true);
+        var dots = 1;
+        while (true)
+        {
+            if (loadingText != null)
+            {
+                loadingText.Text = LoadingWord + new string('.', dots);
+            }
+
+            dots = (dots % 3) + 1;
+            yield return new WaitForSecondsRealtime(LoadingStepSeconds);
+        }
+    }
+
+    private void StopLoading()
+    {
+        if (_loadingRoutine != null)
+        {
+            StopCoroutine(_loadingRoutine);
+            _loadingRoutine = null;
+        }
+
+        loadingPanel?.SetActive(false);
+    }
+
+    private AvatarUI? AvatarOf(int seat) => TableSeats.AvatarOf(AvatarPos, seat);
+
+    private AvatarLoader? LoaderOf(int seat) => TableSeats.AvatarLoaderOf(AvatarPos, seat);
+}
