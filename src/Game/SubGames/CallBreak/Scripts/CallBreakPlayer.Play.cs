@@ -96,52 +96,7 @@ public sealed partial class CallBreakPlayer
     {
         ArgumentNullException.ThrowIfNull(hand);
         ArgumentNullException.ThrowIfNull(trick);
-        if (trick.playedCards.Count == 0)
-        {
-            return hand.ToList();
-        }
-
-        CardType led = CardType.NONE;
-        ICard? highestSpade = null;
-        ICard? highestLed = null;
-        foreach (var (_, cards) in trick.playedCards)
-        {
-            var card = cards[0];
-            if (led == CardType.NONE)
-            {
-                led = card.CardType;
-            }
-
-            if (card.CardType == CardType.SPADE && (highestSpade == null || card.Value > highestSpade.Value))
-            {
-                highestSpade = card;
-            }
-            else if (card.CardType == led && (highestLed == null || card.Value > highestLed.Value))
-            {
-                highestLed = card;
-            }
-        }
-
-        var ledCards = hand.Where(c => c.CardType == led).ToList();
-        if (highestSpade != null)
-        {
-            if (ledCards.Count > 0)
-            {
-                return ledCards;
-            }
-
-            var over = hand.Where(c => c.CardType == CardType.SPADE && c.Value > highestSpade.Value).ToList();
-            return over.Count > 0 ? over : hand.ToList();
-        }
-
-        if (ledCards.Count > 0)
-        {
-            var higher = ledCards.Where(c => c.Value > (highestLed?.Value ?? 0)).ToList();
-            return higher.Count > 0 ? higher : ledCards;
-        }
-
-        var spades = hand.Where(c => c.CardType == CardType.SPADE).ToList();
-        return spades.Count > 0 ? spades : hand.ToList();
+        return CallBreakRound.Rules.LegalCards(hand, trick, leadBroken: true);
     }
 
     private void HumanTurn(RoundData trick, Action<List<ICard>> cardsPlayed)

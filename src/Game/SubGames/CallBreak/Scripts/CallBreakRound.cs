@@ -22,26 +22,14 @@ public sealed class CallBreakRound : Round
 
     public override void OnRoundInitialized() => Log.Info("Round Initialized");
 
-    /// <summary>The winning seat of a complete trick.</summary>
-    public static int Winner(RoundData trick)
-    {
-        ArgumentNullException.ThrowIfNull(trick);
-        ICard? best = null;
-        var winner = 0;
-        foreach (var (seat, cards) in trick.playedCards)
-        {
-            var card = cards[0];
-            if (best == null
-                || (card.CardType == CardType.SPADE && best.CardType != CardType.SPADE)
-                || (card.CardType == best.CardType && card.Value > best.Value))
-            {
-                best = card;
-                winner = seat;
-            }
-        }
+    /// <summary>
+    /// Spades are trump; a seat follows suit and heads the trick when it can while no spade is in it, and
+    /// a seat that cannot follow trumps, over a spade already down when it can.
+    /// </summary>
+    public static readonly TrickRules Rules = new(TrumpRule.Spades, RankOrder.AceHigh, mustBeat: true, voidDuty: VoidDuty.OverTrump);
 
-        return winner;
-    }
+    /// <summary>The winning seat of a complete trick.</summary>
+    public static int Winner(RoundData trick) => Rules.Winner(trick);
 
     protected override void Awake() => uiManager = CallbreakUIManager.FindByTag();
 }

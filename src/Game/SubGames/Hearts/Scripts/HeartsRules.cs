@@ -79,12 +79,11 @@ public static class HeartsRules
         return false;
     }
 
+    /// <summary>No trump; hearts are led once broken.</summary>
+    public static readonly TrickRules Rules = new(TrumpRule.None, RankOrder.AceHigh, CardType.HEART);
+
     /// <summary>The suit led in <paramref name="trick"/>, or NONE when nothing is down.</summary>
-    public static CardType LedSuit(RoundData trick)
-    {
-        ArgumentNullException.ThrowIfNull(trick);
-        return trick.playedCards.Count == 0 || trick.playedCards.GetAt(0).Value.Count == 0 ? CardType.NONE : trick.playedCards.GetAt(0).Value[0].CardType;
-    }
+    public static CardType LedSuit(RoundData trick) => TrickRules.LedSuit(trick);
 
     /// <summary>The leader's seat, or -1 for an empty trick.</summary>
     public static int Leader(RoundData trick)
@@ -97,8 +96,7 @@ public static class HeartsRules
     public static int Winner(RoundData trick)
     {
         ArgumentNullException.ThrowIfNull(trick);
-        var (seat, card) = HeartsUtility.HighestOfLedSuit(trick);
-        return card == null ? 0 : seat;
+        return Rules.Winner(trick);
     }
 
     /// <summary>
@@ -109,28 +107,27 @@ public static class HeartsRules
     public static List<ICard> LegalCards(IReadOnlyList<ICard> hand, RoundData trick, bool firstTrick, bool heartsBroken)
     {
         ArgumentNullException.ThrowIfNull(hand);
+        ArgumentNullException.ThrowIfNull(trick);
+        var legal = Rules.LegalCards(hand, trick, heartsBroken);
+        if (!firstTrick)
+        {
+            return legal;
+        }
+
         var led = LedSuit(trick);
-        if (led != CardType.NONE)
+        if (led == CardType.NONE)
         {
-            var follow = hand.Where(c => c.CardType == led).ToList();
-            if (follow.Count > 0)
+            if (hand.FirstOrDefault(IsTwoOfClubs) is { } two)
             {
-                return follow;
+                legal.Clear();
+                legal.Add(two);
             }
-
-            return firstTrick ? hand.Where(static c => Points(c) == 0).ToList() : hand.ToList();
         }
-
-        if (firstTrick && hand.FirstOrDefault(IsTwoOfClubs) is { } two)
+        else if (legal.Count > 0 && legal[0].CardType != led)
         {
-            return new List<ICard> { two };
+            legal.RemoveAll(static c => Points(c) != 0);
         }
 
-        if (!heartsBroken && hand.Any(static c => c.CardType != CardType.HEART))
-        {
-            return hand.Where(static c => c.CardType != CardType.HEART).ToList();
-        }
-
-        return hand.ToList();
+        return legal;
     }
 }

@@ -63,22 +63,6 @@ public static class HeartsUtility
     public static (int Seat, ICard? Card) HighestOfLedSuit(RoundData currentRoundData)
     {
         ArgumentNullException.ThrowIfNull(currentRoundData);
-        var bestSeat = 0;
-        ICard? best = null;
-        foreach (var (seat, cards) in currentRoundData.playedCards)
-        {
-            if (cards.Count == 0)
-            {
-                continue;
-            }
-
-            var card = cards[0];
-            if (best == null || (card.CardType == best.CardType && card.Value > best.Value))
-            {
-                (bestSeat, best) = (seat, card);
-            }
-        }
-
-        return (bestSeat, best);
+        return HeartsRules.Rules.Winning(currentRoundData);
     }
 }
