@@ -1,0 +1,26 @@
+namespace TwentyNine;
+
+/// <summary>A deal's challenges and single hand, and a bot's wish to set (kept for the whole match).</summary>
+public sealed class Challenges
+{
+    public bool calldouble;
+    public bool callredouble;
+    public bool callset;
+    public bool playSingleHand;
+    public int singleHandPlayerIndex = -1;
+    public int seventhCardPlayerIndex = -1;
+
+    /// <summary>A bot's wish to answer a redouble with a set.</summary>
+    public bool shouldChallengeSet;
+
+    /// <summary>Back to a fresh deal's: no challenge, no single hand, no seventh card.</summary>
+    public void ResetDeal()
+    {
+        calldouble = false;
+        callredouble = false;
+        callset = false;
+        playSingleHand = false;
+        singleHandPlayerIndex = -1;
+        seventhCardPlayerIndex = -1;
+    }
+}
