@@ -186,6 +186,72 @@ public static class TwentyNineUtility
         return sum;
     }
 
+    /// <summary>
+    /// The trick's winner: the strongest card of the led suit, until the first trump-suit card played on
+    /// another suit with the played-as-trump mark takes the lead; later cards of the trump suit beat it by
+    /// strength, marked or not. Under no trump only the led suit counts.
+    /// </summary>
+    public static int GetMaxCardHolderIndexWRtoTrump(RoundData round, TNCardType trump)
+    {
+        ArgumentNullException.ThrowIfNull(round);
+        var trumpSuit = SuitOf(trump);
+        ICard? best = null;
+        var winner = -1;
+        var trumpPlayed = false;
+        CardType led = CardType.NONE;
+        foreach (var (seat, played) in round.playedCards)
+        {
+            foreach (var c in played)
+            {
+                if (best == null)
+                {
+                    best = c;
+                    winner = seat;
+                    led = c.CardType;
+                    continue;
+                }
+
+                if (trumpSuit != CardType.NONE && !trumpPlayed && c.CardType != led && c.CardType == trumpSuit && c is TwentyNineCard { playedAsTrump: true })
+                {
+                    best = c;
+                    winner = seat;
+                    trumpPlayed = true;
+                }
+                else if (c.CardType == best.CardType && IsStronger(c, best))
+                {
+                    best = c;
+                    winner = seat;
+                }
+            }
+        }
+
+        return winner;
+    }
+
+    /// <summary>The cards the seat may play: those of the led suit when it holds any, else the whole hand.</summary>
+    public static List<ICard> EligibleCards(List<ICard> hand, RoundData trick)
+    {
+        ArgumentNullException.ThrowIfNull(hand);
+        ArgumentNullException.ThrowIfNull(trick);
+        var led = CardType.NONE;
+        foreach (var played in trick.playedCards.Values)
+        {
+            if (played.Count > 0)
+            {
+                led = played[0].CardType;
+                break;
+            }
+        }
+
+        if (led == CardType.NONE)
+        {
+            return new List<ICard>(hand);
+        }
+
+        var follow = hand.FindAll(c => c.CardType == led);
+        return follow.Count > 0 ? follow : new List<ICard>(hand);
+    }
+
     /// <summary>The suit of a trump kind; NONE for no trump and for the seventh-card marker.</summary>
     public static CardType SuitOf(TNCardType kind) => kind is >= TNCardType.CLUB and <= TNCardType.SPADE ? (CardType)(int)kind : CardType.NONE;
 
