@@ -21,8 +21,8 @@ public static partial class TwentyNineGameSceneBuilder
     // ----- ChatManager -----
     internal static readonly string[] Phrases = ["Well played!", "Nice bid!", "Hurry up!", "Good luck!", "Oops!", "Thank you"];
 
-    // ----- score keeper, top right: the round, the bid and each side's six -----
-    private static readonly Vector2 KeeperPlace = new(372f, 268f);
+    // ----- score keeper, bottom right where other tables keep the bet: the round, the bid and each side's six -----
+    private static readonly Vector2 KeeperPlace = new(410f, -276f);
     private static readonly Vector2 KeeperSize = new(244f, 172f);
     private static readonly Color KeeperFill = new(0.04f, 0.07f, 0.06f, 0.78f);
     private static readonly Color UsTint = Color.FromHex("#4CC38A");
@@ -36,8 +36,8 @@ public static partial class TwentyNineGameSceneBuilder
     private static readonly Color TrumpColor = Color.FromHex("#B8860B");
 
     // ----- play controls -----
-    private static readonly Vector2 SkipPlace = new(560f, -92f);
-    private static readonly Vector2 LastHandPlace = new(560f, -236f);
+    private static readonly Vector2 SkipPlace = new(-390f, -112f);
+    private static readonly Vector2 LastHandPlace = new(560f, -92f);
     private static readonly Vector2 ControlSize = new(150f, 46f);
     private static readonly Vector2 MarriageIconSize = new(40f, 40f);
     private static readonly Vector2[] MarriageIconOffsets = [new(62f, 40f), new(-62f, 40f), new(62f, 40f), new(62f, 40f)];
@@ -117,7 +117,14 @@ public static partial class TwentyNineGameSceneBuilder
         };
         new GameObject("TwentyNineUIManager", hud).AddComponent(screen);
         AddModes(final, screen);
-        profiles.actionCompleteLoadProfile += screen.AssignBitText;
+        // The seats' bid texts are their score boxes (as in the other bidding tables); their badges stay unused.
+        profiles.actionCompleteLoadProfile += _ =>
+        {
+            if (TableSeats.ScoreTexts(positions) is { } texts)
+            {
+                screen.AssignBitText(texts);
+            }
+        };
         exit.OnClick.AddListener(screen.ShowExitWindow);
         gear.OnClick.AddListener(screen.ShowSettings);
         _ = keeper;
