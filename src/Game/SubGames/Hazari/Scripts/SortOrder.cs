@@ -1,0 +1,7 @@
+namespace Hazari;
+
+public enum SortOrder
+{
+    ASCENDING = 0,
+    DESCENDING = 1,
+}
