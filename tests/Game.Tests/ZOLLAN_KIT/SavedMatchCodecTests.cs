@@ -89,6 +89,7 @@ public class SavedMatchCodecTests
             { "a newer format", Encoding.UTF8.GetBytes(text.Replace("\"version\":1", "\"version\":2", StringComparison.Ordinal)) },
             { "an unknown card class", Encoding.UTF8.GetBytes(text.Replace("\"ToyCard\"", "\"System.IO.FileInfo\"", StringComparison.Ordinal)) },
             { "a seat twice", Encoding.UTF8.GetBytes(text.Replace("\"NonPlayedCards\":{\"$id\":\"2\",\"0\":", "\"NonPlayedCards\":{\"$id\":\"2\",\"0\":[],\"0\":", StringComparison.Ordinal)) },
+            { "a reference back to the record", Encoding.UTF8.GetBytes(System.Text.RegularExpressions.Regex.Replace(text, "\"playedCards\":\\{[^{}]*\\}", "\"playedCards\":{\"$ref\":\"1\"}")) },
             { "a member the class lacks", Encoding.UTF8.GetBytes(text.Replace("\"lastLead\"", "\"lostLead\"", StringComparison.Ordinal)) },
         };
     }

@@ -140,12 +140,10 @@ public sealed partial class SavedMatchCodec
 
             return body.Deserialize(_recordType, _options) as IGameData ?? throw new InvalidDataException("an empty record");
         }
-        catch (JsonException ex)
+        catch (Exception ex) when (ex is not InvalidDataException and not OutOfMemoryException)
         {
-            throw new InvalidDataException(ex.Message, ex);
-        }
-        catch (NotSupportedException ex)
-        {
+            // Whatever the serialiser throws (a "$ref" to an object of another type throws
+            // InvalidOperationException), the file is a damaged save, never a crash.
             throw new InvalidDataException(ex.Message, ex);
         }
     }
