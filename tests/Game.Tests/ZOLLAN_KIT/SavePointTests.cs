@@ -101,16 +101,31 @@ public class SavePointTests
         Assert.Equal(2, match.Record.DealTricks.Count);
     }
 
-    [Fact]
-    public void AFailedWriteIsLoggedAndPlayGoesOn()
+    [Theory]
+    [InlineData(true)] // there when the match starts: found at the read, no write is tried
+    [InlineData(false)] // made after the first save: every later write fails alike
+    public void AFolderInTheFilesPlaceIsSaidOnceAndPlayGoesOnWithoutSaving(bool beforeStart)
     {
-        // A folder where the file should be: every write fails.
-        using var match = ToyMatch.Start(new ToyOptions(), m => Directory.CreateDirectory(m.SavePath));
+        using var match = ToyMatch.Start(new ToyOptions(), m =>
+        {
+            if (beforeStart)
+            {
+                Directory.CreateDirectory(m.SavePath);
+            }
+        });
+        if (!beforeStart)
+        {
+            Assert.True(match.Host.RunUntil(() => match.Count("Gamedata Saved") > 0));
+            File.Delete(match.SavePath);
+            Directory.CreateDirectory(match.SavePath);
+        }
 
+        var saved = match.Count("Gamedata Saved");
         Assert.True(match.RunToEnd());
 
-        Assert.Equal(0, match.Count("Gamedata Saved"));
-        Assert.Equal(2 * 22, match.Host.Logs.Count(l => l.Level == Engine.Core.LogLevel.Error && l.Message.Contains("Could not save the match", StringComparison.Ordinal)));
+        Assert.Equal(saved, match.Count("Gamedata Saved"));
+        Assert.True(Directory.Exists(match.SavePath), "the folder is the player's and stays");
+        Assert.Single(match.Host.Logs, l => l.Level >= Engine.Core.LogLevel.Warning && (l.Message.Contains("Could not save the match", StringComparison.Ordinal) || l.Message.Contains("a folder stands in its place", StringComparison.Ordinal)));
         Assert.Equal(2, match.Record.BoardsShown);
     }
 

@@ -67,20 +67,32 @@ public abstract partial class GameController
     /// <summary>Writes the whole record, atomically; a failed write is logged and play goes on.</summary>
     public void SaveGamedatas()
     {
-        if (_abandoned)
+        if (_abandoned || _savePlaceBlocked)
         {
-            return; // the scene is being reloaded for a new match: the broken one saves nothing more
+            return; // a match being replaced, or one whose file cannot be there, saves nothing more
         }
 
         try
         {
             var target = _saveTarget is { } kept && ReferenceEquals(kept.Path, SessionDataLocation) ? kept : _saveTarget = new AtomicFileTarget(SessionDataLocation);
             target.WriteAllBytes(Codec.Encode(mGameData).Span);
+            if (_saveFailing)
+            {
+                _saveFailing = false;
+                Log.Info("The match is saved again");
+            }
+
             Log.Info("Gamedata Saved");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error("Could not save the match: " + ex.Message, GameObject);
+            // Said once: a full disk or a read-only folder would fail every save of the match alike.
+            // Later saves still try, quietly, and say when one works again.
+            if (!_saveFailing)
+            {
+                _saveFailing = true;
+                Log.Error("Could not save the match: " + ex.Message + " The match goes on; it is saved again once the folder takes the file.", GameObject);
+            }
         }
     }
 
@@ -110,13 +122,22 @@ public abstract partial class GameController
             problem = SavedMatchValidator.Check(record, players.Count, cards, IsValidSavedCall)
                 ?? (IsValidSavedRecord(record) ? null : "the game's own fields do not fit");
         }
-        catch (Exception ex) when (ex is InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is not OutOfMemoryException)
         {
+            // Any failure to decode or check the file makes it a damaged save: the match starts new.
             problem = ex.Message;
         }
 
         if (problem != null || record == null)
         {
+            if (Directory.Exists(SessionDataLocation))
+            {
+                // A folder stands in the file's place: it is the player's, never deleted, and no save can replace it.
+                _savePlaceBlocked = true;
+                Log.Warning($"The saved match could not be used ({problem}): a folder stands in its place, so a new match starts and is not saved", GameObject);
+                return false;
+            }
+
             Log.Warning($"The saved match could not be used ({problem}); it is deleted and a new match starts", GameObject);
             DeleteFile();
             return false;
@@ -148,6 +169,10 @@ public abstract partial class GameController
 
     // The save file's paths, worked out once for its location.
     private AtomicFileTarget? _saveTarget;
+
+    // The last save failed (said once); a folder stands where the file goes (no save is tried).
+    private bool _saveFailing;
+    private bool _savePlaceBlocked;
 
     private SavedMatchCodec Codec => _codec ?? throw new InvalidOperationException("The match controller has not been initialised.");
 
