@@ -51,6 +51,15 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or A
     return 2;
 }
 
+// A second copy on the same folder would overwrite this one's coins and play the same saved match.
+if (!DataFolderLock.TryAcquire(dataFolder, out var folderLock))
+{
+    Console.Error.WriteLine($"CardGames: the game is already running with the data folder {dataFolder}");
+    return 3;
+}
+
+using var heldLock = folderLock;
+
 var engineOptions = new EngineOptions
 {
     DataFolder = dataFolder,
