@@ -159,7 +159,7 @@ public sealed class CallBreakGameController : GameController
         return why == null;
     }
 
-    /// <summary>A watched match: four bots with their hands face up, and the bots pause only once the viewer sees the table.</summary>
+    /// <summary>A watched match: hands face up, boards closing by themselves, and the bots pause only once the viewer sees the table.</summary>
     public override void Watch(WatchedMatch match)
     {
         base.Watch(match);
@@ -169,11 +169,6 @@ public sealed class CallBreakGameController : GameController
             game.isTvMatch = true;
             game.hasWaitTime = false;
             match.OnViewerReady(() => game.hasWaitTime = true);
-        }
-
-        if (GetComponent<CallBreakPlayerPool>() is { } pool)
-        {
-            pool.botsOnly = true;
         }
 
         if (uiManager != null)

@@ -113,14 +113,18 @@ public abstract partial class GameController : Component
     }
 
     /// <summary>
-    /// Makes this a watched match, before it starts: nothing is saved, paid or counted. Games that can be
-    /// watched override it to seat bots only, show the hands and let the boards close by themselves.
+    /// Makes this a watched match, before it starts: every seat a bot, nothing saved, paid or counted.
+    /// Games that can be watched override it to show the hands and let the boards close by themselves.
     /// </summary>
     public virtual void Watch(WatchedMatch match)
     {
         ArgumentNullException.ThrowIfNull(match);
         Watched = match;
         shouldSaveGameData = false;
+        if (GetComponent<PlayerPool>() is { } pool)
+        {
+            pool.botsOnly = true;
+        }
     }
 
     /// <summary>Stores the game's own fields at every hand and trick save, after the kit's.</summary>
