@@ -15,6 +15,12 @@ public sealed class InputFrame
     /// <summary>The primary button (or the first touch) is held.</summary>
     public bool PointerHeld { get; set; }
 
+    /// <summary>
+    /// Presses released again before the frame read the button (a touchpad tap, a click during a slow
+    /// frame): each is a click at the pointer. The held state alone never shows them.
+    /// </summary>
+    public int QuickClicks { get; set; }
+
     /// <summary>Wheel notches this frame; positive scrolls up.</summary>
     public float Wheel { get; set; }
 
@@ -36,6 +42,7 @@ public sealed class InputFrame
     public void ClearEvents()
     {
         Wheel = 0f;
+        QuickClicks = 0;
         KeysPressed.Clear();
         Typed.Clear();
     }

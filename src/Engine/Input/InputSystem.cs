@@ -141,10 +141,22 @@ public sealed class InputSystem : IFrameSystem
         BackPressed = _pressed.Contains(Key.Escape) || (_pressed.Contains(Key.Backspace) && Focus == null);
 
         var held = _frame.HasPointer && _frame.PointerHeld;
+        var quick = _frame.QuickClicks > 0 && _frame.HasPointer && !held && !_wasHeld;
         PointerWentDown = held && !_wasHeld;
         PointerWentUp = !held && _wasHeld;
         _wasHeld = held;
         ProcessPointer();
+        for (var i = 0; quick && i < _frame.QuickClicks; i++)
+        {
+            // A press and release inside one frame: pressed, then released where it went down.
+            PointerWentDown = true;
+            PointerWentUp = false;
+            ProcessPointer();
+            PointerWentDown = false;
+            PointerWentUp = true;
+            ProcessPointer();
+            PointerWentDown = true;
+        }
     }
 
     private void ProcessPointer()

@@ -12,6 +12,7 @@ internal sealed class RaylibInputSource : IInputSource
     private static readonly (Key Key, KeyboardKey Native)[] Map = BuildMap();
 
     private readonly Viewport _viewport;
+    private bool _heldAtLastPoll;
 
     public RaylibInputSource(Viewport viewport) => _viewport = viewport;
 
@@ -25,6 +26,16 @@ internal sealed class RaylibInputSource : IInputSource
         frame.HasPointer = held || Raylib.IsCursorOnScreen();
         frame.PointerPosition = _viewport.ScreenToWorld(mouse);
         frame.PointerHeld = held;
+
+        // The button's state is read once a frame, so a press released before the next read leaves it
+        // up at both reads. The window's gesture reader sees every press as it comes: a tap with the
+        // button up now and at the last read is such a click.
+        if (!held && !_heldAtLastPoll && (Raylib.IsGestureDetected(Gesture.Tap) || Raylib.IsGestureDetected(Gesture.DoubleTap)))
+        {
+            frame.QuickClicks = 1;
+        }
+
+        _heldAtLastPoll = held;
         frame.Wheel = Raylib.GetMouseWheelMove();
         frame.Shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         frame.Control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)

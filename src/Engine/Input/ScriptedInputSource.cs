@@ -11,6 +11,7 @@ public sealed class ScriptedInputSource : IInputSource
     private readonly List<(Key Key, bool Shift, bool Control)> _keys = new();
     private readonly System.Text.StringBuilder _typed = new();
     private float _wheel;
+    private int _quickClicks;
 
     public bool HasPointer { get; private set; }
 
@@ -24,6 +25,14 @@ public sealed class ScriptedInputSource : IInputSource
         HasPointer = true;
         PointerPosition = world;
         PointerHeld = held;
+    }
+
+    /// <summary>A press and its release that both fall between two frames, at a world point.</summary>
+    public void QuickClick(Vector2 world)
+    {
+        HasPointer = true;
+        PointerPosition = world;
+        _quickClicks++;
     }
 
     /// <summary>Takes the pointer off the window.</summary>
@@ -46,6 +55,8 @@ public sealed class ScriptedInputSource : IInputSource
         frame.PointerPosition = PointerPosition;
         frame.PointerHeld = PointerHeld;
         frame.Wheel = _wheel;
+        frame.QuickClicks = _quickClicks;
+        _quickClicks = 0;
         frame.KeysHeld.Clear();
         frame.Shift = false;
         frame.Control = false;

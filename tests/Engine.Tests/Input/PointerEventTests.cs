@@ -124,6 +124,33 @@ public class PointerEventTests
     }
 
     [Fact]
+    public void A_press_and_release_inside_one_frame_is_a_click_and_a_drag_after_it_still_drags()
+    {
+        var log = new List<string>();
+        using var host = RenderingHost.Start(() =>
+        {
+            var card = UiFactory.Panel(null, "Card", new Vector2(100, 140), new Vector2(-200, 0), Color.White);
+            var relay = card.GameObject.AddComponent<PointerEventRelay>();
+            relay.Down.AddListener(_ => log.Add("down"));
+            relay.Up.AddListener(_ => log.Add("up"));
+            relay.Click.AddListener(_ => log.Add("click"));
+            relay.BeginDrag.AddListener(_ => log.Add("begin"));
+            relay.EndDrag.AddListener(_ => log.Add("end"));
+        });
+        host.Step();
+
+        // A touchpad tap: the button is up at both reads of the frame.
+        host.InputSource.QuickClick(new Vector2(-200, 0));
+        host.Step();
+        Assert.Equal("down up click", string.Join(" ", log));
+        Assert.False(host.Input.Pointer.IsPointerHeld);
+
+        log.Clear();
+        host.Drag(new Vector2(-200, 0), new Vector2(150, 120));
+        Assert.Equal("down begin up end", string.Join(" ", log));
+    }
+
+    [Fact]
     public void Small_moves_stay_a_tap_and_release_off_the_object_is_no_click()
     {
         var clicks = 0;
