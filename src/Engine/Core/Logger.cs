@@ -13,6 +13,9 @@ public sealed class Logger : IDisposable
 {
     public const long MaxFileBytes = 2 * 1024 * 1024;
 
+    /// <summary>Lines dropped after a failed write before the file is tried again.</summary>
+    public const int RetryAfterLines = 200;
+
     private readonly object _gate = new();
     private readonly bool _toConsole;
     private readonly string? _path;
@@ -24,6 +27,7 @@ public sealed class Logger : IDisposable
 
     private FileStream? _file;
     private bool _fileBroken;
+    private int _dropped;
     private long _fileBytes;
 
     public Logger(bool development, string? dataFolder, bool toConsole)
@@ -123,7 +127,12 @@ public sealed class Logger : IDisposable
 
     private void WriteFile(ReadOnlySpan<char> line)
     {
-        if (_path == null || _fileBroken)
+        if (_path == null)
+        {
+            return;
+        }
+
+        if (_fileBroken && ++_dropped % RetryAfterLines != 0)
         {
             return;
         }
@@ -144,16 +153,15 @@ public sealed class Logger : IDisposable
                 _fileBytes = _file.Length;
             }
 
-            var need = Utf8.GetMaxByteCount(line.Length) + 1;
-            if (_lineBytes.Length < need)
+            if (_fileBroken)
             {
-                _lineBytes = new byte[Math.Max(need, _lineBytes.Length * 2)];
+                // The disk took the file again: say what went missing, then carry on as before.
+                WriteLineBytes(string.Create(CultureInfo.InvariantCulture, $"WARNING {_dropped} log lines were dropped while the log file could not be written"));
+                _fileBroken = false;
+                _dropped = 0;
             }
 
-            var length = Utf8.GetBytes(line, _lineBytes);
-            _lineBytes[length++] = (byte)'\n';
-            _file.Write(_lineBytes, 0, length);
-            _fileBytes += length;
+            WriteLineBytes(line);
             if (_fileBytes > MaxFileBytes)
             {
                 _file.Dispose();
@@ -163,11 +171,30 @@ public sealed class Logger : IDisposable
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            // A full disk or a lost folder must not stop the game: say so once, then log to the console only.
-            _fileBroken = true;
+            // A full disk or a lost folder must not stop the game: say so once, log to the console only,
+            // and try the file again every so many lines.
             CloseFile();
-            TellConsole($"The log file {_path} cannot be written ({ex.Message}); its lines are dropped from now on.");
+            if (!_fileBroken)
+            {
+                _fileBroken = true;
+                TellConsole($"The log file {_path} cannot be written ({ex.Message}); its lines are dropped until it can be written again.");
+            }
         }
+    }
+
+    private void WriteLineBytes(ReadOnlySpan<char> line)
+    {
+        var file = _file!; // opened by the caller
+        var need = Utf8.GetMaxByteCount(line.Length) + 1;
+        if (_lineBytes.Length < need)
+        {
+            _lineBytes = new byte[Math.Max(need, _lineBytes.Length * 2)];
+        }
+
+        var length = Utf8.GetBytes(line, _lineBytes);
+        _lineBytes[length++] = (byte)'\n';
+        file.Write(_lineBytes, 0, length);
+        _fileBytes += length;
     }
 
     private void CloseFile()

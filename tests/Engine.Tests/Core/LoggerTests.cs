@@ -50,4 +50,26 @@ public sealed class LoggerTests : IDisposable
         Assert.Single(lines);
         Assert.Contains("log.txt", lines[0], StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_log_file_that_comes_back_is_written_again_and_says_how_many_lines_were_lost()
+    {
+        var path = Path.Combine(_folder, "log.txt");
+        Directory.CreateDirectory(path); // nothing can be opened in its place
+        var console = new StringWriter();
+        var logger = new Logger(development: true, _folder, toConsole: false) { ProblemOutput = console };
+        logger.Info("lost");
+        Directory.Delete(path);
+
+        for (var i = 0; i < Logger.RetryAfterLines; i++)
+        {
+            logger.Info("line " + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        logger.Dispose();
+        var written = File.ReadAllLines(path);
+        Assert.Contains(Logger.RetryAfterLines.ToString(System.Globalization.CultureInfo.InvariantCulture) + " log lines were dropped", written[0], StringComparison.Ordinal);
+        Assert.EndsWith("line " + (Logger.RetryAfterLines - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), written[^1], StringComparison.Ordinal);
+        Assert.Single(console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
 }
