@@ -127,13 +127,13 @@ public class TwentyNinePanelTests
     {
         using var host = TwentyNineScreenHost.Start();
         var screen = TwentyNineScreenHost.Screen;
-        var chosen = new List<int>();
+        var chosen = new List<TNCardType>();
         screen.ShowTrumpPanel(chosen.Add);
         host.RunFor(0.5f);
         Tap(host, screen.trumpPanel.SeventhBtn!);
         Tap(host, screen.trumpPanel.HeartBtn!);
         host.RunFor(0.5f);
-        Assert.Equal([4], chosen); // the seventh card
+        Assert.Equal([TNCardType.SEVENTH], chosen);
         Assert.False(screen.trumpPanel.IsShown);
 
         screen.trumpPanel.RunAnim(PanelAnimation.Forward, null);

@@ -21,8 +21,6 @@ namespace TwentyNine;
 /// </summary>
 public sealed partial class TwentyNineUIManager : Component
 {
-    /// <summary>The tag the seats and the deal find the screen by.</summary>
-    public const string MY_TAG_NAME = "TwentyNineUIManager";
     public const string ResumeMessage = "Resume Last Game ?";
     public const string RoundCountPrefix = "Round - ";
     public const string LoadingWord = "Loading";
@@ -163,11 +161,11 @@ public sealed partial class TwentyNineUIManager : Component
 
     // ----- trump and play controls -----
 
-    /// <summary>The human bidder's trump choice; a button hands its kind to <paramref name="chosen"/>.</summary>
-    public void ShowTrumpPanel(Action<int>? chosen = null)
+    /// <summary>The human bidder's trump choice; its buttons report to <see cref="TrumpChoice"/>.</summary>
+    public void ShowTrumpPanel()
     {
         ShowBidInUI(0, false);
-        trumpPanel.RunAnim(PanelAnimation.Forward, chosen ?? TrumpChoice);
+        trumpPanel.RunAnim(PanelAnimation.Forward, TrumpChoice);
     }
 
     public void HideTrumpPanel() => trumpPanel.RunAnim(PanelAnimation.Backward, null);
@@ -446,7 +444,7 @@ public sealed partial class TwentyNineUIManager : Component
     protected override void Awake()
     {
         Instances.Set(this);
-        GameObject.Tag = MY_TAG_NAME;
+        GameObject.Tag = TwentyNineStrings.UiTagName;
         turnIndicator?.SetActive(false);
         popupPanel?.SetActive(false);
         skipButton?.GameObject.SetActive(false);

@@ -24,9 +24,6 @@ public sealed class SeventhCardPanel : Component
     /// <summary>The card built last.</summary>
     public GameObject? Trumpcard;
 
-    /// <summary>Makes the game's card of a value and suit, for its picture.</summary>
-    public Func<int, int, ICard>? makeCard;
-
     public static SeventhCardPanel? instance => Instances.Of<SeventhCardPanel>();
 
     public bool IsShown => Shown.ActiveSelf;
@@ -35,7 +32,8 @@ public sealed class SeventhCardPanel : Component
 
     public void SetCard(int value, int cardType, Action? callback)
     {
-        if (CardBuilder.instance is { } builder && makeCard?.Invoke(value, cardType) is { } card)
+        var card = new TwentyNineCard { CardType = (CardType)cardType, Value = value };
+        if (CardBuilder.instance is { } builder)
         {
             Trumpcard = builder.BuildCard(card, CardHolder.Transform);
             Trumpcard.SetActive(true);
