@@ -13,23 +13,12 @@ public static class CallbreakGameSceneBuilder
 {
     public const string Name = SceneNames.CallBreak;
 
+    public static CallBreakDefinition Definition => GameCatalog.DefinitionOf<CallBreakDefinition>();
+
     // ----- GameController -----
     public static readonly string SaveFileName = GameCatalog.For(GameType.CallBreak).SaveFileName;
 
-    // ----- draw layers -----
-    public const int HudLayer = 10;
-    public const int OverlayLayer = 20;
-
-    // ----- CallbreakUIManager -----
-    public const float CardDeckDisappearTime = 5f;
-    public const float BetTextRise = 70f;
-    public const float BetTextFlySeconds = 1f;
-    private static readonly Vector2 BetFlyOffset = new(0f, 40f);
-    private static readonly string[] Phrases = ["Well played!", "Nice call!", "Hurry up!", "Good luck!", "Oops!", "Thank you"];
-
-    // ----- CallBreakCallSystem: bid voices -----
-    private const float BidPipFirstHz = 660f;
-    private const float BidPipStepHz = 40f;
+    private static CallBreakSettings Settings => Definition.Settings;
 
     public static void Build(Scene scene)
     {
@@ -37,7 +26,7 @@ public static class CallbreakGameSceneBuilder
         CommonSceneObjects.EnsureAppServices();
         var felt = CommonSceneObjects.AddBackdrop("Table");
         TableScreen.AddPlayArea(felt);
-        var phrases = TableScreen.ChatPhrases(Phrases);
+        var phrases = TableScreen.ChatPhrases(Settings.Phrases);
         var ui = AddScreen(phrases);
         var (loader, pools) = TableScreen.AddCardTable<CardPool>(felt);
         AddMatch(pools, loader).messagesList = phrases;
@@ -53,21 +42,21 @@ public static class CallbreakGameSceneBuilder
     /// <summary>The table screen: seats, bet and pot, the bid panel, boards, dialogs, chat and the corner buttons.</summary>
     private static CallbreakUIManager AddScreen(List<LocalizationData> phrases)
     {
-        var hud = UiFactory.CanvasLayer("TableHud", HudLayer);
-        var overlay = UiFactory.CanvasLayer("TableOverlay", OverlayLayer);
+        var hud = UiFactory.CanvasLayer("TableHud", Settings.HudLayer);
+        var overlay = UiFactory.CanvasLayer("TableOverlay", Settings.OverlayLayer);
         var (profiles, places) = TableScreen.AddSeatProfiles(hud);
-        TableScreen.AddBetFlyTexts(places, BetFlyOffset);
+        TableScreen.AddBetFlyTexts(places, Settings.BetFlyOffset);
 
         var go = new GameObject("CallbreakUIManager", hud, ui: true) { Tag = CallbreakUIManager.MY_TAG_NAME };
         var ui = go.AddComponent<CallbreakUIManager>();
         ui.profileLoader = profiles;
         ui.AvatarPos = places;
-        ui.animBetTextMaxHeight = BetTextRise;
-        ui.animBetTextFlyDuration = BetTextFlySeconds;
-        ui.cardDeckDisappearTime = CardDeckDisappearTime;
+        ui.animBetTextMaxHeight = Settings.BetTextRise;
+        ui.animBetTextFlyDuration = Settings.BetTextFlySeconds;
+        ui.cardDeckDisappearTime = Settings.MiddleStackSeconds;
         (ui.textBet, ui.textPot) = TableScreen.AddBetPot(hud);
         ui.TurnIndicator = TableScreen.AddTurnIndicator(hud);
-        ui.goMiddleCardStack = TableScreen.AddMiddleCardStack(hud, TableScreen.StackBack);
+        ui.goMiddleCardStack = TableScreen.AddMiddleCardStack(hud, Settings.StackBack);
         ui.bidPanel = BidPanelTemplate.Create(overlay, "BidPanel", TableScreen.BidPanelPlace);
         ui.bidPanel.GameObject.SetActive(false);
         ui.chatVisuals = TableScreen.AddSeatChats(overlay).Select(static c => (ChatVisual?)c).ToArray();
@@ -76,7 +65,7 @@ public static class CallbreakGameSceneBuilder
         RewardPopupTemplate.AddTableButton(hud, "CallBreak");
         ui.ScoreBoard = TablePanelFactory.AddScoreBoard(ui.btnStats);
         ui.FinalScoreBoard = TablePanelFactory.AddFinalScoreBoard(GameType.CallBreak);
-        ui.SettingsPanel = TablePanelFactory.AddSettingsPanel(TablePanelFactory.AddRulesPanel(GameType.CallBreak));
+        ui.SettingsPanel = TablePanelFactory.AddSettingsPanel(TablePanelFactory.AddRulesPanel(Definition.Rules));
         TablePanelFactory.AddConfirmationPanel();
         TablePanelFactory.AddBackButtonHandler();
         return ui;
@@ -85,13 +74,12 @@ public static class CallbreakGameSceneBuilder
     /// <summary>The game manager, deck, seats, match, deal, trick, bidding and the bots' chat.</summary>
     private static ChatManager AddMatch(CardPool[] pools, SceneLoader loader)
     {
-        var row = GameCatalog.For(GameType.CallBreak);
         var go = new GameObject("Match") { Tag = CallBreakGame.MY_TAG_NAME };
-        var match = TableWiring.AddMatch<CallBreakDeck, CallBreakPlayerPool, CallBreakGameController, CallBreakGameDataController, CallBreakGame, CallBreakRound>(go, MatchSettings.For(row, loader));
+        var match = Definition.AddMatch(go, loader);
         match.Pool.cardPools = pools;
         match.Controller.myGame = match.Game;
         var calls = match.AddCall<CallBreakCallSystem>();
-        calls.m_CallAudios = BidVoices.Make("BID_", CallBreakScore.MaxBid, BidPipFirstHz, BidPipStepHz);
+        calls.m_CallAudios = BidVoices.Make("BID_", CallBreakScore.MaxBid, Settings.BidPipFirstHz, Settings.BidPipStepHz);
         return go.AddComponent<ChatManager>();
     }
 }

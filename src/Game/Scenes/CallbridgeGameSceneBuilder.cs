@@ -14,13 +14,9 @@ public static partial class CallbridgeGameSceneBuilder
 {
     public const string Name = SceneNames.CallBridge;
 
-    // ----- CallBridgeGame -----
-    private const float CardRevealIntervalTime = 0.095f;
-    private const float TotalRevealDuration = 5f;
+    public static CallBridgeDefinition Definition => GameCatalog.DefinitionOf<CallBridgeDefinition>();
 
-    // ----- CallBridgeCallSystem: bid voices -----
-    private const float BidPipFirstHz = 620f;
-    private const float BidPipStepHz = 45f;
+    private static CallBridgeSettings Settings => Definition.Settings;
 
     /// <summary>The catalog's row of Call Bridge: its file name and analytics prefix.</summary>
     public static GameCatalogEntry Row => GameCatalog.For(GameType.CallBridge);
@@ -37,7 +33,7 @@ public static partial class CallbridgeGameSceneBuilder
         CommonSceneObjects.EnsureAppServices();
         var felt = CommonSceneObjects.AddBackdrop("Table");
         TableScreen.AddPlayArea(felt);
-        var phrases = TableScreen.ChatPhrases(Phrases);
+        var phrases = TableScreen.ChatPhrases(Settings.Phrases);
         AddScreen(phrases);
         var game = BuildMatch(felt, botsOnly);
         game.GameObject.GetComponent<ChatManager>()!.messagesList = phrases; // the match adds its chat manager
@@ -53,14 +49,13 @@ public static partial class CallbridgeGameSceneBuilder
 
         // The seats find the deal by its tag.
         var host = new GameObject("Match") { Tag = CallBridgeGame.MY_TAG_NAME };
-        var match = TableWiring.AddMatch<CallBridgeDeck, CallBridgePlayerPool, CallBridgeGameController, CallBridgeGameDataController, CallBridgeGame, CallBridgeRound>(
-            host, MatchSettings.For(Row, loader));
+        var match = Definition.AddMatch(host, loader);
         match.Pool.allCardPools = pools.ToList();
         match.Pool.botsOnly = botsOnly;
-        match.Game.CardRevealIntervalTime = CardRevealIntervalTime;
-        match.Game.m_totalRevealDuration = TotalRevealDuration;
+        match.Game.CardRevealIntervalTime = Settings.CardRevealIntervalTime;
+        match.Game.m_totalRevealDuration = Settings.TotalRevealDuration;
         var calls = match.AddCall<CallBridgeCallSystem>();
-        calls.m_CallAudios = BidVoices.Make("CALLBRIDGE_BID_", CallBridgeScore.MaxBid, BidPipFirstHz, BidPipStepHz);
+        calls.m_CallAudios = BidVoices.Make("CALLBRIDGE_BID_", CallBridgeScore.MaxBid, Settings.BidPipFirstHz, Settings.BidPipStepHz);
         calls.m_BlindNilAudio = SynthesizedSounds.ForSlot("BET_MINUS");
         host.AddComponent<ChatManager>();
         return match.Game;

@@ -16,6 +16,7 @@ namespace Game.Scenes;
 /// <param name="AnalyticsPrefix">The prefix of the game's analytics events (`GameManager.AnalyticsPrefix`).</param>
 /// <param name="FeeSource">The game type whose record's `MinimumBet` is the entry fee; null when free.</param>
 /// <param name="Lobby">The game's button in the main lobby; null when another screen starts it.</param>
+/// <param name="Definition">What the game is: its rules page, its waits, its match's classes and settings.</param>
 /// <param name="Build">The scene builder: the placeholder until the game's table is built.</param>
 public sealed record GameCatalogEntry(
     string Game,
@@ -26,8 +27,9 @@ public sealed record GameCatalogEntry(
     string AnalyticsPrefix,
     GameType? FeeSource,
     LobbyTile? Lobby,
+    GameDefinition Definition,
     Action<Scene> Build)
 {
-    /// <summary>The game manager's wait before the match starts, when this row's game type is the current one.</summary>
-    public float StartDelay => GameManager.StartDelayFor(GameType);
+    /// <summary>The game manager's wait before this row's match starts.</summary>
+    public float StartDelay => Definition.StartDelay;
 }

@@ -15,18 +15,6 @@ namespace Game.Scenes;
 // The Hearts table screen: seats, bet and pot, the pass controls, the message window, boards and dialogs.
 public static partial class HeartsGameSceneBuilder
 {
-    // ----- HeartsUIManager -----
-    public const int HudLayer = 10;
-    public const int OverlayLayer = 20;
-    public const float CardDeckDisappearTime = 5f;
-    public const float AnimBetTextMaxHeight = 60f;
-    public const float AnimBetTextFlyDuration = 0.9f;
-
-    private static readonly Vector2 BetFlyOffset = new(0f, 70f);
-
-    // ----- ChatManager -----
-    private static readonly string[] Phrases = ["Well played!", "Nice pass!", "Hurry up!", "Good luck!", "Oops!", "Thank you"];
-
     // ----- pass indicator, slots and button -----
     private static readonly Vector2 PassPromptPlace = new(0f, 92f);
     private static readonly Vector2 PassPromptSize = new(360f, 40f);
@@ -44,9 +32,9 @@ public static partial class HeartsGameSceneBuilder
     /// <summary>The table screen, made before the match so the game objects find it by its tag.</summary>
     private static HeartsUIManager AddScreen(RectTransform felt, List<LocalizationData> phrases)
     {
-        var hud = UiFactory.CanvasLayer("TableHud", HudLayer);
+        var hud = UiFactory.CanvasLayer("TableHud", Settings.HudLayer);
         var (_, positions) = TableScreen.AddSeatProfiles(hud);
-        var overlay = UiFactory.CanvasLayer("TableOverlay", OverlayLayer);
+        var overlay = UiFactory.CanvasLayer("TableOverlay", Settings.OverlayLayer);
         var (bet, pot) = TableScreen.AddBetPot(hud);
         var chats = TableScreen.AddSeatChats(overlay);
         var emoji = TableScreen.AddEmojiPanel(overlay, phrases);
@@ -57,7 +45,7 @@ public static partial class HeartsGameSceneBuilder
         stats.OnClick.AddListener(board.ShowForViewing);
         var final = TablePanelFactory.AddFinalScoreBoard(GameType.Hearts);
         final.rankAscending = true;
-        var settings = TablePanelFactory.AddSettingsPanel(TablePanelFactory.AddRulesPanel(GameType.Hearts));
+        var settings = TablePanelFactory.AddSettingsPanel(TablePanelFactory.AddRulesPanel(Definition.Rules));
         TablePanelFactory.AddConfirmationPanel();
         TablePanelFactory.AddBackButtonHandler();
 
@@ -67,7 +55,7 @@ public static partial class HeartsGameSceneBuilder
         var popup = RewardPopupTemplate.AddTableButton(hud, HeartsUIManager.GameName, out var reward);
         var turn = TableScreen.AddTurnIndicator(hud);
         turn.SetActive(false);
-        var stack = TableScreen.AddMiddleCardStack(hud, TableScreen.StackBack);
+        var stack = TableScreen.AddMiddleCardStack(hud, Settings.StackBack);
         stack.SetActive(false);
 
         var screen = new HeartsUIManager
@@ -83,13 +71,13 @@ public static partial class HeartsGameSceneBuilder
             PassButton = passButton.GameObject,
             passIndicatorText = prompt,
             AvatarPos = positions,
-            betFlyTexts = TableScreen.AddBetFlyTexts(positions, BetFlyOffset),
+            betFlyTexts = TableScreen.AddBetFlyTexts(positions, Settings.BetFlyOffset),
             seatChats = chats,
             goMiddleCardStack = stack,
             goEmojiPanel = emoji.GameObject,
-            cardDeckDisappearTime = CardDeckDisappearTime,
-            animBetTextMaxHeight = AnimBetTextMaxHeight,
-            animBetTextFlyDuration = AnimBetTextFlyDuration,
+            cardDeckDisappearTime = Settings.MiddleStackSeconds,
+            animBetTextMaxHeight = Settings.BetTextRise,
+            animBetTextFlyDuration = Settings.BetTextFlySeconds,
             textBet = bet,
             textPot = pot,
             rewardAdsPopup = popup,
@@ -128,7 +116,7 @@ public static partial class HeartsGameSceneBuilder
         var slots = UiFactory.Rect(felt, "PassingSlots", Vector2.Zero);
         for (var k = 0; k < 3; k++)
         {
-            var frame = UiFactory.Panel(slots, "Slot " + k, SlotFrameSize, new Vector2((k - 1) * HumanSlotGap, -TableScreen.HumanHandDistance + HumanSlotRise), SlotFill, UiPalette.RadiusMedium);
+            var frame = UiFactory.Panel(slots, "Slot " + k, SlotFrameSize, new Vector2((k - 1) * Settings.HumanSlotGap, -TableScreen.HumanHandDistance + Settings.HumanSlotRise), SlotFill, UiPalette.RadiusMedium);
             frame.OutlineThickness = 2f;
             frame.OutlineColor = SlotEdge;
             frame.RaycastTarget = false;

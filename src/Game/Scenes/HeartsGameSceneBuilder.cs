@@ -14,18 +14,12 @@ public static partial class HeartsGameSceneBuilder
 {
     public const string Name = SceneNames.Hearts;
 
+    public static HeartsDefinition Definition => GameCatalog.DefinitionOf<HeartsDefinition>();
+
     // ----- HeartsGameController -----
     public static readonly string SaveFileName = GameCatalog.For(GameType.Hearts).SaveFileName;
 
-    // ----- HeartsCardPool: the pass slots, in the pool's own space -----
-    private const float HumanSlotRise = 218f;
-    private const float HumanSlotGap = 132f;
-    private const float BotSlotDistance = 230f;
-
-    /// <summary>The top seat's slots lie nearer the centre, below its hand.</summary>
-    private const float TopSlotDistance = 166f;
-    private const float BotSlotGap = 46f;
-    private const float PickScale = 0.42f;
+    private static HeartsSettings Settings => Definition.Settings;
 
     public static void Build(Scene scene)
     {
@@ -33,7 +27,7 @@ public static partial class HeartsGameSceneBuilder
         CommonSceneObjects.EnsureAppServices();
         var felt = CommonSceneObjects.AddBackdrop("Table");
         TableScreen.AddPlayArea(felt);
-        var phrases = TableScreen.ChatPhrases(Phrases);
+        var phrases = TableScreen.ChatPhrases(Settings.Phrases);
         var screen = AddScreen(felt, phrases);
         var game = BuildMatch(felt, botsOnly: false, screen);
         WireScreen(screen, game, phrases);
@@ -59,9 +53,8 @@ public static partial class HeartsGameSceneBuilder
             AddPassSlots(pools[i], i);
         }
 
-        var row = GameCatalog.For(GameType.Hearts);
         var go = new GameObject("Match") { Tag = HeartsGame.MY_TAG_NAME };
-        var match = TableWiring.AddMatch<HeartsDeck, HeartsPlayerPool, HeartsGameController, HeartsGameDataController, HeartsGame, HeartsRound>(go, MatchSettings.For(row, loader));
+        var match = Definition.AddMatch(go, loader);
         match.Pool.allCardPools = pools.Cast<ICardPool>().ToList();
         match.Pool.botsOnly = botsOnly;
         go.AddComponent<ChatManager>();
@@ -72,8 +65,8 @@ public static partial class HeartsGameSceneBuilder
     private static void AddPassSlots(HeartsCardPool pool, int seat)
     {
         var human = seat == 0;
-        var y = human ? -TableScreen.HumanHandDistance + HumanSlotRise : -(seat == 2 ? TopSlotDistance : BotSlotDistance);
-        var gap = human ? HumanSlotGap : BotSlotGap;
+        var y = human ? -TableScreen.HumanHandDistance + Settings.HumanSlotRise : -(seat == 2 ? Settings.TopSlotDistance : Settings.BotSlotDistance);
+        var gap = human ? Settings.HumanSlotGap : Settings.BotSlotGap;
         var slots = new Transform[3];
         for (var k = 0; k < slots.Length; k++)
         {
@@ -83,6 +76,6 @@ public static partial class HeartsGameSceneBuilder
         }
 
         pool.pickedTargets = slots;
-        pool.pickScale = PickScale;
+        pool.pickScale = Settings.PickScale;
     }
 }

@@ -8,17 +8,19 @@ namespace Game.Scenes;
 /// <param name="AnalyticsPrefix">`GameManager.AnalyticsPrefix`.</param>
 /// <param name="SceneReloader">`GameManager.m_SceneReloader`, what the restart reloads through.</param>
 /// <param name="ShouldSaveGameData">`GameController.shouldSaveGameData`; off for a watched match.</param>
+/// <param name="StartDelay">`GameManager.startDelay`, the wait before the match starts.</param>
 public sealed record MatchSettings(
     string SaveFileName,
     bool ResumeGame,
     string AnalyticsPrefix,
     ISceneReloader? SceneReloader = null,
-    bool ShouldSaveGameData = true)
+    bool ShouldSaveGameData = true,
+    float StartDelay = GameManager.StartDelay)
 {
     /// <summary>A catalog row's file and prefix, resuming on.</summary>
     public static MatchSettings For(GameCatalogEntry row, ISceneReloader? sceneReloader)
     {
         ArgumentNullException.ThrowIfNull(row);
-        return new MatchSettings(row.SaveFileName, ResumeGame: true, row.AnalyticsPrefix, sceneReloader);
+        return new MatchSettings(row.SaveFileName, ResumeGame: true, row.AnalyticsPrefix, sceneReloader, StartDelay: row.StartDelay);
     }
 }

@@ -26,7 +26,7 @@ public static partial class SpadesGameSceneBuilder
     private static readonly Vector2 BoardButtonSize = new(190f, 58f);
 
     /// <summary>The board: a heading, a column per partnership (its two seats, then its sums), the totals and the buttons.</summary>
-    private static SpadesScoreBoard AddScoreBoard(string[] seatNames)
+    private static SpadesScoreBoard AddScoreBoard(IReadOnlyList<string> seatNames)
     {
         var layer = UiFactory.CanvasLayer("SpadesScoreBoard", BoardLayer);
         var holder = UiFactory.Stretch(layer, "Holder");

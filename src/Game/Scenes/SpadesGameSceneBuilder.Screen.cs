@@ -11,16 +11,7 @@ namespace Game.Scenes;
 public static partial class SpadesGameSceneBuilder
 {
     // ----- SpadesUIManager -----
-    public const int HudLayer = 10;
     public const int NilLayer = 550;
-    private static readonly string[] SeatRoles = ["You", "Right", "Partner", "Left"];
-
-    public const int OverlayLayer = 20;
-    private const float MiddleStackSeconds = 5f;
-    private static readonly Vector2 BetFlyOffset = new(0f, 70f);
-
-    // ----- ChatManager -----
-    private static readonly string[] Phrases = ["Well played!", "Nice bid!", "Hurry up!", "Good luck!", "Oops!", "Thank you"];
 
     // ----- NilBidPanel -----
     private static readonly Vector2 NilBoxSize = new(560f, 300f);
@@ -30,16 +21,16 @@ public static partial class SpadesGameSceneBuilder
     /// <summary>The table screen with the seats, the bid panel, the boards, the questions and the corner buttons.</summary>
     private static SpadesUIManager AddScreen(List<LocalizationData> phrases)
     {
-        var hud = UiFactory.CanvasLayer("TableHud", HudLayer);
+        var hud = UiFactory.CanvasLayer("TableHud", Settings.HudLayer);
         var (_, positions) = TableScreen.AddSeatProfiles(hud);
-        var overlay = UiFactory.CanvasLayer("TableOverlay", OverlayLayer);
+        var overlay = UiFactory.CanvasLayer("TableOverlay", Settings.OverlayLayer);
         var bidPanel = BidPanelTemplate.Create(overlay, "BidPanel", TableScreen.BidPanelPlace);
         var (bet, pot) = TableScreen.AddBetPot(hud);
         var chats = TableScreen.AddSeatChats(overlay);
         var emoji = TableScreen.AddEmojiPanel(overlay, phrases);
-        var board = AddScoreBoard(SeatRoles);
+        var board = AddScoreBoard(Settings.SeatRoles);
         var nil = AddNilBidPanel();
-        var settings = TablePanelFactory.AddSettingsPanel(TablePanelFactory.AddRulesPanel(GameType.Spades));
+        var settings = TablePanelFactory.AddSettingsPanel(TablePanelFactory.AddRulesPanel(Definition.Rules));
         TablePanelFactory.AddConfirmationPanel();
         TablePanelFactory.AddBackButtonHandler();
 
@@ -57,12 +48,12 @@ public static partial class SpadesGameSceneBuilder
             spadesScoreBoard = board,
             m_NilBidPanel = nil,
             TurnIndicator = TableScreen.AddTurnIndicator(hud),
-            goMiddleCardStack = TableScreen.AddMiddleCardStack(hud, TableScreen.StackBack),
-            cardDeckDisappearTime = MiddleStackSeconds,
+            goMiddleCardStack = TableScreen.AddMiddleCardStack(hud, Settings.StackBack),
+            cardDeckDisappearTime = Settings.MiddleStackSeconds,
             textBet = bet,
             textPot = pot,
             AvatarPos = positions,
-            betFlyTexts = TableScreen.AddBetFlyTexts(positions, BetFlyOffset),
+            betFlyTexts = TableScreen.AddBetFlyTexts(positions, Settings.BetFlyOffset),
             btnStats = stats,
             seatChats = chats,
             goEmojiPanel = emoji.GameObject,

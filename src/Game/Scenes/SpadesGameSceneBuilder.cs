@@ -24,12 +24,16 @@ public static partial class SpadesGameSceneBuilder
     /// <summary>The catalog's row of Spades: its file name and analytics prefix.</summary>
     public static GameCatalogEntry Row => GameCatalog.For(GameType.Spades);
 
+    public static SpadesDefinition Definition => GameCatalog.DefinitionOf<SpadesDefinition>();
+
+    private static SpadesSettings Settings => Definition.Settings;
+
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         var felt = CommonSceneObjects.AddBackdrop("Table");
         TableScreen.AddPlayArea(felt);
-        var phrases = TableScreen.ChatPhrases(Phrases);
+        var phrases = TableScreen.ChatPhrases(Settings.Phrases);
         var screen = AddScreen(phrases);
         var game = BuildMatch(felt, screen, botsOnly: false);
         game.GameObject.GetComponent<ChatManager>()!.messagesList = phrases; // the match adds its chat manager
@@ -46,8 +50,7 @@ public static partial class SpadesGameSceneBuilder
 
         // The seats find the deal by its tag.
         var host = new GameObject("Match") { Tag = SpadesGame.Tag };
-        var match = TableWiring.AddMatch<SpadesDeck, SpadesPlayerPool, SpadesGameController, SpadesGameDataController, SpadesGame, SpadesRound>(
-            host, MatchSettings.For(Row, loader));
+        var match = Definition.AddMatch(host, loader);
         match.Pool.cardPools = pools;
         match.Pool.botsOnly = botsOnly;
         match.Game.table = table;

@@ -105,6 +105,7 @@ public static class TableWiring
         manager.m_GameController = controller;
         manager.AnalyticsPrefix = settings.AnalyticsPrefix;
         manager.m_SceneReloader = settings.SceneReloader;
+        manager.startDelay = settings.StartDelay;
         return new MatchParts<TDeck, TPool, TController, TData, TGame, TRound>(deck, pool, controller, data, game, round, manager);
     }
 }

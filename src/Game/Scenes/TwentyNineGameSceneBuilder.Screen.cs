@@ -78,7 +78,7 @@ public static partial class TwentyNineGameSceneBuilder
         var (popupPanel, popupTitle, popupBody, popupClose) = AddPopup(UiFactory.CanvasLayer("PopupPanel", PopupLayer));
 
         var final = TablePanelFactory.AddFinalScoreBoard(GameType.TwentyNine_Offline, isTwentyNine: true);
-        var settings = TablePanelFactory.AddSettingsPanel(TablePanelFactory.AddRulesPanel(GameType.TwentyNine_Offline));
+        var settings = TablePanelFactory.AddSettingsPanel(TablePanelFactory.AddRulesPanel(GameCatalog.For(GameType.TwentyNine_Offline).Definition.Rules));
         TablePanelFactory.AddConfirmationPanel();
         TablePanelFactory.AddBackButtonHandler();
 

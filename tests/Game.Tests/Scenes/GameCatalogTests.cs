@@ -67,7 +67,7 @@ public class GameCatalogTests
             Assert.Equal(row.GameType, row.FeeSource);
         }
 
-        Assert.Equal(GameManager.TwentyNineOfflineStartDelay, GameCatalog.For(GameType.TwentyNine_Offline).StartDelay);
+        Assert.Equal(2f, GameCatalog.For(GameType.TwentyNine_Offline).StartDelay);
         Assert.All(GameCatalog.All.Where(r => r.GameType != GameType.TwentyNine_Offline), r => Assert.Equal(GameManager.StartDelay, r.StartDelay));
     }
 

@@ -83,6 +83,10 @@ public class StarterSeatTests
     [InlineData(GameType.TwentyNine_Online, 3f)]
     [InlineData(GameType.CallBreak, 3f)]
     [InlineData(null, 3f)]
-    public void OnlyTwentyNineOfflineStartsAfterTwoSeconds(GameType? type, float seconds) =>
-        Assert.Equal(seconds, GameManager.StartDelayFor(type));
+    public void OnlyTwentyNineOfflineStartsAfterTwoSeconds(GameType? type, float seconds)
+    {
+        // A game's wait reaches its game manager through the match's scene values; a manager told nothing waits 3 s.
+        var wait = type is { } t ? global::Game.Scenes.MatchSettings.For(global::Game.Scenes.GameCatalog.For(t), null).StartDelay : new GameManager().startDelay;
+        Assert.Equal(seconds, wait);
+    }
 }

@@ -15,5 +15,5 @@ public static class LobbyRules
     ];
 
     private static (string Title, string Text) Page(string title, GameType game) =>
-        (title, string.Join("\n\n", GameRules.For(game).Sections.Select(s => s.Heading + "\n" + s.Body)));
+        (title, string.Join("\n\n", GameCatalog.For(game).Definition.Rules.Sections.Select(s => s.Heading + "\n" + s.Body)));
 }

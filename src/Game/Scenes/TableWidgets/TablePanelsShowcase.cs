@@ -47,7 +47,7 @@ public sealed class TablePanelsShowcase : Component
             board = TablePanelFactory.AddScoreBoard(),
             finalBoard = TablePanelFactory.AddFinalScoreBoard(GameType.CallBreak),
             messageBox = TablePanelFactory.AddMessageBox(),
-            settings = TablePanelFactory.AddSettingsPanel(TablePanelFactory.AddRulesPanel(GameType.CallBreak)),
+            settings = TablePanelFactory.AddSettingsPanel(TablePanelFactory.AddRulesPanel(GameRules.CallBreak)),
             dialog = TablePanelFactory.AddConfirmationPanel(),
         });
         TablePanelFactory.AddBackButtonHandler();

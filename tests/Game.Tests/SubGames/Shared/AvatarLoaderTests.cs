@@ -71,8 +71,8 @@ public class AvatarLoaderTests
     public void TheThinkingBubbleCyclesOneToThreeDotsOnlyInTwentyNineOfflineAndMini(GameType game, bool thinks)
     {
         using var table = WidgetTable.Start();
-        UserDataHandler.Instance!.CurrentGameType = game;
         var ring = table.Ring(1);
+        ring.showThinkingWords = Game.Scenes.GameCatalog.For(game).Definition.ThinkingWords;
         var bubble = ring.goThinkingBubble;
         var text = bubble.GetComponentInChildren<Engine.UI.Label>(includeInactive: true)!;
 

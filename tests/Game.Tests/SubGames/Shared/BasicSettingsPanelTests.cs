@@ -19,7 +19,7 @@ public class BasicSettingsPanelTests
         var host = PanelScenes.Start(PanelScenes.Game, () =>
         {
             CommonSceneObjects.AddSettingsSwitches();
-            rules = TablePanelFactory.AddRulesPanel(GameType.CallBreak);
+            rules = TablePanelFactory.AddRulesPanel(GameRules.CallBreak);
             settings = TablePanelFactory.AddSettingsPanel(rules);
         });
         return (host, settings!, rules!);

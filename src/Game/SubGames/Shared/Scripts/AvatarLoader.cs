@@ -21,6 +21,9 @@ public sealed class AvatarLoader : Component
     public const string DealerTrigger = "Dealer";
     public const string TopperTrigger = "Topper";
 
+    /// <summary>The ring shows the thinking words while it runs (scene value: the game definition's).</summary>
+    public bool showThinkingWords;
+
     public Image loader = null!; // scene part
     public Image Border2 = null!; // scene part
     public GameObject Glow = null!; // scene part
@@ -40,7 +43,7 @@ public sealed class AvatarLoader : Component
     {
         loader.FillAmount = 1f;
         StopBubble();
-        if (UserDataHandler.Instance?.CurrentGameType is GameType.TwentyNine_Offline or GameType.TwentyNine_Mini)
+        if (showThinkingWords)
         {
             coroutionBubbleAnim = StartCoroutine(BubbleCycle(ThinkingWord, ThinkingSteps, ThinkingStepSeconds));
         }

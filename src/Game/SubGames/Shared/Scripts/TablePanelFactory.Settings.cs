@@ -60,12 +60,11 @@ public static partial class TablePanelFactory
     }
 
     /// <summary>The rules page of a game, closed until the settings panel opens it.</summary>
-    public static RulesPanel AddRulesPanel(GameType game)
+    public static RulesPanel AddRulesPanel(GameRules rules)
     {
         var (panel, holder, fade) = Layer("RulesPanel", RulesLayer);
         UiFactory.Blocker(holder, "Dim");
         var box = Box(holder, "Box", RulesSize).RectTransform!; // made by the factory on a rect transform
-        var rules = GameRules.For(game);
         Header(box, rules.Title);
         var cross = CloseCross(box);
         var scroll = UiFactory.ScrollView(box, "Scroll", RulesSize - new Vector2(48f, 120f), out var content, new Vector2(0f, -36f), spacing: 14f);

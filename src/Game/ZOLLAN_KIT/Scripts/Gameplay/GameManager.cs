@@ -9,7 +9,6 @@ namespace ZOLLAN_KIT;
 /// <summary>Starts the match of a game scene a few seconds after it opens, and restarts it on request.</summary>
 public sealed class GameManager : Component
 {
-    public const float TwentyNineOfflineStartDelay = 2f;
     public const float StartDelay = 3f;
 
     public Deck m_Deck = null!; // scene reference, set before the scene starts
@@ -21,14 +20,14 @@ public sealed class GameManager : Component
     /// <summary>The game's analytics prefix (scene value).</summary>
     public string AnalyticsPrefix = "";
 
+    /// <summary>The wait before the match starts (scene value: the game's, Twenty-Nine Offline's is shorter).</summary>
+    public float startDelay = StartDelay;
+
     /// <summary>What the restart reloads the scene through; without it the active scene is reloaded directly.</summary>
     public ISceneReloader? m_SceneReloader;
 
     public static GameManager? instance => Instances.Of<GameManager>();
 
-    /// <summary>The wait before the match starts, for the current game type.</summary>
-    public static float StartDelayFor(GameType? currentGameType) =>
-        currentGameType == GameType.TwentyNine_Offline ? TwentyNineOfflineStartDelay : StartDelay;
 
     /// <summary>Deletes the saved match and opens the scene again; a new match begins without a charge.</summary>
     public void Restart()
@@ -101,8 +100,7 @@ public sealed class GameManager : Component
 
     private IEnumerator StartSequence()
     {
-        // The player record lives from the launch on; a scene run on its own (tests) has none.
-        yield return new WaitForSeconds(StartDelayFor(UserDataHandler.Instance?.CurrentGameType));
+        yield return new WaitForSeconds(startDelay);
         m_Deck.Init();
         m_PlayerPool.InitAllPlayers();
         m_GameController.Init(m_PlayerPool.GetPlayers(), m_Deck);
