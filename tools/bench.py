@@ -94,8 +94,8 @@ def window_run(scene, seconds, data, screenshot=None, extra=()):
 
 
 # A table at rest: the human's seat is the human's, so after the first deal the table waits for its bid.
-REST_WARMUP = 7.0
-REST_SECONDS = 4.0
+REST_WARMUP = 14.0
+REST_SECONDS = 3.0
 
 
 def rest_run(scene, data):

@@ -296,9 +296,39 @@ internal sealed unsafe partial class RaylibGraphics
             }
         }
 
-        var native = target.Texture;
+        var native = Reupload(target.Texture);
         Raylib.SetTextureFilter(native, TextureFilter.Bilinear); // mipmaps come with the first small draw
         texture.Native = native;
+    }
+
+    /// <summary>
+    /// The painted pixels as a plain uploaded texture, the target's freed: a software renderer samples
+    /// a texture it was given far faster than one it drew into (its own layout), and a card is drawn
+    /// every frame for a whole match. The rows come back as they were drawn, bottom-up.
+    /// </summary>
+    private static Texture2D Reupload(Texture2D painted)
+    {
+        var image = Raylib.LoadImageFromTexture(painted);
+        if (image.Data == null)
+        {
+            return painted;
+        }
+
+        try
+        {
+            var plain = Raylib.LoadTextureFromImage(image);
+            if (plain.Id == 0)
+            {
+                return painted;
+            }
+
+            Raylib.UnloadTexture(painted);
+            return plain;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     /// <summary>
