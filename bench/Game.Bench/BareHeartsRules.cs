@@ -49,10 +49,10 @@ public static class BareHeartsRules
     private static int[]? PlayDeal(List<ICard> deck, int dealNumber)
     {
         var hands = HeartsDealer.Deal(deck);
-        var suits = new HeartsSuitLists[4];
+        var suits = new HandBySuit[4];
         for (var s = 0; s < 4; s++)
         {
-            suits[s] = new HeartsSuitLists();
+            suits[s] = new HandBySuit();
             suits[s].Sort(hands[s]);
         }
 

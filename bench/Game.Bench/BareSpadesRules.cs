@@ -39,12 +39,12 @@ public static class BareSpadesRules
     private static GameData PlayDeal(List<ICard> deck, int first, GameData? previous, Func<float> draw)
     {
         var hands = SpadesDealer.Deal(deck, draw);
-        var suits = new SpadesSuitLists[4];
+        var suits = new HandBySuit[4];
         var calls = new[] { -1, -1, -1, -1 };
         var wins = new int[4];
         for (var s = 0; s < 4; s++)
         {
-            suits[s] = new SpadesSuitLists();
+            suits[s] = new HandBySuit();
             suits[s].Sort(hands[s]);
         }
 

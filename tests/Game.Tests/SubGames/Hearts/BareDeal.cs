@@ -32,7 +32,7 @@ internal sealed class BareDeal
         var hands = HeartsDealer.Deal(deck);
         var suits = hands.Select(static h =>
         {
-            var s = new HeartsSuitLists();
+            var s = new HandBySuit();
             s.Sort(h);
             return s;
         }).ToArray();

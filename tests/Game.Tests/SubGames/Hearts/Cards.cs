@@ -24,9 +24,9 @@ internal static class Cards
     /// <summary>A trick from "seat:card" pairs in play order, e.g. "0:5H 1:3S 2:KH".</summary>
     public static RoundData Trick(string text, int winner = 0) => ShortCards.Trick(text, winner, C);
 
-    public static HeartsSuitLists Suits(string text)
+    public static HandBySuit Suits(string text)
     {
-        var lists = new HeartsSuitLists();
+        var lists = new HandBySuit();
         lists.Sort(Hand(text));
         return lists;
     }

@@ -29,7 +29,7 @@ public class HeartsBotTests
     [InlineData("AS AD AC AH 2C", "AS AD AC")]
     public void ABotPassesItsThreeHighestCardsSpadesFirstOnEqualValues(string hand, string passed)
     {
-        var sorted = new HeartsSuitLists().Sort(Hand(hand));
+        var sorted = new HandBySuit().Sort(Hand(hand));
         Assert.Equal(passed, Text(HeartsBot.ChoosePass(sorted)));
     }
 

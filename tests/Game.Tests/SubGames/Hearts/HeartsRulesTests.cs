@@ -76,7 +76,7 @@ public class HeartsRulesTests
     [Fact]
     public void ASortedHandListsSpadesDiamondsClubsHeartsHighToLow()
     {
-        var lists = new HeartsSuitLists();
+        var lists = new HandBySuit();
         Assert.Equal("AS 2S 5C KH", Text(lists.Sort(Hand("2S KH AS 5C"))));
         Assert.Equal("AS 2S KD 4D 9C 3H", Text(lists.Sort(Hand("3H 4D 9C 2S KD AS"))));
     }
@@ -108,7 +108,7 @@ public class HeartsRulesTests
     [InlineData("2H 3D", "", false, true, "3D 2H")]
     public void LegalCardsFollowTheLeadKeepPointsOffTheFirstTrickAndHeartsUntilBroken(string hand, string trick, bool firstTrick, bool broken, string legal)
     {
-        var sorted = new HeartsSuitLists().Sort(Hand(hand));
+        var sorted = new HandBySuit().Sort(Hand(hand));
         Assert.Equal(legal, Text(HeartsRules.LegalCards(sorted, Trick(trick), firstTrick, broken)));
     }
 

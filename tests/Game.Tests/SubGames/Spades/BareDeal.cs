@@ -32,7 +32,7 @@ internal sealed class BareDeal
         var hands = SpadesDealer.Deal(deck, () => random.Value);
         var suits = hands.Select(h =>
         {
-            var s = new SpadesSuitLists();
+            var s = new HandBySuit();
             s.Sort(h);
             return s;
         }).ToArray();

@@ -27,7 +27,7 @@ public class SpadesDealerTests
     [Fact]
     public void SortedHandIsSpadesDiamondsClubsHeartsHighFirst()
     {
-        var suits = new SpadesSuitLists();
+        var suits = new HandBySuit();
         var sorted = suits.Sort(Hand("2H AC 10S KD 3S QH 5C"));
         Assert.Equal("10S 3S KD AC 5C QH 2H", Text(sorted));
         Assert.Equal("AC 5C", Text(suits.clubList));
@@ -127,7 +127,7 @@ public class SpadesDealerTests
             var seats = SpadesDealer.Deal(deck, () => random.Value);
             Assert.True(seats.All(static h => h.Count == 13), $"seed {seed}");
             Assert.Equal(52, seats.SelectMany(static h => h).Distinct(ReferenceEqualityComparer.Instance).Count());
-            Assert.True(seats.All(static h => SpadesSuitLists.CalculateAceTrumpHigh(h).Aces <= 3), $"seed {seed}: four aces kept");
+            Assert.True(seats.All(static h => TrumpHand.Count(h).Aces <= 3), $"seed {seed}: four aces kept");
         }
     }
 }

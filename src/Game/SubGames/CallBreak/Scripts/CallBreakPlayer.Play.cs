@@ -71,7 +71,7 @@ public sealed partial class CallBreakPlayer
         }
         else
         {
-            SuitSort.FillHand(distributedCards, clubList, diamondList, heartList, spadeList);
+            Suits.CopyTo(distributedCards);
         }
 
         if (Pool is { } pool)
@@ -155,7 +155,7 @@ public sealed partial class CallBreakPlayer
     {
         ArgumentNullException.ThrowIfNull(_answer);
         var hand = _hand;
-        SuitSort.FillHand(hand, clubList, diamondList, heartList, spadeList);
+        Suits.CopyTo(hand);
         var top = hand[CallBreakUtility.GetMaxCardIndex(hand)];
         var suit = SuitList(top.CardType);
         var card = suit[0];
@@ -257,13 +257,7 @@ public sealed partial class CallBreakPlayer
     /// </summary>
     public static (CardType Led, bool HasTrump, int HighestValue) TrickState(RoundData trick) => TrumpHand.TrickState(trick);
 
-    public List<ICard> SuitList(CardType suit) => suit switch
-    {
-        CardType.CLUB => clubList,
-        CardType.DIAMOND => diamondList,
-        CardType.HEART => heartList,
-        _ => spadeList,
-    };
+    public List<ICard> SuitList(CardType suit) => Suits.Of(suit);
 
     private static bool IsBoss(ICard card, List<RoundData> previous) =>
         CheckPrevData(card, previous) == CallBreakUtility.Ace - card.Value;

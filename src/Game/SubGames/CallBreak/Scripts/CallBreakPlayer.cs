@@ -8,10 +8,12 @@ using ZOLLAN_KIT;
 /// </summary>
 public sealed partial class CallBreakPlayer : Player, IPlayerCall, IPlayerChat
 {
-    public List<ICard> clubList = new();
-    public List<ICard> diamondList = new();
-    public List<ICard> heartList = new();
-    public List<ICard> spadeList = new();
+    public readonly List<ICard> clubList = new();
+    public readonly List<ICard> diamondList = new();
+    public readonly List<ICard> heartList = new();
+    public readonly List<ICard> spadeList = new();
+
+    private HandBySuit? _suits;
 
     /// <summary>Tricks won in the running deal.</summary>
     public int winCount;
@@ -31,6 +33,9 @@ public sealed partial class CallBreakPlayer : Player, IPlayerCall, IPlayerChat
 
     private CardPool? Pool => cardPool as CardPool;
 
+    /// <summary>The four suit lists above as one split hand.</summary>
+    public HandBySuit Suits => _suits ??= new HandBySuit(clubList, diamondList, heartList, spadeList);
+
     private Func<float> Draw => game?.RandomValue ?? (static () => Rng.Value);
 
     public override void OnCardsSet() => SortCards();
@@ -39,7 +44,7 @@ public sealed partial class CallBreakPlayer : Player, IPlayerCall, IPlayerChat
     public void SortCards()
     {
         Log.Info("CALLBREAK_AI_PLAYER : Sorting Cards");
-        distributedCards = TrumpHand.SortIntoSuits(distributedCards, clubList, diamondList, heartList, spadeList);
+        distributedCards = Suits.Sort(distributedCards);
         Pool?.AddCardsInPool(distributedCards);
     }
 

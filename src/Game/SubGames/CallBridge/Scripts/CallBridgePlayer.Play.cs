@@ -54,7 +54,7 @@ public sealed partial class CallBridgePlayer
         }
         else
         {
-            SuitSort.FillHand(distributedCards, clubList, diamondList, heartList, spadeList);
+            Suits.CopyTo(distributedCards);
         }
 
         if (Pool is { } pool)
@@ -115,7 +115,7 @@ public sealed partial class CallBridgePlayer
         ArgumentNullException.ThrowIfNull(_previousRoundData);
         ArgumentNullException.ThrowIfNull(_currentRoundData);
         var hand = _hand;
-        SuitSort.FillHand(hand, clubList, diamondList, heartList, spadeList);
+        Suits.CopyTo(hand);
         var answer = _answer;
         answer.Clear();
         if (_currentRoundData.playedCards.Count == 0)
@@ -295,13 +295,7 @@ public sealed partial class CallBridgePlayer
     /// <summary>The led suit, whether a spade is on a side-suit lead, and the value to beat.</summary>
     public static (CardType Led, bool HasTrump, int HighestValue) TrickState(RoundData trick) => TrumpHand.TrickState(trick);
 
-    public List<ICard> SuitList(CardType suit) => suit switch
-    {
-        CardType.CLUB => clubList,
-        CardType.DIAMOND => diamondList,
-        CardType.HEART => heartList,
-        _ => spadeList,
-    };
+    public List<ICard> SuitList(CardType suit) => Suits.Of(suit);
 
     private List<ICard> LongestSideSuit() => TrumpHand.LongestSideSuit(clubList, diamondList, heartList);
 

@@ -12,10 +12,12 @@ namespace CallBridge;
 /// </summary>
 public sealed partial class CallBridgePlayer : Player, IPlayerCall, IPlayerChat
 {
-    public List<ICard> clubList = new();
-    public List<ICard> diamondList = new();
-    public List<ICard> heartList = new();
-    public List<ICard> spadeList = new();
+    public readonly List<ICard> clubList = new();
+    public readonly List<ICard> diamondList = new();
+    public readonly List<ICard> heartList = new();
+    public readonly List<ICard> spadeList = new();
+
+    private HandBySuit? _suits;
 
     public CallbridgeUIManager? uiManager;
 
@@ -35,6 +37,9 @@ public sealed partial class CallBridgePlayer : Player, IPlayerCall, IPlayerChat
 
     private CardPool? Pool => cardPool as CardPool;
 
+    /// <summary>The four suit lists above as one split hand.</summary>
+    public HandBySuit Suits => _suits ??= new HandBySuit(clubList, diamondList, heartList, spadeList);
+
     private Func<float> Draw => game?.RandomValue ?? (static () => Rng.Value);
 
     public override void OnCardsSet()
@@ -47,7 +52,7 @@ public sealed partial class CallBridgePlayer : Player, IPlayerCall, IPlayerChat
     public void SortCards()
     {
         Log.Info("CallBridge_AI_PLAYER : Sorting Cards");
-        distributedCards = TrumpHand.SortIntoSuits(distributedCards, clubList, diamondList, heartList, spadeList);
+        distributedCards = Suits.Sort(distributedCards);
         Pool?.AddCardsInPool(distributedCards);
     }
 

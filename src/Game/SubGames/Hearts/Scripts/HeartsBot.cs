@@ -17,7 +17,7 @@ public static class HeartsBot
         public required int Seat { get; init; }
 
         /// <summary>The bot's hand, exact.</summary>
-        public required HeartsSuitLists Hand { get; init; }
+        public required HandBySuit Hand { get; init; }
 
         public required IReadOnlyList<RoundData> FinishedTricks { get; init; }
 
@@ -93,7 +93,7 @@ public static class HeartsBot
         return firstTrick ? FirstTrickDiscard(hand) : Discard(hand);
     }
 
-    private static ICard? Lead(HeartsSuitLists hand, bool firstTrick, bool heartsBroken)
+    private static ICard? Lead(HandBySuit hand, bool firstTrick, bool heartsBroken)
     {
         if (firstTrick && hand.clubList.Count > 0)
         {
@@ -161,7 +161,7 @@ public static class HeartsBot
     }
 
     /// <summary>Void after the first trick: the highest heart, else the queen of spades, else the lowest of the longest suit.</summary>
-    private static ICard Discard(HeartsSuitLists hand)
+    private static ICard Discard(HandBySuit hand)
     {
         if (hand.heartList.Count > 0)
         {
@@ -177,7 +177,7 @@ public static class HeartsBot
     }
 
     /// <summary>Void on the first trick: the lowest diamond, else a spade other than the queen; null when neither is held.</summary>
-    private static ICard? FirstTrickDiscard(HeartsSuitLists hand)
+    private static ICard? FirstTrickDiscard(HandBySuit hand)
     {
         if (hand.diamondList.Count > 0)
         {
@@ -199,7 +199,7 @@ public static class HeartsBot
     }
 
     /// <summary>The lowest card of the longest suit, clubs, diamonds, hearts, spades on equal lengths.</summary>
-    public static ICard? PlayAnyLowestCard(HeartsSuitLists hand)
+    public static ICard? PlayAnyLowestCard(HandBySuit hand)
     {
         ArgumentNullException.ThrowIfNull(hand);
         var longest = Longest(Longest(Longest(hand.clubList, hand.diamondList), hand.heartList), hand.spadeList);

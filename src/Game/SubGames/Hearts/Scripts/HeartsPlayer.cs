@@ -17,7 +17,7 @@ public sealed partial class HeartsPlayer : Player, IPlayerCall, IPlayerChat
     public const float DismissDelay = 0.1f;
 
     /// <summary>The hand by suit, high to low. Exact at every moment for a bot; refreshed at the sort for the human.</summary>
-    public HeartsSuitLists suits = new();
+    public HandBySuit suits = new();
 
     /// <summary>The three cards chosen to pass, in the order chosen.</summary>
     public List<ICard> cardsToPass = new();

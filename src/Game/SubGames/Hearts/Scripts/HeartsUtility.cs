@@ -2,20 +2,9 @@ using ZOLLAN_KIT;
 
 namespace Hearts;
 
-/// <summary>The hand helpers the seats and bots share: the sort, the suit split, counts and extremes.</summary>
+/// <summary>The hand helpers the seats and bots share: counts and extremes.</summary>
 public static class HeartsUtility
 {
-    /// <summary>The cards from the highest value to the lowest; the middle card is the pivot.</summary>
-    public static List<ICard> QuickSort(List<ICard> cards) => SuitSort.QuickSort(cards);
-
-    /// <summary>Appends each card to its suit's list, in the order given, and returns the hand in hand order.</summary>
-    public static List<ICard> ArrangeCards(List<ICard> cards, List<ICard> clubs, List<ICard> diamonds, List<ICard> hearts, List<ICard> spades) =>
-        SuitSort.ArrangeCards(cards, clubs, diamonds, hearts, spades);
-
-    /// <summary>Hand order: spades, diamonds, clubs, hearts.</summary>
-    public static List<ICard> AddCardList(List<ICard> clubs, List<ICard> diamonds, List<ICard> hearts, List<ICard> spades) =>
-        SuitSort.AddCardList(clubs, diamonds, hearts, spades);
-
     /// <summary>Aces, spades and cards above 10 in the hand.</summary>
     public static (int Aces, int Spades, int High) CalculateAceTrumpHigh(IEnumerable<ICard> hand) =>
         TrumpHand.Count(hand as IReadOnlyList<ICard> ?? hand?.ToList()!);

@@ -3,7 +3,7 @@ using ZOLLAN_KIT;
 /// <summary>
 /// Hand arithmetic of the games where spades are always trump and thirteen cards are dealt to each of
 /// four seats: the counts the deal fixing looks at, its card exchange, the trick estimate behind the
-/// bots' bids, the hand sort into suits, and the trick reading behind the bots' card play.
+/// bots' bids, the value sort and suit split behind each game's utility, and the trick reading behind the bots' card play.
 /// </summary>
 public static class TrumpHand
 {
@@ -184,20 +184,6 @@ public static class TrumpHand
         }
     }
 
-    /// <summary>Refills the four suit lists from the hand, each highest first, and returns the hand as spades, diamonds, clubs, hearts.</summary>
-    public static List<ICard> SortIntoSuits(IEnumerable<ICard> hand, List<ICard> clubs, List<ICard> diamonds, List<ICard> hearts, List<ICard> spades)
-    {
-        ArgumentNullException.ThrowIfNull(hand);
-        clubs.Clear();
-        diamonds.Clear();
-        hearts.Clear();
-        spades.Clear();
-        var sorted = hand.ToList();
-        QuickSort(sorted);
-        ArrangeCards(sorted, clubs, diamonds, hearts, spades);
-        return AddCardList(spades, diamonds, clubs, hearts);
-    }
-
     /// <summary>Appends each card, in the given order, to the list of its suit.</summary>
     public static void ArrangeCards(IEnumerable<ICard> sorted, List<ICard> clubs, List<ICard> diamonds, List<ICard> hearts, List<ICard> spades)
     {
@@ -216,7 +202,7 @@ public static class TrumpHand
 
     /// <summary>A new hand list: spades, diamonds, clubs, hearts (the hand order every game shares).</summary>
     public static List<ICard> AddCardList(List<ICard> spades, List<ICard> diamonds, List<ICard> clubs, List<ICard> hearts) =>
-        SuitSort.AddCardList(clubs, diamonds, hearts, spades);
+        new HandBySuit(clubs, diamonds, hearts, spades).Concat();
 
     /// <summary>
     /// The card of a suit list (sorted high to low) that can take the trick: -1 for an empty list; the

@@ -12,7 +12,7 @@ public static class SpadesBidEstimate
     public const float QueenChance = 0.65f;
 
     /// <summary>The estimate, 0 (Nil) to 13. A negative <paramref name="partnerCall"/> (no bid yet) changes nothing.</summary>
-    public static int Estimate(SpadesSuitLists hand, int partnerCall, Func<float> draw)
+    public static int Estimate(HandBySuit hand, int partnerCall, Func<float> draw)
     {
         ArgumentNullException.ThrowIfNull(hand);
         ArgumentNullException.ThrowIfNull(draw);
@@ -38,7 +38,7 @@ public static class SpadesBidEstimate
             e = s - Math.Min(Math.Min(c, d), Math.Min(h, s));
         }
 
-        foreach (var suit in hand.SideSuits)
+        foreach (var suit in (ReadOnlySpan<List<ICard>>)[hand.clubList, hand.diamondList, hand.heartList])
         {
             e = ManipulateCall(suit, e, draw);
         }
@@ -55,7 +55,7 @@ public static class SpadesBidEstimate
         if (e <= 0)
         {
             var guarded = ((Has(spades, 13) || Has(spades, 12)) && s > 1)
-                || hand.SideSuits.Any(static suit => Has(suit, 13) && suit.Count > 1);
+                || GuardedKing(hand.clubList) || GuardedKing(hand.diamondList) || GuardedKing(hand.heartList);
             e = guarded ? 1 : 0;
         }
 
@@ -96,4 +96,6 @@ public static class SpadesBidEstimate
     }
 
     private static bool Has(List<ICard> suit, int value) => suit.Exists(c => c.Value == value);
+
+    private static bool GuardedKing(List<ICard> suit) => Has(suit, 13) && suit.Count > 1;
 }

@@ -14,7 +14,7 @@ public static class SpadesBot
     {
         public required int Seat { get; init; }
 
-        public required SpadesSuitLists Hand { get; init; }
+        public required HandBySuit Hand { get; init; }
 
         public required int Call { get; init; }
 
@@ -53,9 +53,9 @@ public static class SpadesBot
     private static ICard PlayFirstLogicalCard(Turn turn)
     {
         var hand = turn.Hand;
-        var highest = hand.HighestInHandOrder();
+        var highest = hand.HighestInHandOrder() ?? throw new InvalidOperationException("An empty hand has no card to lead.");
         var list = hand.Of(highest.CardType);
-        if (highest.CardType == CardType.SPADE && turn.IsBreakingSpade && hand.SideCardCount > 0)
+        if (highest.CardType == CardType.SPADE && turn.IsBreakingSpade && hand.SideCardCount(CardType.SPADE) > 0)
         {
             list = LongestSideSuit(hand);
         }
@@ -247,21 +247,21 @@ public static class SpadesBot
     }
 
     /// <summary>The lowest card of the longest side suit; the lowest spade when no side card is left.</summary>
-    public static ICard PlayAnyLowestCard(SpadesSuitLists hand)
+    public static ICard PlayAnyLowestCard(HandBySuit hand)
     {
         ArgumentNullException.ThrowIfNull(hand);
-        return hand.SideCardCount > 0 ? PlayLowestCard(LongestSideSuit(hand)) : PlayLowestCard(hand.spadeList);
+        return hand.SideCardCount(CardType.SPADE) > 0 ? PlayLowestCard(LongestSideSuit(hand)) : PlayLowestCard(hand.spadeList);
     }
 
     /// <summary>The highest card of the longest side suit; the lowest spade when no side card is left.</summary>
-    public static ICard PlayAnyHighestCard(SpadesSuitLists hand)
+    public static ICard PlayAnyHighestCard(HandBySuit hand)
     {
         ArgumentNullException.ThrowIfNull(hand);
-        return hand.SideCardCount > 0 ? Take(LongestSideSuit(hand), 0) : PlayLowestCard(hand.spadeList);
+        return hand.SideCardCount(CardType.SPADE) > 0 ? Take(LongestSideSuit(hand), 0) : PlayLowestCard(hand.spadeList);
     }
 
     /// <summary>The longest of clubs, diamonds and hearts; on equal length in that order.</summary>
-    private static List<ICard> LongestSideSuit(SpadesSuitLists hand)
+    private static List<ICard> LongestSideSuit(HandBySuit hand)
     {
         var best = hand.clubList;
         if (hand.diamondList.Count > best.Count)

@@ -55,17 +55,17 @@ public static class SpadesDealer
         {
             var hand = hands[k];
             var next = hands[(k + 1) % hands.Length];
-            if (SpadesSuitLists.CalculateAceTrumpHigh(hand).Aces > 3)
+            if (TrumpHand.Count(hand).Aces > 3)
             {
                 Exchange(hand, next, static c => c.Value == 14, static c => c.Value != 14);
             }
 
-            if (SpadesSuitLists.CalculateAceTrumpHigh(hand).Trumps == 0)
+            if (TrumpHand.Count(hand).Spades == 0)
             {
                 Exchange(next, hand, static c => c.CardType == CardType.SPADE, static c => c.CardType != CardType.SPADE && c.Value <= 10);
             }
 
-            if (SpadesSuitLists.CalculateAceTrumpHigh(hand).High == 0)
+            if (TrumpHand.Count(hand).HighCards == 0)
             {
                 Exchange(next, hand, static c => c.Value > 10, static c => c.Value <= 10);
             }
@@ -78,7 +78,7 @@ public static class SpadesDealer
         ArgumentNullException.ThrowIfNull(hands);
         for (var k = 0; k < hands.Count; k++)
         {
-            var (aces, trumps, high) = SpadesSuitLists.CalculateAceTrumpHigh(hands[k]);
+            var (aces, trumps, high) = TrumpHand.Count(hands[k]);
             if (aces == 3 || (aces >= 1 && trumps >= 4) || trumps >= 7 || (aces == 0 && trumps == 0 && high == 0))
             {
                 return k;

@@ -15,7 +15,7 @@ namespace Spades;
 public sealed class SpadesPlayer : Player, IPlayerCall, IPlayerChat
 {
     /// <summary>The hand by suit, high to low. Exact at every moment for a bot; filled at the sort for the human.</summary>
-    public SpadesSuitLists suits = new();
+    public HandBySuit suits = new();
 
     /// <summary>Tricks won in the current deal.</summary>
     public int winCount;
