@@ -60,14 +60,15 @@ public static class CallbreakGameSceneBuilder
         ui.bidPanel = BidPanelTemplate.Create(overlay, "BidPanel", TableScreen.BidPanelPlace);
         ui.bidPanel.GameObject.SetActive(false);
         ui.chatVisuals = TableScreen.AddSeatChats(overlay).Select(static c => (ChatVisual?)c).ToArray();
-        ui.goEmojiPanel = TableScreen.AddEmojiPanel(overlay, phrases).GameObject;
+        var emoji = TableScreen.AddEmojiPanel(overlay, phrases);
+        ui.goEmojiPanel = emoji.GameObject;
         (ui.btnExit, ui.btnSettings, ui.btnStats) = TableScreen.AddCornerButtons(hud);
         RewardPopupTemplate.AddTableButton(hud, "CallBreak");
         ui.ScoreBoard = TablePanelFactory.AddScoreBoard(ui.btnStats);
         ui.FinalScoreBoard = TablePanelFactory.AddFinalScoreBoard(GameType.CallBreak);
         ui.SettingsPanel = TablePanelFactory.AddSettingsPanel(TablePanelFactory.AddRulesPanel(Definition.Rules));
         TablePanelFactory.AddConfirmationPanel();
-        TablePanelFactory.AddBackButtonHandler();
+        TableScreen.CloseWithBackKey(TablePanelFactory.AddBackButtonHandler(), ui.ScoreBoard, emoji, ui.SettingsPanel);
         return ui;
     }
 

@@ -26,7 +26,7 @@ public static partial class CallbridgeGameSceneBuilder
         var message = TablePanelFactory.AddMessageBox();
         message.SetMessage(Settings.MessageText);
         TablePanelFactory.AddConfirmationPanel();
-        TablePanelFactory.AddBackButtonHandler();
+        TableScreen.CloseWithBackKey(TablePanelFactory.AddBackButtonHandler(), board, emoji, settings);
 
         var screen = new CallbridgeUIManager
         {

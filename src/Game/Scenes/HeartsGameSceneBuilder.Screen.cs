@@ -47,7 +47,7 @@ public static partial class HeartsGameSceneBuilder
         final.rankAscending = true;
         var settings = TablePanelFactory.AddSettingsPanel(TablePanelFactory.AddRulesPanel(Definition.Rules));
         TablePanelFactory.AddConfirmationPanel();
-        TablePanelFactory.AddBackButtonHandler();
+        TableScreen.CloseWithBackKey(TablePanelFactory.AddBackButtonHandler(), board, emoji, settings);
 
         var (indicator, slots, prompt) = AddPassIndicator(overlay, felt);
         var passButton = UiFactory.Button(overlay, "PassButton", "Pass", PassButtonSize, PassPromptPlace, UiPalette.Primary);

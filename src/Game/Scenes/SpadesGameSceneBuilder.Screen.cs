@@ -32,7 +32,7 @@ public static partial class SpadesGameSceneBuilder
         var nil = AddNilBidPanel();
         var settings = TablePanelFactory.AddSettingsPanel(TablePanelFactory.AddRulesPanel(Definition.Rules));
         TablePanelFactory.AddConfirmationPanel();
-        TablePanelFactory.AddBackButtonHandler();
+        TableScreen.CloseWithBackKey(TablePanelFactory.AddBackButtonHandler(), () => board.IsShown && board.btnCross.GameObject.ActiveSelf, board.HidePanel, emoji, settings);
 
         var (exit, settingsButton, stats) = TableScreen.AddCornerButtons(hud);
         RewardPopupTemplate.AddTableButton(hud, "Spades");

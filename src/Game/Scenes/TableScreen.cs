@@ -139,6 +139,32 @@ public static class TableScreen
     public static EmojiPanel AddEmojiPanel(RectTransform overlay, List<LocalizationData> phrases) =>
         EmojiPanelTemplate.Create(overlay, EmojiButtonPlace, phrases);
 
+    /// <summary>
+    /// The back key closes the table's open panel before it asks to leave: the board opened by the Scores
+    /// button (a deal's own board waits for its Next Round), the emoji picker, the settings and, above them,
+    /// the rules page the settings open.
+    /// </summary>
+    public static void CloseWithBackKey(BackButtonPressHandler key, Func<bool> boardViewed, Action closeBoard, EmojiPanel emoji, BasicSettingsPanel settings)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(emoji);
+        ArgumentNullException.ThrowIfNull(settings);
+        key.AddPanel(boardViewed, closeBoard);
+        key.AddPanel(() => emoji.isShown, emoji.HidePanel);
+        key.AddPanel(() => settings.shown, settings.HideSettingsPanel);
+        if (settings.RulesPanel?.GetComponent<RulesPanel>() is { } rules)
+        {
+            key.AddPanel(() => rules.IsShown, rules.HidePanel);
+        }
+    }
+
+    /// <summary>The back key's panels of a table with the shared deal board.</summary>
+    public static void CloseWithBackKey(BackButtonPressHandler key, BasicScoreBoard board, EmojiPanel emoji, BasicSettingsPanel settings)
+    {
+        ArgumentNullException.ThrowIfNull(board);
+        CloseWithBackKey(key, () => board.IsShown && board.crossButton is { GameObject.ActiveSelf: true }, board.HidePanel, emoji, settings);
+    }
+
     /// <summary>The scores, settings (a gear) and exit buttons in the top-right corner; scores stays off until a board opened.</summary>
     public static (Button Exit, Button Settings, Button Stats) AddCornerButtons(RectTransform hud)
     {

@@ -87,4 +87,46 @@ public class BackButtonPressHandlerTests
         Assert.Null(BackButtonPressHandler.CustomAction);
         Assert.Equal("Go to Main Menu?", PanelScenes.Showing(ConfirmationPanel.instance));
     }
+
+    /// <summary>
+    /// Steps: "rules" and "settings" open two panels of the scene (rules above settings), "back" presses
+    /// Escape, "ask" sets a custom action that asks "Leave?". After each step: the open panels and the dialog.
+    /// </summary>
+    [Theory]
+    [InlineData("settings rules back back back", "settings -|settings rules -|settings -|-|Go to Main Menu?")]
+    [InlineData("rules back back", "rules -|-|Go to Main Menu?")]
+    [InlineData("back settings back", "Go to Main Menu?|settings Go to Main Menu?|settings -")]
+    [InlineData("ask back back back", "-|Leave?|-|Go to Main Menu?")]
+    public void TheBackKeyClosesTheTopPanelFirstAndAnswersItsOwnCustomQuestion(string steps, string expected)
+    {
+        using var host = PanelScenes.Start(PanelScenes.Game);
+        var dialog = ConfirmationPanel.instance!;
+        var key = Engine.Core.GameObject.FindObjectOfType<BackButtonPressHandler>()!;
+        var open = new SortedSet<string>(StringComparer.Ordinal);
+        key.AddPanel(() => open.Contains("settings"), () => open.Remove("settings"));
+        key.AddPanel(() => open.Contains("rules"), () => open.Remove("rules"));
+        var declined = 0;
+        var shown = new List<string>();
+        foreach (var step in steps.Split(' '))
+        {
+            switch (step)
+            {
+                case "back":
+                    host.PressBack();
+                    break;
+                case "ask":
+                    BackButtonPressHandler.CustomAction = () => dialog.ShowConfirmationPanel("Leave?", null, () => declined++);
+                    break;
+                default:
+                    open.Add(step);
+                    break;
+            }
+
+            host.RunFor(0.5f);
+            shown.Add(string.Join(" ", open.Reverse().Append(PanelScenes.Showing(dialog))));
+        }
+
+        Assert.Equal(expected, string.Join("|", shown));
+        Assert.Equal(steps.StartsWith("ask", StringComparison.Ordinal) ? 1 : 0, declined);
+    }
 }

@@ -184,6 +184,29 @@ public sealed class WatchedMatchTests
     }
 
     [Fact]
+    public void BackClosesTheExitQuestionItOpenedAsNoDoes()
+    {
+        using var screen = Watch(pastGames: 2);
+        var host = screen.Host;
+        host.RunFor(0.5f);
+        var dialog = ConfirmationPanel.instance!;
+
+        for (var round = 0; round < 2; round++)
+        {
+            host.PressBack();
+            host.RunFor(0.5f);
+            Assert.True(dialog.IsShown && dialog.MessageText.Text == TV_MatchUIDataInjector.ExitQuestion, "round " + round);
+
+            host.PressBack();
+            host.RunFor(0.5f);
+            Assert.False(dialog.IsShown, "round " + round);
+            Assert.NotNull(BackButtonPressHandler.CustomAction); // answered no: armed again
+        }
+
+        Assert.True(TV_MatchData.IsWatching);
+    }
+
+    [Fact]
     public void AHolderWhoseSeatsDoNotFitTheTableLeavesItWithoutLoaderCounterOrOverlay()
     {
         using var screen = TvScreen.WithCallbreakRow(pastGames: 2);

@@ -5,7 +5,9 @@ using Engine.Input;
 /// The device back key (Escape): odd presses ask "Exit game?" in the lobby or "Go to Main Menu?" in a
 /// game, or run a screen's one-shot <see cref="CustomAction"/>; even presses close the question again.
 /// A dialog that another caller opened (the resume prompt) is left alone: the key neither rebinds nor
-/// closes it.
+/// closes it. A question that <see cref="CustomAction"/> opened is the key's own: the next press answers
+/// it no. While one of the scene's panels (<see cref="AddPanel(Func{bool}, Action)"/>) is open, a press
+/// closes the top one instead.
 /// </summary>
 public sealed class BackButtonPressHandler : Component
 {
@@ -18,6 +20,12 @@ public sealed class BackButtonPressHandler : Component
 
     // The opening of the dialog that shows the key's own question; -1 when it shows none.
     private int _ownOpening = -1;
+
+    // The opening of a question the custom action showed; -1 when it showed none.
+    private int _customOpening = -1;
+
+    // The scene's panels the key closes first, later ones on top.
+    private readonly List<(Func<bool> IsOpen, Action Close)> _panels = new();
 
     /// <summary>
     /// Run once by the back key in a game scene instead of its question. It belongs to the scene that
@@ -36,11 +44,48 @@ public sealed class BackButtonPressHandler : Component
         }
     }
 
+    /// <summary>Adds a panel above those added before; while it is open, the key closes it and asks nothing.</summary>
+    public void AddPanel(Func<bool> isOpen, Action close)
+    {
+        ArgumentNullException.ThrowIfNull(isOpen);
+        ArgumentNullException.ThrowIfNull(close);
+        _panels.Add((isOpen, close));
+    }
+
+    /// <summary>Closes the top open panel; false when none is open.</summary>
+    public bool CloseTopPanel()
+    {
+        for (var i = _panels.Count - 1; i >= 0; i--)
+        {
+            if (_panels[i].IsOpen())
+            {
+                _panels[i].Close();
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>One press of the back key, as Escape gives it.</summary>
     public void OnBackPressed()
     {
         var dialog = ConfirmationPanel.instance;
+        if (dialog != null && dialog.IsShown && dialog.Opening == _customOpening)
+        {
+            // The custom action's question: the press answers it as its "No" does.
+            _customOpening = -1;
+            backButtonToggle = false;
+            dialog.Decline(dialog.Opening);
+            return;
+        }
+
         if (dialog != null && dialog.IsShown && !ShowsOwnQuestion(dialog))
+        {
+            return;
+        }
+
+        if ((dialog == null || !dialog.IsShown) && CloseTopPanel())
         {
             return;
         }
@@ -101,7 +146,13 @@ public sealed class BackButtonPressHandler : Component
         if (CustomAction is { } custom)
         {
             CustomAction = null;
+            var before = dialog?.Opening;
             custom();
+            if (dialog != null && dialog.IsShown && dialog.Opening != before)
+            {
+                _customOpening = dialog.Opening;
+            }
+
             return;
         }
 

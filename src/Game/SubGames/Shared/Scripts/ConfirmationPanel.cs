@@ -77,6 +77,15 @@ public sealed class ConfirmationPanel : Component
         }
     }
 
+    /// <summary>Answers that opening's question with its negative button, as a tap on it would; nothing once another opening shows.</summary>
+    public void Decline(int opening)
+    {
+        if (_shown && opening == _opening)
+        {
+            _negativeAnswer?.Invoke();
+        }
+    }
+
     /// <summary>The end of the closing clip: hidden, unless the dialog was opened again meanwhile.</summary>
     public void HandleEvent()
     {
