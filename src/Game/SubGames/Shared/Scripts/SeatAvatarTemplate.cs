@@ -24,6 +24,10 @@ public static class SeatAvatarTemplate
     public static readonly Vector2 ScoreBoxSize = new(74f, 32f);
     public static readonly Vector2 SpeechSize = new(168f, 44f);
 
+    /// <summary>The bid bubble's gap from the name plate, and its height (beside the plate's lower edge).</summary>
+    public const float SpeechGap = 8f;
+    public const float SpeechY = -88f;
+
     /// <summary>The star's distance right of the picture; the loader turns it left for top and left seats.</summary>
     public const float StarOffsetX = 46f;
 
@@ -100,10 +104,11 @@ public static class SeatAvatarTemplate
         var star = Picture(root, "Star", new Vector2(36f), PictureCentre + new Vector2(StarOffsetX, -30f), TableWidgetArt.Star(), Color.White);
         star.GameObject.SetActive(false);
 
-        // Bubbles rise above the score box on the table side; the thinking one (Twenty-Nine) and the bid one
-        // (the bidding games) never show together.
+        // The thinking bubble (Twenty-Nine) rises above the score box on the table side; the bid one (the
+        // bidding games) sits beside the name plate, low enough to stay off the top seat's face (for the
+        // left seat) and out of the banner's strip (for the top one). The two never show together.
         var thinking = Bubble(root, "ThinkingBubble", new Vector2(128f, 40f), new Vector2(side * 132f, PictureCentre.Y + 56f), side, FontStyle.Oblique);
-        var speech = Bubble(root, "SpeechBubble", SpeechSize, new Vector2(side * 162f, PictureCentre.Y + 56f), side, FontStyle.Bold);
+        var speech = Bubble(root, "SpeechBubble", SpeechSize, new Vector2(side * (((PlateSize.X + SpeechSize.X) / 2f) + SpeechGap), SpeechY), side, FontStyle.Bold);
 
         var avatar = root.GameObject.AddComponent<AvatarUI>();
         avatar.AvatarImage = picture;
