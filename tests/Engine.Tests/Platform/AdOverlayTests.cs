@@ -104,6 +104,29 @@ public sealed class AdOverlayTests
         Assert.Empty(overlay.Strips);
     }
 
+    [Fact]
+    public void The_banner_dims_while_a_dimming_blocker_is_up_and_a_clear_one_leaves_it_bright()
+    {
+        using var host = Host(out var network, out var overlay);
+        var view = new BannerView("test/banner", AdSize.Banner, AdPosition.Top);
+        view.LoadAd(new AdRequest());
+        host.RunFor(network.Settings.LoadSeconds + 0.1f);
+        var dim = overlay.Strips.Single().GetComponent<BannerStripView>()!.Dim!;
+
+        var clear = UiFactory.Blocker(null, "Clear", Color.Clear);
+        host.Step();
+        Assert.False(dim.ActiveSelf);
+
+        var dimmer = UiFactory.Blocker(null, "Dimmer");
+        host.Step();
+        Assert.True(dim.ActiveSelf);
+
+        dimmer.GameObject.SetActive(false);
+        host.Step();
+        Assert.False(dim.ActiveSelf);
+        _ = clear;
+    }
+
     [Theory]
     [InlineData("ConsentButton", true)]
     [InlineData("DeclineButton", false)]

@@ -6,13 +6,19 @@ using Engine.UI;
 
 namespace Engine.Platform.Ads;
 
-/// <summary>A banner on the canvas: a thin strip labelled as an ad at its screen position; a tap on it is the banner's click.</summary>
+/// <summary>
+/// A banner on the canvas: a thin strip labelled as an ad at its screen position; a tap on it is the
+/// banner's click. It is drawn above every layer, so while a modal dimmer is up it dims itself as well.
+/// </summary>
 public sealed class BannerStripView : Component
 {
     public BannerView? Banner { get; private set; }
 
     /// <summary>The strip itself.</summary>
     public Button? Button { get; private set; }
+
+    /// <summary>The strip's own dimmer, shown while a modal dimmer is up under it.</summary>
+    public GameObject? Dim { get; private set; }
 
     internal static BannerStripView Build(Transform parent, BannerView banner)
     {
@@ -42,9 +48,23 @@ public sealed class BannerStripView : Component
         text.Wrap = false;
         text.Overflow = TextOverflow.Shrink;
 
+        var dim = UiFactory.Panel(strip.Transform, "Dim", size, default, UiPalette.Overlay, UiPalette.RadiusSmall);
+        dim.RaycastTarget = false;
+        dim.GameObject.SetActive(false);
+
         var view = strip.GameObject.AddComponent<BannerStripView>();
         view.Banner = banner;
         view.Button = button;
+        view.Dim = dim.GameObject;
         return view;
+    }
+
+    protected internal override void LateUpdate()
+    {
+        var dimmed = InputBlocker.AnyDimming();
+        if (Dim != null && Dim.ActiveSelf != dimmed)
+        {
+            Dim.SetActive(dimmed);
+        }
     }
 }
