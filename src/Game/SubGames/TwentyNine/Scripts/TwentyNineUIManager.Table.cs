@@ -25,6 +25,54 @@ public sealed partial class TwentyNineUIManager : ITwentyNineTable
     public GameObject? Trumpcard;
 
 
+    /// <summary>Refreshes every seat's bid text.</summary>
+    public void RevealAllBid() => ShowBidInUI(0, false);
+
+    /// <summary>A seat's bid turn at the lowest bid.</summary>
+    public void ExposeBid(int seat, Action callback) => HandleBidSequence(seat, TwentyNineNewCommonPanel.LowestBid, callback, false, false);
+
+    /// <summary>Twenty-Nine has no board between deals: the match goes on at once.</summary>
+    public void ShowPlayersScore(Action callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        callback();
+    }
+
+    /// <summary>On the first save of a match: each seat's picture, as an index into the table's avatar list, and its name.</summary>
+    public void RecordSeatProfiles(IGameData record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        if (ProfileLoader.instance is not { } profiles || record.AllPlayerAvatarIndices.Count >= 4)
+        {
+            return;
+        }
+
+        for (var i = 0; i < 4; i++)
+        {
+            record.AllPlayerAvatarIndices[i] = profiles.GetPictureIndexInAllAvatars(i);
+            record.AllPlayerAvatarNames[i] = profiles.GetNameByIndex(i);
+        }
+    }
+
+    /// <summary>A resumed match's bots come back with their saved pictures and names, except at the Offline table, which shows its own.</summary>
+    public void RestoreSeatProfiles(IGameData record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        if (CurrentType == GameType.TwentyNine_Offline || record.AllPlayerAvatarIndices.Count < 4 || ProfileLoader.instance is not { } profiles)
+        {
+            return;
+        }
+
+        for (var i = 1; i < 4; i++)
+        {
+            SetAvatar(i, profiles.GetSpriteInAllAvatarsByIndex(record.AllPlayerAvatarIndices.GetValueOrDefault(i, -1)), record.AllPlayerAvatarNames.GetValueOrDefault(i, ""));
+        }
+    }
+
+    public bool ShowEmoji(int seat, string message, Action callback) => TableSeats.ShowEmoji(seatChats, seat, message, callback);
+
+    public bool ShowPhrase(int seat, LocalizationData phrase, Action callback) => TableSeats.ShowPhrase(seatChats, seat, phrase, callback);
+
     public void PlayClip(string clip) => TwentyNineSounds.Play(s => clip switch
     {
         nameof(TwentyNineSounds.PASS) => s.PASS,

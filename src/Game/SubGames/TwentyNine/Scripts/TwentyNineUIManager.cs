@@ -80,6 +80,9 @@ public sealed partial class TwentyNineUIManager : Component
 
     public BasicSettingsPanel? SettingsPanel;
 
+    /// <summary>The bots' turn rings show the thinking words (a value of the mode).</summary>
+    public bool thinkingWords;
+
     // ----- runtime -----
     /// <summary>The four seats, handed over by the match when its seats exist.</summary>
     public List<Player> players = new();
@@ -474,6 +477,14 @@ public sealed partial class TwentyNineUIManager : Component
         }
 
         LoadUserData();
+        for (var i = 0; i < AvatarPos.Length; i++)
+        {
+            if (LoaderOf(i) is { } loader)
+            {
+                loader.showThinkingWords = thinkingWords;
+            }
+        }
+
         if (UserDataHandler.Instance is { } player)
         {
             player.eventOnChangedTotalCoin += ShowCoins;
