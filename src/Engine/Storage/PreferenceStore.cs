@@ -77,18 +77,22 @@ public sealed class PreferenceStore
         _dirty = true;
     }
 
-    /// <summary>Writes the store atomically when it changed since the last save.</summary>
-    public void Save()
+    /// <summary>
+    /// Writes the store atomically when it changed since the last save. False when the write failed:
+    /// the changes stay in the store and go with the next save that works.
+    /// </summary>
+    public bool Save()
     {
         if (!_dirty || _path == null || _unreadable)
         {
-            return;
+            return true;
         }
 
         try
         {
             AtomicFile.WriteAllBytes(_path, _data.ToJson());
             _dirty = false;
+            return true;
         }
         catch (IOException ex)
         {
@@ -98,6 +102,8 @@ public sealed class PreferenceStore
         {
             _error($"Preferences could not be saved: {ex.Message}");
         }
+
+        return false;
     }
 
     private bool Remove(string key) => _data.ints.Remove(key) | _data.floats.Remove(key) | _data.strings.Remove(key);

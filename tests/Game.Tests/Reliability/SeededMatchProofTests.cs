@@ -22,10 +22,10 @@ public sealed class SeededMatchProofTests
     private const int MaxFrames = 60 * 60 * 30;
 
     [Theory]
-    [InlineData(SceneNames.CallBreak, GameType.CallBreak, 8594, 270, "415A0088165030EA8BD2968D3712311F48DC0265047D6820B168FBA5CFF19C1E", "coins 100000 played 0 won 0")]
-    [InlineData(SceneNames.CallBridge, GameType.CallBridge, 6518, 216, "82FC873E1428D4E77D7F649498F1F0800C79A71A955349381A42CC9CE578E5B9", "coins 100000 played 0 won 0")]
-    [InlineData(SceneNames.Spades, GameType.Spades, 6811, 216, "0D2D6699CB29261851BE6C8A2C26180B4549084EE6D475722AEF799C130C4E1E", "coins 100000 played 0 won 0")]
-    [InlineData(SceneNames.Hearts, GameType.Hearts, 18298, 657, "EAB0C30854B8ACA2BEB582E850B7B6C59DD7D6DBF09B81252D777C4127A48B0C", "coins 100000 played 0 won 0")]
+    [InlineData(SceneNames.CallBreak, GameType.CallBreak, 8594, 270, "B0B4DE386131F597490121D5D609DC0D7C70C939DBA6FB08E219C7858ADF0C3A", "coins 100000 played 0 won 0")]
+    [InlineData(SceneNames.CallBridge, GameType.CallBridge, 6518, 216, "9DEAEBA7403ED4077772DD4C430F552E1DCCF790DA76EC73779FC82A7227BC19", "coins 100000 played 0 won 0")]
+    [InlineData(SceneNames.Spades, GameType.Spades, 6811, 216, "A059A596DA35BA66ADB7353C34D181DF1C4E07E2219DCA670BD0F0FD39483524", "coins 100000 played 0 won 0")]
+    [InlineData(SceneNames.Hearts, GameType.Hearts, 18298, 657, "A0B517339BE3654B48488B69C8EFCBA0CA70696ED2B3500BF29F9697932707CA", "coins 100000 played 0 won 0")]
     public void A_seeded_bot_match_plays_the_same_frames_and_writes_the_same_saves(string scene, GameType game, int frames, int saveCount, string savesHash, string prefs)
     {
         var run = Play(scene, game);

@@ -156,7 +156,7 @@ public class SavedMatchCodecTests
         var back = Assert.IsType<BasedGameData>(codec.Read(bytes));
 
         Assert.Equal(
-            ["$id", "NonPlayedCards", "PreviousRoundData", "AllGameData", "AllPlayerCallsInLastGame", "Counters", "AllPlayerAvatarIndices", "AllPlayerAvatarNames", "CurrentRoundData", "Tail"],
+            ["$id", "NonPlayedCards", "PreviousRoundData", "AllGameData", "AllPlayerCallsInLastGame", "Counters", "AllPlayerAvatarIndices", "AllPlayerAvatarNames", "CurrentRoundData", "Tail", "MatchNumber"],
             names);
         Assert.Equal(2, back.Counters[1]);
         Assert.True(back.Tail[0]);

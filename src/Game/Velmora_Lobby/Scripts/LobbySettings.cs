@@ -145,7 +145,10 @@ public sealed class LobbySettings : Component
             return;
         }
 
-        var fee = FeeOf(launch);
+        // A match of the game that is paid for and not over (saved, or killed before its first save) is
+        // entered again for nothing: its table resumes it.
+        var open = launch.FeeSource is { } feeGame && MatchLedger.HasOpenMatch(feeGame);
+        var fee = open ? 0 : FeeOf(launch);
         var balance = record.Coin;
         if (balance < fee)
         {
@@ -156,7 +159,11 @@ public sealed class LobbySettings : Component
 
         _launching = true;
         LogEvent(launch.EventName, fee);
-        record.ReduceCoin(fee);
+        if (!open && launch.FeeSource is { } paidGame)
+        {
+            MatchLedger.PayEntry(paidGame, fee);
+        }
+
         record.CurrentGameType = launch.GameType;
         if (SceneLoader.instance is { } loader)
         {

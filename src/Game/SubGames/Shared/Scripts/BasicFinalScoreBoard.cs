@@ -178,7 +178,7 @@ public sealed class BasicFinalScoreBoard : Component
         }
 
         analytics?.LogEvent(gameType.ToString(), "Lobby", fee.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        record.ReduceCoin(fee);
+        MatchLedger.PayEntry((GameType)index, fee);
         if (SceneLoader.instance is { } loader)
         {
             loader.ReloadCurrentGameScene();

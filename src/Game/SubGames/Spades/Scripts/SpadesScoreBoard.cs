@@ -170,7 +170,7 @@ public sealed class SpadesScoreBoard : Component
         }
 
         FirebaseAnalyticsController.Instance?.LogEvent(gameType.ToString(), "Lobby", Number(fee));
-        player.ReduceCoin(fee);
+        MatchLedger.PayEntry(gameType, fee);
         SceneLoader.instance?.ReloadCurrentGameScene();
     }
 

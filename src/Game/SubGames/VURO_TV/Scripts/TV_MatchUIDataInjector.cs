@@ -292,7 +292,7 @@ public sealed class TV_MatchUIDataInjector : Component
         }
 
         analytics?.LogEvent(holder.CurrentSceneName, "Lobby", fee.ToString(CultureInfo.InvariantCulture));
-        record.ReduceCoin(fee);
+        MatchLedger.PayEntry(PlayForRealGame, fee);
         record.CurrentGameType = PlayForRealGame;
         Leave();
         var scene = holder.CurrentSceneName;

@@ -83,6 +83,9 @@ public abstract partial class GameController
             }
 
             Log.Info("Gamedata Saved");
+
+            // The disk takes files again: preferences that failed to write (coins, counts) go now.
+            EngineRuntime.Require().Prefs.Save();
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -120,7 +123,8 @@ public abstract partial class GameController
 
             record = Codec.Read(bytes);
             problem = SavedMatchValidator.Check(record, players.Count, cards, IsValidSavedCall)
-                ?? (IsValidSavedRecord(record) ? null : "the game's own fields do not fit");
+                ?? (IsValidSavedRecord(record) ? null : "the game's own fields do not fit")
+                ?? (Results.Accepts(record) ? null : "a match that has already ended");
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {

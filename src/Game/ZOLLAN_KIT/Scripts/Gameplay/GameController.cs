@@ -90,6 +90,7 @@ public abstract partial class GameController : Component
             return;
         }
 
+        Results.Begin(mGameData, resumed: false);
         StartMatch();
     }
 
@@ -177,9 +178,19 @@ public abstract partial class GameController : Component
     {
         FinalScoreCalculation();
         Log.Info("Match Ended");
-        if (shouldSaveGameData)
+        if (!shouldSaveGameData)
+        {
+            return;
+        }
+
+        if (Results.Settled)
         {
             RemoveSavedGameData();
+        }
+        else
+        {
+            // What the match owes is not on disk: its file stays, and a later launch finishes it again.
+            Log.Warning("The match's results could not be written; the saved match is kept until they are", GameObject);
         }
     }
 
@@ -221,10 +232,12 @@ public abstract partial class GameController : Component
 
     private void OnResumeAnswered(bool resume)
     {
-        if (resume)
+        // A new match pays its fee; short of it, the saved match goes on.
+        if (resume || !Results.PayForNewMatch())
         {
             Log.Info("Resuming previous game");
             WatchResume();
+            Results.Begin(mGameData, resumed: true);
         }
         else
         {
@@ -232,6 +245,7 @@ public abstract partial class GameController : Component
             RemoveSavedGameData();
             gameDataController.gameData = gameDataController.PrepareData();
             mGameData = gameDataController.gameData;
+            Results.Begin(mGameData, resumed: false);
         }
 
         StartMatch();

@@ -8,7 +8,7 @@ namespace ZOLLAN_KIT;
 /// (order 0, the default), then the pictures, the names and the trick in progress. A field that a game's
 /// file keeps after the trick in progress says <c>[JsonPropertyOrder(SavedMatchRecord.AfterKitFields)]</c>.
 /// </summary>
-public abstract class SavedMatchRecord : IGameData
+public abstract class SavedMatchRecord : IGameData, INumberedMatch
 {
     /// <summary>The order of a game's own field written after all of the kit's.</summary>
     public const int AfterKitFields = 10;
@@ -33,4 +33,8 @@ public abstract class SavedMatchRecord : IGameData
 
     [JsonPropertyOrder(3)]
     public RoundData CurrentRoundData { get; set; } = new();
+
+    /// <summary>The match's number in the player's match ledger, written last.</summary>
+    [JsonPropertyOrder(AfterKitFields + 10)]
+    public int MatchNumber { get; set; }
 }

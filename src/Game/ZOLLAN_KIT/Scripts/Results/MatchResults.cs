@@ -5,16 +5,19 @@ using Engine.Core;
 namespace ZOLLAN_KIT;
 
 /// <summary>
-/// The match's statistics and payout, apart from its screen: a deal counted once when it is scored
-/// (played, and won when the human tops it), the pot paid once at the end of a won match. A match
-/// with no human seat (watched, or bots only) counts and pays nothing.
+/// The match's statistics and payout, apart from its screen, kept with the player's match ledger: a
+/// deal counted once when it is scored (played, and won when the human tops it), the pot paid once at
+/// the end of a won match, each in one write of the preferences with the ledger's mark, so neither a
+/// resume nor a kill at any moment counts or pays twice. A match with no human seat (watched, or bots
+/// only) counts and pays nothing.
 /// </summary>
 public sealed class MatchResults
 {
     private readonly MatchResultsPolicy? _policy;
     private readonly Func<bool> _humanPlays;
+    private MatchLedgerEntry? _entry;
     private int _countedDeals;
-    private bool _paid;
+    private bool _ended;
 
     /// <param name="policy">The game's rules for counting and paying; null counts and pays nothing.</param>
     /// <param name="humanPlays">True while the match is the player's own: a seat of theirs, not watched.</param>
@@ -38,15 +41,93 @@ public sealed class MatchResults
     public int Pot => Fee * (_policy?.PotShares ?? 0);
 
     /// <summary>True once this match has been paid.</summary>
-    public bool Paid => _paid;
+    public bool Paid { get; private set; }
 
     /// <summary>
-    /// The deal of the given index has been scored: one played, and one won when the human tops it.
-    /// A deal counted before (asked again as a resumed deal is scored again) counts nothing.
+    /// False while what the match owes the player (its end, the pot, the counts) is not on disk: the
+    /// saved match is then kept, and a later launch finishes it again.
+    /// </summary>
+    public bool Settled { get; private set; } = true;
+
+    private bool Keeps => _policy != null && _humanPlays() && UserDataHandler.Instance != null;
+
+    /// <summary>
+    /// Whether a saved match read from the file is this game's open match: one that has ended (paid,
+    /// then killed before its file went) or was replaced by a newer one is not.
+    /// </summary>
+    public bool Accepts(IGameData record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        if (!Keeps || _policy is not { } policy)
+        {
+            return true;
+        }
+
+        var number = (record as INumberedMatch)?.MatchNumber ?? 0;
+        return MatchLedger.Read(policy.Game) switch
+        {
+            null => true, // written before the ledger: taken over as it stands
+            { Ended: true } => false,
+            { } open => number == 0 || number == open.Number,
+        };
+    }
+
+    /// <summary>
+    /// The match starts, fresh or resumed: it takes the ledger's open match (the fee paid at the tile, or
+    /// for a resumed match the deals already counted), or opens one unpaid for a table opened by name.
+    /// </summary>
+    public void Begin(IGameData record, bool resumed)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        if (!Keeps || _policy is not { } policy)
+        {
+            return;
+        }
+
+        var entry = MatchLedger.Read(policy.Game);
+        if (entry is null or { Ended: true })
+        {
+            // A table opened by name, or a match saved before the ledger: its recorded deals were
+            // counted when they were played, and the deal under way is not yet.
+            entry = MatchLedger.Unpaid(policy.Game);
+        }
+
+        _entry = entry;
+        _countedDeals = resumed ? entry.CountedDeals : 0;
+        if (record is INumberedMatch numbered)
+        {
+            numbered.MatchNumber = entry.Number;
+        }
+    }
+
+    /// <summary>
+    /// "New Game" instead of resuming: the saved match is given up and a new one pays its fee. False when
+    /// the player is short of the fee; the saved match is then resumed instead.
+    /// </summary>
+    public bool PayForNewMatch()
+    {
+        if (!Keeps || _policy is not { } policy)
+        {
+            return true;
+        }
+
+        var paid = MatchLedger.PayEntry(policy.Game, Fee);
+        if (!paid)
+        {
+            Log.Info("Not enough coins for a new match: the saved match is resumed");
+        }
+
+        return paid;
+    }
+
+    /// <summary>
+    /// The deal of the given index has been scored, before its save: one played, and one won when the
+    /// human tops it, written with the ledger's count. A deal counted before (scored again after a
+    /// resume) counts nothing.
     /// </summary>
     public void CountDeal(int dealIndex, bool humanTopped)
     {
-        if (_policy is not { } policy || dealIndex < _countedDeals || !_humanPlays() || Record is not { } record)
+        if (!Keeps || _policy is not { } policy || dealIndex < _countedDeals || Record is not { } record)
         {
             return;
         }
@@ -54,37 +135,53 @@ public sealed class MatchResults
         _countedDeals = dealIndex + 1;
         var stats = record.PlayerStats;
         var name = policy.StatsName;
+        var prefs = EngineRuntime.Require().Prefs;
         if (humanTopped)
         {
             var won = stats.MatchesWon + 1;
-            stats.UpdateWonMatchCount(won, name, true);
+            stats.UpdateWonMatchCount(won, name, false);
+            prefs.SetString(name + PlayerDataKey.GamesWon, PlayerDataModel.EncodeCount(won));
             Analytics("Total Won Match", policy.WonParameter, Number(won));
         }
 
         var played = stats.MatchePlayed + 1;
-        stats.UpdatePlayedMatchCount(played, name, true);
+        stats.UpdatePlayedMatchCount(played, name, false);
+        prefs.SetString(name + PlayerDataKey.GamesPlayed, PlayerDataModel.EncodeCount(played));
         stats.UpdateWinPercentages();
+        Stage(policy, e => e with { CountedDeals = _countedDeals });
+        Settled = prefs.Save();
         record.TotalRound++;
         Analytics(policy.DealEvent, policy.DealParameter, policy.DealValueIsRound ? "Round: " + Number(record.TotalRound) : Number(played));
     }
 
     /// <summary>
-    /// The match is over: a human win is paid the pot, once. The win itself is not counted here: the
-    /// deals the human topped were, and one more would let the wins pass the matches played.
+    /// The match is over: it is closed in the ledger and a human win is paid the pot, in one write,
+    /// once. The win itself is not counted here: the deals the human topped were, and one more would let
+    /// the wins pass the matches played.
     /// </summary>
     public void PayOut(bool humanWon)
     {
-        if (_paid || !humanWon || _policy is not { PotShares: > 0 } || !_humanPlays() || UserDataHandler.Instance is not { } player)
+        if (_ended || !Keeps || _policy is not { } policy || UserDataHandler.Instance is not { } player)
         {
             return;
         }
 
-        _paid = true;
-        player.AddCoin(Pot);
+        _ended = true;
+        Stage(policy, static e => e with { Ended = true });
+        if (humanWon && policy.PotShares > 0)
+        {
+            Paid = true;
+            player.AddCoin(Pot); // writes the preferences, the ledger's end with them
+        }
+
+        Settled = EngineRuntime.Require().Prefs.Save();
     }
 
-    /// <summary>Deals of a resumed match that were counted when they were played.</summary>
-    public void SkipCountedDeals(int dealCount) => _countedDeals = Math.Max(_countedDeals, dealCount);
+    private void Stage(MatchResultsPolicy policy, Func<MatchLedgerEntry, MatchLedgerEntry> change)
+    {
+        _entry = change(_entry ?? MatchLedger.Read(policy.Game) ?? new MatchLedgerEntry(1, 0, false));
+        MatchLedger.Stage(policy.Game, _entry);
+    }
 
     private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 
