@@ -91,7 +91,7 @@ public static class GameCatalog
             SaveFileName: "hazari", AnalyticsPrefix: "hazari", FeeSource: GameType.Hazari,
             Lobby: new LobbyTile("Hazari", SceneNames.Hazari, SceneNames.Hazari, ClickSound: false, SetsGameType: false),
             Definition: new HazariDefinition(),
-            Build: Placeholder),
+            Build: HazariSceneBuilder.Build),
         new(
             Game: "Nine Card", SceneName: SceneNames.NineCard, BuildIndex: 7, GameType: GameType.NineCards,
             SaveFileName: "ninecard", AnalyticsPrefix: "ninecard", FeeSource: GameType.NineCards,
