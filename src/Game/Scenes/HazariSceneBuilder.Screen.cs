@@ -66,7 +66,7 @@ public static partial class HazariSceneBuilder
         var emoji = TableScreen.AddEmojiPanel(overlay, phrases);
         emoji.Transform.LocalPosition = new Vector3(EmojiPlace, 0f);
         var (exit, gear, stats) = TableScreen.AddCornerButtons(hud);
-        var settings = TablePanelFactory.AddSettingsPanel(TablePanelFactory.AddRulesPanel(GameType.Hazari));
+        var settings = TablePanelFactory.AddSettingsPanel(TablePanelFactory.AddRulesPanel(GameRules.Hazari));
         var confirm = TablePanelFactory.AddConfirmationPanel();
         TablePanelFactory.AddBackButtonHandler();
         var popup = RewardPopupTemplate.AddTableButton(hud, "Hazari", RewardPlace);
