@@ -281,47 +281,17 @@ public sealed class CallBreakGame : ZOLLAN_KIT.Game
 
     private List<CallBreakPlayer> Seats => players.OfType<CallBreakPlayer>().ToList();
 
-    /// <summary>The hands shown seat by seat, a pause, the hands laid out (the human's face up), then the bidding.</summary>
-    private IEnumerator DistributeCardInUI(Action onComplete)
+    /// <summary>The hands shown seat by seat, a pause, the hands laid out (the human's face up, every hand in a watched match), then the bidding.</summary>
+    private IEnumerator DistributeCardInUI(Action onComplete) => new DealReveal
     {
-        yield return new WaitForSeconds(0.5f);
-        var pools = players.Select(static p => p.cardPool as CardPool).ToList();
-        var step = 0f;
-        foreach (var pool in pools)
-        {
-            step += CardRevealIntervalTime;
-            pool?.RevealAllCardsFromQueue(false);
-            yield return new WaitForSeconds(step);
-        }
-
-        yield return new WaitForSeconds(m_totalRevealDuration);
-
-        // On a slow machine a pool can still be revealing its last cards; laying the hand out before
-        // they arrive would leave one lying at the pivot.
-        while (pools.Exists(static p => p is { CardsInQueue.Count: > 0 }))
-        {
-            yield return null;
-        }
-
-        var moveTime = 0f;
-        for (var k = 0; k < pools.Count; k++)
-        {
-            var seat = SeatIndex.Wrap(currentGameIndex + k, pools.Count);
-            if (pools[seat] is not { } pool)
-            {
-                continue;
-            }
-
-            pool.UpdateRevealedCardPosition(seat == 0);
-            moveTime = Math.Max(moveTime, pool.UpdatePosMoveDuration);
-            if (isTvMatch || seat == 0)
-            {
-                pool.FlipAllCards();
-            }
-        }
-
-        yield return new WaitForSeconds(moveTime);
+        Interval = CardRevealIntervalTime,
+        TotalDuration = m_totalRevealDuration,
+        FirstSeat = currentGameIndex,
+        LayoutSound = static seat => seat == 0,
+        FaceUp = seat => isTvMatch || seat == 0,
+    }.Run(players, () =>
+    {
         Log.Info("Card revealed");
         onComplete();
-    }
+    });
 }

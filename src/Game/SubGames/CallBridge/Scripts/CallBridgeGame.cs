@@ -172,41 +172,12 @@ public sealed class CallBridgeGame : ZOLLAN_KIT.Game
     protected override void Awake() => uiManager = CallbridgeUIManager.FindByTag();
 
     /// <summary>The hands shown seat by seat, a pause, the hands laid out (the human's face up), then the bidding.</summary>
-    private IEnumerator DistributeCardsInUI(Action onComplete)
+    private IEnumerator DistributeCardsInUI(Action onComplete) => new DealReveal
     {
-        yield return new WaitForSeconds(0.5f);
-        var pools = players.Select(static p => p.cardPool as CardPool).ToList();
-        var step = 0f;
-        foreach (var pool in pools)
-        {
-            step += CardRevealIntervalTime;
-            pool?.RevealAllCardsFromQueue(false);
-            yield return new WaitForSeconds(step);
-        }
-
-        yield return new WaitForSeconds(m_totalRevealDuration);
-        var moveTime = -1f;
-        for (var k = 0; k < pools.Count; k++)
-        {
-            var seat = SeatIndex.Wrap(gameStarterIndex + k, pools.Count);
-            if (pools[seat] is not { } pool)
-            {
-                continue;
-            }
-
-            pool.UpdateRevealedCardPosition(seat == 0);
-            if (moveTime < 0f)
-            {
-                moveTime = pool.m_UpdatePosMoveDuration;
-            }
-
-            if (players[seat].playerType == PlayerType.CLIENT)
-            {
-                pool.FlipAllCards();
-            }
-        }
-
-        yield return new WaitForSeconds(Math.Max(0f, moveTime));
-        onComplete();
-    }
+        Interval = CardRevealIntervalTime,
+        TotalDuration = m_totalRevealDuration,
+        FirstSeat = gameStarterIndex,
+        LayoutSound = static seat => seat == 0,
+        FaceUp = seat => players[seat].playerType == PlayerType.CLIENT,
+    }.Run(players, onComplete);
 }

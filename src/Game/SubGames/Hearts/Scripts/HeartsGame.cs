@@ -264,30 +264,12 @@ public sealed class HeartsGame : ZOLLAN_KIT.Game
     }
 
     /// <summary>Reveals the hands seat by seat, lays them out from the deal's first seat and turns the human's face up.</summary>
-    private IEnumerator DistributeCardsInUI(Action onComplete)
+    private IEnumerator DistributeCardsInUI(Action onComplete) => new DealReveal
     {
-        yield return new WaitForSeconds(PresentationStartDelay);
-        var pools = players.Select(static p => p.cardPool as CardPool).ToList();
-        var interval = 0f;
-        foreach (var pool in pools)
-        {
-            interval += CardRevealIntervalTime;
-            pool?.RevealAllCardsFromQueue(false);
-            yield return new WaitForSeconds(interval);
-        }
-
-        yield return new WaitForSeconds(m_totalRevealDuration);
-        for (var k = 0; k < pools.Count; k++)
-        {
-            var seat = SeatIndex.Wrap(gameStarterIndex + k, pools.Count);
-            pools[seat]?.UpdateRevealedCardPosition(true);
-            if (players[seat].playerType == PlayerType.CLIENT)
-            {
-                pools[seat]?.FlipAllCards();
-            }
-        }
-
-        yield return new WaitForSeconds(pools[0]?.m_UpdatePosMoveDuration ?? 0f);
-        onComplete();
-    }
+        StartDelay = PresentationStartDelay,
+        Interval = CardRevealIntervalTime,
+        TotalDuration = m_totalRevealDuration,
+        FirstSeat = gameStarterIndex,
+        FaceUp = seat => players[seat].playerType == PlayerType.CLIENT,
+    }.Run(players, onComplete);
 }

@@ -135,26 +135,18 @@ public sealed class SpadesGame : ZOLLAN_KIT.Game
     }
 
     /// <summary>Reveals the hands seat by seat, lays them out and asks the Blind Nil question of a fresh deal.</summary>
-    private IEnumerator DistributeCardsInUI(Action onComplete)
+    private IEnumerator DistributeCardsInUI(Action onComplete) => new DealReveal
     {
-        yield return new WaitForSeconds(PresentationStartDelay);
-        var pools = players.Select(static p => p.cardPool as CardPool).ToList();
-        var interval = 0f;
-        foreach (var pool in pools)
-        {
-            interval += CardRevealIntervalTime;
-            pool?.RevealAllCardsFromQueue(false);
-            yield return new WaitForSeconds(interval);
-        }
+        StartDelay = PresentationStartDelay,
+        Interval = CardRevealIntervalTime,
+        TotalDuration = m_totalRevealDuration,
+        FirstSeat = gameStarterIndex,
+        Pause = AskBlindNil,
+    }.Run(players, onComplete);
 
-        yield return new WaitForSeconds(m_totalRevealDuration);
-        for (var k = 0; k < pools.Count; k++)
-        {
-            pools[SeatIndex.Wrap(gameStarterIndex + k, pools.Count)]?.UpdateRevealedCardPosition(true);
-        }
-
-        yield return new WaitForSeconds(pools[0]?.m_UpdatePosMoveDuration ?? 0f);
-
+    // The human's hand stays face down until the Blind Nil question of a fresh deal is answered.
+    private void AskBlindNil(Action goOn)
+    {
         var human = Seats.FirstOrDefault(static s => s.playerType == PlayerType.CLIENT);
         if (human != null && table != null && !resumeGameState)
         {
@@ -162,12 +154,12 @@ public sealed class SpadesGame : ZOLLAN_KIT.Game
             {
                 human.BlindNilBid = blind;
                 (human.cardPool as CardPool)?.FlipAllCards();
-                onComplete();
+                goOn();
             });
-            yield break;
+            return;
         }
 
         (human?.cardPool as CardPool)?.FlipAllCards();
-        onComplete();
+        goOn();
     }
 }
