@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Platform.Reachability;
 using Engine.Platform.RemoteConfig;
 
+using MARVIX.Ads;
 using MARVIX.Core;
 
 /// <summary>
@@ -66,7 +67,14 @@ public sealed class ApplyRemoteConfigSettings : Component
         }
     }
 
-    protected override void Awake() => Instances.Claim(this);
+    protected override void Awake()
+    {
+        // The ads library reads the live copy's switch through its source; a source set before (a test's) stays.
+        if (Instances.Claim(this))
+        {
+            RemoteAdSwitches.AppOpenSource ??= static () => Instance?.REMOTE_SHOW_APPOPEN ?? true;
+        }
+    }
 
     protected override void Start()
     {

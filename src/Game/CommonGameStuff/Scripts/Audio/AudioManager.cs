@@ -1,6 +1,8 @@
 using Engine.Audio;
 using Engine.Core;
 
+using ZOLLAN_KIT;
+
 /// <summary>
 /// Plays the scene's one-shot sounds on a pool of sources that grows while sounds overlap and never
 /// shrinks. One per scene; its sources end with the scene.
@@ -52,7 +54,11 @@ public sealed class AudioManager : Component
     /// <summary>The first source that is not playing; a new one when every source is busy.</summary>
     public AudioSource GetAvailableAudioSource() => Pool.GetAvailable();
 
-    protected override void Awake() => Instances.Set(this);
+    protected override void Awake()
+    {
+        Instances.Set(this);
+        CardTableServices.Current.Sounds ??= new CardSounds();
+    }
 
     protected override void Start() => AddNewAudioSource();
 }

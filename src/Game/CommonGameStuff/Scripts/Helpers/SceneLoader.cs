@@ -43,23 +43,7 @@ public sealed class SceneLoader : Component, ISceneReloader
     public void ReloadCurrentGameScene() => ReloadActiveScene();
 
     /// <summary>The reload, for callers in a scene that carries no loader.</summary>
-    public static void ReloadActiveScene()
-    {
-        var active = SceneManager.GetActiveScene();
-        if (active == null)
-        {
-            return;
-        }
-
-        if (active.BuildIndex >= 0)
-        {
-            SceneManager.LoadScene(active.BuildIndex);
-        }
-        else
-        {
-            SceneManager.LoadScene(active.Name);
-        }
-    }
+    public static void ReloadActiveScene() => ActiveScene.Reload();
 
     public int GetLoadCountByScene(string sceneName) => sceneLoadCounter.GetValueOrDefault(sceneName);
 

@@ -45,7 +45,7 @@ public sealed class GameManager : Component
             return;
         }
 
-        SceneLoader.ReloadActiveScene();
+        ActiveScene.Reload();
     }
 
     protected override void Awake()

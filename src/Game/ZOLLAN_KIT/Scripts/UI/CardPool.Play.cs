@@ -43,9 +43,9 @@ public partial class CardPool
             RevealedCards.Remove(visual);
         }
 
-        if (GlobalSettings.instance.globalSettingsData.MusicOn)
+        if (CardTableServices.Current.Sounds is { MusicOn: true } sounds)
         {
-            PlayDealSound();
+            sounds.PlayCardDeal();
         }
 
         StartCoroutine(PlaySequence(finishCallback, isDisableFlipTween));

@@ -142,11 +142,5 @@ public partial class CardPool : Component, ICardPool
     /// <summary>The latest move of a card wins: moves, turns and scalings still running on it stop.</summary>
     private static void Settle(CardVisual visual) => Tweens.StopForTarget(visual.Transform);
 
-    private void PlayDealSound()
-    {
-        if (AudioManager.instance is { } audio && CommonCardGameAudioClipDB.instance is { } clips)
-        {
-            audio.PlayAudioClip(clips.CARD_DEAL);
-        }
-    }
+    private static void PlayDealSound() => CardTableServices.Current.Sounds?.PlayCardDeal();
 }
