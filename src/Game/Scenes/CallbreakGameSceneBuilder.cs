@@ -63,9 +63,10 @@ public static class CallbreakGameSceneBuilder
         var emoji = TableScreen.AddEmojiPanel(overlay, phrases);
         ui.goEmojiPanel = emoji.GameObject;
         (ui.btnExit, ui.btnSettings, ui.btnStats) = TableScreen.AddCornerButtons(hud);
-        RewardPopupTemplate.AddTableButton(hud, "CallBreak");
+        ui.rewardAdsPopup = RewardPopupTemplate.AddTableButtons(hud, out ui.btnRewardedAds, out ui.btnWatchAds);
         ui.ScoreBoard = TablePanelFactory.AddScoreBoard(ui.btnStats);
-        ui.FinalScoreBoard = TablePanelFactory.AddFinalScoreBoard(GameType.CallBreak);
+        ui.FinalScoreBoard = TablePanelFactory.AddFinalScoreBoard(GameType.CallBreak, watchVideo: true);
+        ui.btnWatchAds_NEC = ui.FinalScoreBoard.WatchVideoButton;
         ui.SettingsPanel = TablePanelFactory.AddSettingsPanel(TablePanelFactory.AddRulesPanel(Definition.Rules));
         TablePanelFactory.AddConfirmationPanel();
         TableScreen.CloseWithBackKey(TablePanelFactory.AddBackButtonHandler(), ui.ScoreBoard, emoji, ui.SettingsPanel);

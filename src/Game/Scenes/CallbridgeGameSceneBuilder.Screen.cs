@@ -19,9 +19,9 @@ public static partial class CallbridgeGameSceneBuilder
         var chats = TableScreen.AddSeatChats(overlay);
         var emoji = TableScreen.AddEmojiPanel(overlay, phrases);
         var (exit, settingsButton, stats) = TableScreen.AddCornerButtons(hud);
-        RewardPopupTemplate.AddTableButton(hud, "CallBridge");
+        var popup = RewardPopupTemplate.AddTableButtons(hud, out var reward, out var watch);
         var board = TablePanelFactory.AddScoreBoard(stats);
-        var final = TablePanelFactory.AddFinalScoreBoard(GameType.CallBridge);
+        var final = TablePanelFactory.AddFinalScoreBoard(GameType.CallBridge, watchVideo: true);
         var settings = TablePanelFactory.AddSettingsPanel(TablePanelFactory.AddRulesPanel(Definition.Rules));
         var message = TablePanelFactory.AddMessageBox();
         message.SetMessage(Settings.MessageText);
@@ -47,6 +47,10 @@ public static partial class CallbridgeGameSceneBuilder
             AvatarPos = positions,
             betFlyTexts = TableScreen.AddBetFlyTexts(positions, Settings.BetFlyOffset),
             seatChats = chats,
+            rewardAdsPopup = popup,
+            btnWatchAds = watch,
+            btnWatchAds_NEC = final.WatchVideoButton,
+            btnRewardedAds = reward,
         };
         new GameObject("CallbridgeUIManager", hud) { Tag = CallbridgeUIManager.MY_TAG_NAME }.AddComponent(screen);
         exit.OnClick.AddListener(screen.ShowExitWindow);

@@ -43,7 +43,7 @@ public static partial class HeartsGameSceneBuilder
         var board = TablePanelFactory.AddScoreBoard(stats);
         board.rankAscending = true;
         stats.OnClick.AddListener(board.ShowForViewing);
-        var final = TablePanelFactory.AddFinalScoreBoard(GameType.Hearts);
+        var final = TablePanelFactory.AddFinalScoreBoard(GameType.Hearts, watchVideo: true);
         final.rankAscending = true;
         var settings = TablePanelFactory.AddSettingsPanel(TablePanelFactory.AddRulesPanel(Definition.Rules));
         TablePanelFactory.AddConfirmationPanel();
@@ -52,7 +52,7 @@ public static partial class HeartsGameSceneBuilder
         var (indicator, slots, prompt) = AddPassIndicator(overlay, felt);
         var passButton = UiFactory.Button(overlay, "PassButton", "Pass", PassButtonSize, PassPromptPlace, UiPalette.Primary);
         passButton.GameObject.SetActive(false);
-        var popup = RewardPopupTemplate.AddTableButton(hud, HeartsUIManager.GameName, out var reward);
+        var popup = RewardPopupTemplate.AddTableButtons(hud, out var reward, out var watch);
         var turn = TableScreen.AddTurnIndicator(hud);
         turn.SetActive(false);
         var stack = TableScreen.AddMiddleCardStack(hud, Settings.StackBack);
@@ -82,6 +82,8 @@ public static partial class HeartsGameSceneBuilder
             textPot = pot,
             rewardAdsPopup = popup,
             btnRewardedAds = reward,
+            btnWatchAds = watch,
+            btnWatchAds_NEC = final.WatchVideoButton,
         };
         new GameObject("HeartsUIManager", hud) { Tag = HeartsUIManager.MY_TAG_NAME }.AddComponent(screen);
         exit.OnClick.AddListener(screen.ShowExitWindow);

@@ -103,8 +103,10 @@ public static partial class SpadesGameSceneBuilder
         notEnough.OutlineThickness = 2f;
         notEnough.OutlineColor = BoardEdge;
         UiFactory.Label(notEnough.RectTransform!, "Message", "Not enough coins for another match.", new Vector2(480f, 80f), new Vector2(0f, 40f), UiPalette.TextBody);
-        var close = UiFactory.Button(notEnough.RectTransform!, "Close", "OK", new Vector2(160f, 52f), new Vector2(0f, -60f), UiPalette.Neutral);
+        var watch = UiFactory.Button(notEnough.RectTransform!, "WatchVideo", "Watch Video", new Vector2(180f, 52f), new Vector2(-100f, -60f), UiPalette.Primary);
+        var close = UiFactory.Button(notEnough.RectTransform!, "Close", "OK", new Vector2(160f, 52f), new Vector2(100f, -60f), UiPalette.Neutral);
         close.OnClick.AddListener(() => notEnough.GameObject.SetActive(false));
+        watch.OnClick.AddListener(() => notEnough.GameObject.SetActive(false));
 
         var board = new SpadesScoreBoard
         {
@@ -120,6 +122,7 @@ public static partial class SpadesGameSceneBuilder
             textTeam2FianlResult = totals[1],
             textTitle = title,
             goNotEnoughCoin = notEnough.GameObject,
+            WatchVideoButton = watch,
         };
         layer.GameObject.AddComponent(board);
         return board;

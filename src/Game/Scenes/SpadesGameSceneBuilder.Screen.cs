@@ -35,7 +35,7 @@ public static partial class SpadesGameSceneBuilder
         TableScreen.CloseWithBackKey(TablePanelFactory.AddBackButtonHandler(), () => board.IsShown && board.btnCross.GameObject.ActiveSelf, board.HidePanel, emoji, settings);
 
         var (exit, settingsButton, stats) = TableScreen.AddCornerButtons(hud);
-        RewardPopupTemplate.AddTableButton(hud, "Spades");
+        var popup = RewardPopupTemplate.AddTableButtons(hud, out var reward, out var watch);
         stats.OnClick.AddListener(() =>
         {
             board.m_Holder.SetActive(true);
@@ -58,6 +58,10 @@ public static partial class SpadesGameSceneBuilder
             seatChats = chats,
             goEmojiPanel = emoji.GameObject,
             SettingsPanel = settings,
+            rewardAdsPopup = popup,
+            btnWatchAds = watch,
+            btnWatchAds_NEC = board.WatchVideoButton,
+            btnRewardedAds = reward,
         };
         new GameObject("SpadesUIManager", hud).AddComponent(screen);
         exit.OnClick.AddListener(screen.ShowExitWindow);

@@ -13,6 +13,17 @@ public sealed class TableRewardButtonTests
         { SceneNames.CallBreak, "CallBreak" },
         { SceneNames.Spades, "Spades" },
         { SceneNames.CallBridge, "CallBridge" },
+        { SceneNames.Hearts, "Hearts" },
+    };
+
+    public static TheoryData<string, string, string> WatchButtons => new()
+    {
+        { SceneNames.CallBreak, "NotEnoughCoinsWatchButton", "CallBreak" },
+        { SceneNames.CallBridge, "NotEnoughCoinsWatchButton", "CallBridge" },
+        { SceneNames.Hearts, "NotEnoughCoinsWatchButton", "Hearts" },
+        { SceneNames.Spades, "WatchVideo", "Spades" },
+        { SceneNames.CallBreak, "Watch", "CallBreak" },
+        { SceneNames.Hearts, "Watch", "Hearts" },
     };
 
     private static LocalAdNetwork Network => LocalAdNetwork.Current;
@@ -61,6 +72,33 @@ public sealed class TableRewardButtonTests
         host.RunFor(RewardPopupHandler.CloseDelaySeconds);
         Assert.False(Popup.GameObject.ActiveSelf);
         Assert.Equal(before + LobbyHost.Record.RewardCoin, LobbyHost.Record.Coin);
+    }
+
+    [Theory]
+    [MemberData(nameof(WatchButtons))]
+    public void The_popups_and_the_not_enough_coins_notices_watch_buttons_open_the_popup_and_pay_once(string scene, string button, string eventName)
+    {
+        using var host = LobbyHost.WithVideos();
+        OpenTable(host, scene);
+        Assert.True(host.RunUntil(MARVIX.Ads.RewardedAd.CanShowRewardAd, 20f), "no rewarded ad loaded on the table");
+        var before = LobbyHost.Record.Coin;
+
+        // Shown as the match end or the popup's offer shows it.
+        var watch = GameObject.FindObjectsOfType<Engine.UI.Button>(includeInactive: true).Single(b => b.GameObject.Name == button);
+        for (var t = watch.Transform; t != null; t = t.Parent)
+        {
+            t.GameObject.SetActive(true);
+        }
+
+        host.Step();
+        watch.Press();
+        Assert.True(Popup.GameObject.ActiveSelf);
+        Assert.NotNull(Network.ShowingAd);
+        Assert.True(host.RunUntil(() => Network.ShowingAd == null, 30f));
+        host.RunFor(0.5f);
+
+        Assert.Equal(before + LobbyHost.Record.RewardCoin, LobbyHost.Record.Coin);
+        Assert.Equal(1, host.Events(eventName, RewardPopupHandler.RewardVideoParameter, "500"));
     }
 
     private static void OpenTable(Engine.Hosting.HeadlessHost host, string scene)

@@ -38,6 +38,18 @@ public sealed partial class CallbreakUIManager
 
     public Button? btnExit;
 
+    /// <summary>The reward-video popup the three reward buttons play through.</summary>
+    public RewardPopupHandler? rewardAdsPopup;
+
+    /// <summary>The popup's own watch button.</summary>
+    public Button? btnWatchAds;
+
+    /// <summary>The not-enough-coins notice's watch button.</summary>
+    public Button? btnWatchAds_NEC;
+
+    /// <summary>The table's reward button.</summary>
+    public Button? btnRewardedAds;
+
     /// <summary>Index = seat: each seat's avatar place; its first child is the text of the fee leaving the seat.</summary>
     public GameObject?[] AvatarPos = new GameObject?[4];
 
@@ -50,6 +62,22 @@ public sealed partial class CallbreakUIManager
 
     /// <summary>The pictures a saved seat index may name; null when the table has no profile list.</summary>
     public int? AvatarCount => profileLoader?.AllAvatars.Count;
+
+    /// <summary>A reward video for <see cref="UserDataHandler.RewardCoin"/> coins, or the popup's "no video yet".</summary>
+    public void ShowRewardedAds() => rewardAdsPopup?.ShowCoinRewardVideo(GameName);
+
+    /// <summary>Hides the deal board and, with <paramref name="_del"/>, clears its rows.</summary>
+    public void HidePlayerScore(bool _del)
+    {
+        ScoreBoard?.HidePanel();
+        if (_del)
+        {
+            ScoreBoard?.ClearScoreItems();
+        }
+    }
+
+    /// <summary>Hides the final board.</summary>
+    public void HideSCoreBoard() => FinalScoreBoard?.GameObject.SetActive(false);
 
     /// <summary>Loads the lobby, logs it and shows an app-open ad under its switch.</summary>
     public static void GoBackToMainMenu()
@@ -201,6 +229,7 @@ public sealed partial class CallbreakUIManager
     {
         btnExit?.OnClick.AddListener(ShowExitWindow);
         btnSettings?.OnClick.AddListener(ShowSettings);
+        RewardButtons.AddListeners(rewardAdsPopup, ShowRewardedAds, btnWatchAds, btnWatchAds_NEC, btnRewardedAds);
         btnStats?.OnClick.AddListener(() => ScoreBoard?.ShowForViewing());
         if (btnStats != null)
         {

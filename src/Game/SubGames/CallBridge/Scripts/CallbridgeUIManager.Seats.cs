@@ -11,6 +11,21 @@ using ZOLLAN_KIT;
 /// <summary>The seats' side of the table screen: avatars, bids, speech bubbles, the bid panel and the fee animation.</summary>
 public sealed partial class CallbridgeUIManager
 {
+    /// <summary>The reward-video popup the three reward buttons play through.</summary>
+    public RewardPopupHandler? rewardAdsPopup;
+
+    /// <summary>The popup's own watch button.</summary>
+    public Button? btnWatchAds;
+
+    /// <summary>The not-enough-coins notice's watch button.</summary>
+    public Button? btnWatchAds_NEC;
+
+    /// <summary>The table's reward button.</summary>
+    public Button? btnRewardedAds;
+
+    /// <summary>A reward video for <see cref="UserDataHandler.RewardCoin"/> coins, or the popup's "no video yet".</summary>
+    public void ShowRewardedAds() => rewardAdsPopup?.ShowCoinRewardVideo(GameName);
+
     public const float BotBubbleDelay = 1.5f;
     public const float BotBidMinDelay = 1f;
     public const float BotBidMaxDelay = 2.5f;

@@ -333,6 +333,7 @@ public sealed partial class CallbridgeUIManager : Component, ISeatChatScreen
 
     protected override void Start()
     {
+        RewardButtons.AddListeners(rewardAdsPopup, ShowRewardedAds, btnWatchAds, btnWatchAds_NEC, btnRewardedAds);
         _callbridgeGameData = UserDataHandler.Instance?.GameData.ElementAtOrDefault((int)GameType.CallBridge);
         StartSeats();
         SetInitBoardBetValue();

@@ -39,9 +39,16 @@ public sealed partial class HeartsUIManager
     /// <summary>The words over the pass slots, naming where the cards go.</summary>
     public Label? passIndicatorText;
 
-    /// <summary>The reward-video popup; the reward button and the popup's own watch button play a video.</summary>
+    /// <summary>The reward-video popup the three reward buttons play through.</summary>
     public RewardPopupHandler? rewardAdsPopup;
 
+    /// <summary>The popup's own watch button.</summary>
+    public Button? btnWatchAds;
+
+    /// <summary>The not-enough-coins notice's watch button.</summary>
+    public Button? btnWatchAds_NEC;
+
+    /// <summary>The table's reward button.</summary>
     public Button? btnRewardedAds;
 
     /// <summary>A reward video for <see cref="UserDataHandler.RewardCoin"/> coins, or the popup's "no video yet".</summary>
@@ -161,6 +168,7 @@ public sealed partial class HeartsUIManager
     /// <summary>The seats' point texts are the score boxes of the avatars the profile loader placed.</summary>
     private void StartWidgets()
     {
+        RewardButtons.AddListeners(rewardAdsPopup, ShowRewardedAds, btnWatchAds, btnWatchAds_NEC, btnRewardedAds);
         if (TableSeats.ScoreTexts(AvatarPos) is { } texts)
         {
             bidTextList = texts.Cast<Label?>().ToList();

@@ -24,6 +24,9 @@ public sealed class BasicFinalScoreBoard : Component
 
     public GameObject? goNotEnoughCoin;
 
+    /// <summary>The notice's reward-video button, wired by the table screen.</summary>
+    public Button? WatchVideoButton;
+
     /// <summary>Twenty-Nine's plain score texts.</summary>
     public Label?[] scores = new Label?[4];
 

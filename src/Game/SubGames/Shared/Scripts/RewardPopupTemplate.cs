@@ -63,9 +63,18 @@ public static class RewardPopupTemplate
     /// <summary>The same, handing back the table's button.</summary>
     public static RewardPopupHandler AddTableButton(RectTransform parent, string eventName, out Button button, Vector2? place = null)
     {
-        ArgumentNullException.ThrowIfNull(parent);
         ArgumentNullException.ThrowIfNull(eventName);
-        var popup = Create(out var watch);
+        var popup = AddTableButtons(parent, out button, out var watch, place);
+        button.OnClick.AddListener(() => popup.ShowCoinRewardVideo(eventName));
+        watch.OnClick.AddListener(() => popup.ShowCoinRewardVideo(eventName));
+        return popup;
+    }
+
+    /// <summary>The popup and the table's button with no listeners: the table screen wires them and the popup's <paramref name="watch"/> (<see cref="RewardButtons"/>).</summary>
+    public static RewardPopupHandler AddTableButtons(RectTransform parent, out Button button, out Button watch, Vector2? place = null)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var popup = Create(out watch);
         button = UiFactory.Button(parent, "RewardButton", "", TableButtonSize, place ?? TableButtonPlace, ButtonFill);
         button.Image!.CornerRadius = TableButtonSize.Y / 2f;
         button.Image.OutlineThickness = 2f;
@@ -79,8 +88,6 @@ public static class RewardPopupTemplate
             button.GameObject.AddComponent<ButtonSound>();
         }
 
-        button.OnClick.AddListener(() => popup.ShowCoinRewardVideo(eventName));
-        watch.OnClick.AddListener(() => popup.ShowCoinRewardVideo(eventName));
         return popup;
     }
 

@@ -118,8 +118,12 @@ public static partial class TablePanelFactory
         });
     }
 
-    /// <summary>The match-end board, hidden until the game fills it; play again charges <paramref name="gameType"/>'s fee.</summary>
-    public static BasicFinalScoreBoard AddFinalScoreBoard(GameType gameType, bool isTwentyNine = false)
+    /// <summary>
+    /// The match-end board, hidden until the game fills it; play again charges <paramref name="gameType"/>'s
+    /// fee. With <paramref name="watchVideo"/> its not-enough-coins notice offers a reward video
+    /// (<see cref="BasicFinalScoreBoard.WatchVideoButton"/>, for the table screen to wire).
+    /// </summary>
+    public static BasicFinalScoreBoard AddFinalScoreBoard(GameType gameType, bool isTwentyNine = false, bool watchVideo = false)
     {
         var layer = UiFactory.CanvasLayer("FinalScoreBoardLayer", BoardLayer + 10);
         var dim = UiFactory.Blocker(layer, "Dim");
@@ -156,13 +160,14 @@ public static partial class TablePanelFactory
         var buttonsY = (-FinalSize.Y / 2f) + 56f;
         var again = UiFactory.Button(box, "PlayAgainButton", "Play Again", FinalButtonSize, new Vector2(-(FinalButtonSize.X / 2f) - 16f, buttonsY), UiPalette.Primary);
         var lobby = UiFactory.Button(box, "LobbyButton", "Lobby", FinalButtonSize, new Vector2((FinalButtonSize.X / 2f) + 16f, buttonsY), UiPalette.Neutral);
-        var notice = NotEnoughCoins(root);
+        var (notice, watch) = NotEnoughCoins(root, watchVideo);
 
         var board = new BasicFinalScoreBoard
         {
             gameType = gameType,
             isTwentyNine = isTwentyNine,
             goNotEnoughCoin = notice,
+            WatchVideoButton = watch,
             playerScoreHandlers = rows,
             win_glow1 = glow1,
             win_glow2 = glow2,
@@ -244,8 +249,8 @@ public static partial class TablePanelFactory
         g.FillCircle(c, 40f, new Color(1f, 1f, 1f, 0.45f), m);
     }
 
-    /// <summary>The notice play again shows when the balance is below the fee; its button closes it.</summary>
-    private static GameObject NotEnoughCoins(RectTransform root)
+    /// <summary>The notice play again shows when the balance is below the fee: OK closes it, the other button is the table's to wire to a reward video.</summary>
+    private static (GameObject Notice, Button? Watch) NotEnoughCoins(RectTransform root, bool watchVideo)
     {
         var holder = UiFactory.Stretch(root, "NotEnoughCoins");
         UiFactory.Blocker(holder, "Dim");
@@ -253,9 +258,16 @@ public static partial class TablePanelFactory
         Header(box, "Not enough coins", 56f);
         var text = UiFactory.Label(box, "Message", "You need more coins to play again. Watch a video or win a match to earn some.", new Vector2(400f, 80f), new Vector2(0f, 4f), UiPalette.TextBody);
         text.RichText = false;
-        var ok = UiFactory.Button(box, "NotEnoughCoinsOkButton", "OK", new Vector2(160f, 52f), new Vector2(0f, -74f), UiPalette.Primary);
+        var ok = UiFactory.Button(box, "NotEnoughCoinsOkButton", "OK", new Vector2(160f, 52f), new Vector2(watchVideo ? 100f : 0f, -74f), watchVideo ? UiPalette.Neutral : UiPalette.Primary);
         ok.OnClick.AddListener(() => holder.GameObject.SetActive(false));
+        Button? watch = null;
+        if (watchVideo)
+        {
+            watch = UiFactory.Button(box, "NotEnoughCoinsWatchButton", "Watch Video", new Vector2(180f, 52f), new Vector2(-100f, -74f), UiPalette.Primary);
+            watch.OnClick.AddListener(() => holder.GameObject.SetActive(false));
+        }
+
         holder.GameObject.SetActive(false);
-        return holder.GameObject;
+        return (holder.GameObject, watch);
     }
 }

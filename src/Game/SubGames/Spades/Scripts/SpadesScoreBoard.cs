@@ -38,6 +38,9 @@ public sealed class SpadesScoreBoard : Component
 
     public GameObject goNotEnoughCoin = null!; // scene part
 
+    /// <summary>The notice's reward-video button, wired by the table screen.</summary>
+    public Button? WatchVideoButton;
+
     /// <summary>Run once by <see cref="Close"/>.</summary>
     public Action? OncloseAction;
 

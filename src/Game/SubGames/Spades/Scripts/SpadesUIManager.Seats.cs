@@ -38,7 +38,22 @@ public sealed partial class SpadesUIManager : ISpadesTable
     public float animBetTextMaxHeight = 60f;
     public float animBetTextFlyDuration = 0.9f;
 
+    /// <summary>The reward-video popup the three reward buttons play through.</summary>
+    public RewardPopupHandler? rewardAdsPopup;
+
+    /// <summary>The popup's own watch button.</summary>
+    public Button? btnWatchAds;
+
+    /// <summary>The not-enough-coins notice's watch button.</summary>
+    public Button? btnWatchAds_NEC;
+
+    /// <summary>The table's reward button.</summary>
+    public Button? btnRewardedAds;
+
     private TimerHandle? _botBidReveal;
+
+    /// <summary>A reward video for <see cref="UserDataHandler.RewardCoin"/> coins, or the popup's "no video yet".</summary>
+    public void ShowRewardedAds() => rewardAdsPopup?.ShowCoinRewardVideo(GameName);
 
     /// <summary>A bot's bid shows with its ring and speech bubble; the human's opens the bid panel.</summary>
     public void ExposeBid(int seat, Action callback)
@@ -154,6 +169,7 @@ public sealed partial class SpadesUIManager : ISpadesTable
 
     private void AddListeners()
     {
+        RewardButtons.AddListeners(rewardAdsPopup, ShowRewardedAds, btnWatchAds, btnWatchAds_NEC, btnRewardedAds);
         bidPanel.ApplyMinusBtn(() => bidPanel.SetBidUI(Math.Max(MIN_CALL_VALUE, bidPanel.currentBidValue - 1)));
         bidPanel.ApplyPlusBtn(() => bidPanel.SetBidUI(Math.Min(MAX_CALL_VALUE, bidPanel.currentBidValue + 1)));
     }
