@@ -67,6 +67,28 @@ public sealed class NewRateUsTests
     }
 
     [Fact]
+    public void The_second_star_style_lights_only_the_chosen_star_and_leaves_each_stars_last_child()
+    {
+        using var host = LobbyHost.Start();
+        var prompt = Prompt;
+        prompt.StarButtonList = Enumerable.Range(0, 3).Select(static i =>
+        {
+            var star = Engine.UI.UiFactory.Button(null, "Star " + i, "", new System.Numerics.Vector2(40f));
+            Engine.UI.UiFactory.Panel(star.Transform, "Fill", new System.Numerics.Vector2(30f), default, Color.Black, 0f);
+            Engine.UI.UiFactory.Panel(star.Transform, "Edge", new System.Numerics.Vector2(30f), default, Color.Black, 0f);
+            return star;
+        }).ToList();
+
+        prompt.StarButton(1);
+
+        Assert.Equal(1, prompt.starCount);
+        // A star's children: its label, its fill, its edge (the last).
+        Color ColourOf(int star, int fromLast) => prompt.StarButtonList[star].Transform.GetChild(prompt.StarButtonList[star].Transform.ChildCount - 1 - fromLast).GameObject.GetComponent<Engine.Rendering.Graphic>()!.Color;
+        Assert.Equal([prompt.starDeactiveColor, prompt.starActiveColor, prompt.starDeactiveColor], Enumerable.Range(0, 3).Select(k => ColourOf(k, 1)));
+        Assert.All(Enumerable.Range(0, 3), k => Assert.Equal(Color.Black, ColourOf(k, 0)));
+    }
+
+    [Fact]
     public void A_submit_without_a_star_asks_for_one_and_the_prompt_stays()
     {
         using var host = LobbyHost.Start(beforeBoot: h => Store(h, "01/01/2001", 3));

@@ -20,6 +20,8 @@ public sealed class LobbySettings : Component
     public const string RewardEventName = "Lobby";
     public const string OpenWheelValue = "OpenFortuneWheel";
     public const float NameDelaySeconds = 0.1f;
+    public const string ShowTrigger = "show";
+    public const string HideTrigger = "hide";
 
     public Image? m_userAvatar;
     public Label? m_userName;
@@ -30,7 +32,16 @@ public sealed class LobbySettings : Component
     public Button? m_AboutButton;
     public string m_AboutURL = "";
     public Button? m_UpdateButton;
+
+    /// <summary>Read by no operation (scene value).</summary>
+    public string m_UpdateTrackingURL = "";
+
     public Label? m_UpdateText;
+
+    /// <summary>Wired by no operation: the settings panel has its own.</summary>
+    public Button? m_MoreGames;
+
+    public Button? m_RateButton;
     public RectTransform? m_ContentButtons;
     public RectTransform? m_ContentInitPos;
     public Button? m_hazari;
@@ -219,9 +230,15 @@ public sealed class LobbySettings : Component
 
     public void OpenSettings() => goSettingsPanel?.SetActive(true);
 
+    /// <summary>Fires "show" on the lobby object's animator; nothing calls it (a scene may bind it).</summary>
+    public void Show() => GetComponent<Animator>()?.SetTrigger(ShowTrigger);
+
+    /// <summary>Fires "hide" on the lobby object's animator; nothing calls it (a scene may bind it).</summary>
+    public void Hide() => GetComponent<Animator>()?.SetTrigger(HideTrigger);
+
     public void RemoveListeners()
     {
-        foreach (var button in new[] { m_PrivacyButton, m_AboutButton, m_UpdateButton, m_callBreak, m_callBridge })
+        foreach (var button in new[] { m_PrivacyButton, m_AboutButton, m_UpdateButton, m_RateButton, m_callBreak, m_callBridge })
         {
             button?.OnClick.RemoveAllListeners();
         }

@@ -32,6 +32,9 @@ public sealed class NewRateUs : Component
     public Color starDeactiveColor = new(1f, 1f, 1f, 0.3f);
     public Sprite? Star;
     public Sprite? defaultStar;
+
+    /// <summary>Read by no operation.</summary>
+    public List<Sprite> rateStar = new();
     public Label? rateMessageHolder;
     public List<string> rateMessageList = new();
     public int starCount = -1;
@@ -136,6 +139,34 @@ public sealed class NewRateUs : Component
         for (var i = 0; i < StarButtonList.Count; i++)
         {
             SetStar(StarButtonList[i], i <= btnIndex);
+        }
+    }
+
+    /// <summary>The second star style, which nothing binds: only star <paramref name="starIndex"/> lit.</summary>
+    public void StarButton(int starIndex)
+    {
+        starCount = starIndex;
+        for (var k = 0; k < StarButtonList.Count; k++)
+        {
+            StarActive(k, k == starCount);
+        }
+    }
+
+    /// <summary>Colours every child of star <paramref name="buttonIndex"/> but its last with the active or the inactive colour.</summary>
+    public void StarActive(int buttonIndex, bool isActive)
+    {
+        if (buttonIndex < 0 || buttonIndex >= StarButtonList.Count || StarButtonList[buttonIndex] is not { } star)
+        {
+            return;
+        }
+
+        var children = star.Transform.ChildCount;
+        for (var i = 0; i < children - 1; i++)
+        {
+            if (star.Transform.GetChild(i).GameObject.GetComponent<Engine.Rendering.Graphic>() is { } graphic)
+            {
+                graphic.Color = isActive ? starActiveColor : starDeactiveColor;
+            }
         }
     }
 
