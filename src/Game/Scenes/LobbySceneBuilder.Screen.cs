@@ -38,7 +38,7 @@ public static partial class LobbySceneBuilder
 
     // ----- AndroidShare -----
     public const string ShareMessage = "Play Callbreak, Spades, Hearts, Twenty-Nine and more card games with me!";
-    public const string ShareUrl = "https://play.google.com/store/apps/details?id=com.tavrel.cardgames";
+    public const string ShareUrl = GameConstants.GAME_URL_GPLAY;
 
     // ----- LobbySettings: the pages its links open -----
     public const string PrivacyPolicyUrl = "https://tavrel.games/privacy";

@@ -32,7 +32,7 @@ public static partial class LobbySceneBuilder
     private const int RulesFirstPage = (int)GameType.CallBreak;
 
     // ----- the links -----
-    public const string StorePageUrl = "https://play.google.com/store/apps/details?id=com.tavrel.cardgames";
+    public const string StorePageUrl = GameConstants.GAME_URL_GPLAY;
     public const string FeedbackFormUrl = "https://tavrel.games/feedback";
 
     /// <summary>The settings panel behind the lobby's settings button, with the rules and rate-us panels, and the rate-us prompt.</summary>

@@ -151,6 +151,7 @@ public class TableHelperTests
         rate.OnRateClicked(() => calls++);
 
         Assert.Equal(3, calls);
+        Assert.Equal(Game.Scenes.LobbySceneBuilder.StorePageUrl, rate.storePage); // the lobby's store page, not a stand-in
         Assert.True(host.HasLog("Link not opened in this host: " + rate.storePage));
         Assert.Equal((2, 1), (host.Runtime.Prefs.GetInt(RateUs.AskedToRateKey, 0), host.Runtime.Prefs.GetInt(RateUs.AlreadyRatedKey, 0)));
     }

@@ -12,7 +12,7 @@ public sealed class RateUs : Component
     public const string AskedToRateKey = "AskedToRate";
 
     /// <summary>The app's store page (configuration).</summary>
-    public string storePage = "https://store.example/card-games";
+    public string storePage = GameConstants.GAME_URL_GPLAY;
 
     /// <summary>How often the player put rating off.</summary>
     public int askedToRate;
