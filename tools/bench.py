@@ -63,9 +63,9 @@ def run_headless():
     out = subprocess.run(cmd, capture_output=True, text=True, timeout=900, cwd=ROOT).stdout
     lines = [l.strip().split(" ", 1) for l in out.splitlines() if "=" in l]
     found = {name: parse(f"{name} {rest}", name) for name, rest in (l for l in lines if len(l) == 2)}
-    if "headless" not in found:
+    if "headless" not in found or "save" not in found:
         sys.exit(f"no 'headless' line from: {' '.join(cmd)}\n{out[-2000:]}")
-    return found.pop("headless"), found
+    return found.pop("headless"), found.pop("save"), found
 
 
 # Window frames are counted from this many seconds after the first presented frame, in the bare program too:
@@ -159,7 +159,7 @@ def main():
                     rests[n].append(rest_run(n, os.path.join(tmp, f"rest{n}{r}")))
             if "startup" in only:
                 lobby.append(app(None, 3, os.path.join(tmp, f"l{r}")))
-    headless, games = run_headless() if "headless" in only else (None, {})
+    headless, save, games = run_headless() if "headless" in only else (None, None, {})
 
     def med(runs, key):
         return statistics.median(x[key] for x in runs)
@@ -209,6 +209,9 @@ def main():
         mem = max(med(runs, "peak_mb") for runs in frames.values() if runs)
         mem_floor = med(plain, "peak_mb")
         row("peak memory, the largest scene's", mem, mem_floor, mem / mem_floor, "<= 1.3", mem / mem_floor <= 1.3, " MB")
+    if save:
+        row("a save point on the main thread, p99 (vs written on it)", save["p99_ms"], save["inline_p99_ms"],
+            save["p99_ms"] / save["inline_p99_ms"], "<= 0.3 ms", save["p99_ms"] <= 0.3, " ms")
     if headless:
         fr = headless["frame_median_us"]
         row("headless frame mid-deal, median (vs before)", fr, BEFORE_FRAME_US, fr / BEFORE_FRAME_US, "<= 0.2",

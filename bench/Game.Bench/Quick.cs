@@ -1,7 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
 
+using Engine.Core;
 using Engine.Hosting;
+
+using Game.Scenes;
+using Game.Scenes.KitDemo;
+
+using ZOLLAN_KIT;
 
 namespace Game.Bench;
 
@@ -17,6 +23,7 @@ public static class Quick
 
     public static void Run(int matches)
     {
+        RunSavePoints();
         RunKitDemo(matches);
         Report("callbreak", matches, BareLoop(static () =>
         {
@@ -79,6 +86,48 @@ public static class Quick
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
             $"headless frame_median_us={frameTimes[frameTimes.Count / 2] * 1e6:F1} frame_mean_us={frameTimes.Average() * 1e6:F1} {match.Figures(matches)} {bare.Figures(BareMatches, "bare_")}"));
+    }
+
+    private const int SavePoints = 1000;
+
+    /// <summary>
+    /// What a mid-deal save of the kit demo costs the main thread, written at once and through the
+    /// window's writer thread: each save is timed with the writer idle, as in play, where a card takes
+    /// far longer than its write.
+    /// </summary>
+    private static void RunSavePoints()
+    {
+        // A player's build: the development log would write a line per save.
+        using var host = new HeadlessHost(GameSceneRegistry.Create(), development: false) { FrameDelta = KitDemoMatch.FrameDelta };
+        host.Boot(KitDemoSceneBuilder.Name);
+        host.RunUntil(static () => GameObject.FindObjectOfType<DemoGame>()?.previousRoundData.Count >= 5, 300f);
+        var controller = GameObject.FindObjectOfType<DemoGameController>()!; // the demo's table is up
+        double[] Time()
+        {
+            var times = new double[SavePoints];
+            for (var i = -20; i < SavePoints; i++)
+            {
+                host.Runtime.Files.Flush();
+                var start = Stopwatch.GetTimestamp();
+                controller.SaveGamedatas();
+                var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                if (i >= 0)
+                {
+                    times[i] = ms;
+                }
+            }
+
+            Array.Sort(times);
+            return times;
+        }
+
+        var inline = Time();
+        host.Runtime.Files.RunInBackground(host.Runtime.Context);
+        var background = Time();
+        static double P(double[] t, double q) => t[Math.Min(t.Length - 1, (int)(t.Length * q))];
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"save p50_ms={P(background, 0.5):F3} p99_ms={P(background, 0.99):F3} max_ms={background[^1]:F3} inline_p50_ms={P(inline, 0.5):F3} inline_p99_ms={P(inline, 0.99):F3} inline_max_ms={inline[^1]:F3}"));
     }
 
     /// <summary>Matches one after another on one host, the table loaded anew for each, after one to warm up.</summary>

@@ -43,7 +43,7 @@ public sealed class EngineRuntime : IDisposable
             Logger.Info($"Removed {stale} temporary files that interrupted writes had left.");
         }
 
-        Prefs = new PreferenceStore(options.DataFolder, m => Logger.Warning(m), m => Logger.Error(m));
+        Prefs = new PreferenceStore(options.DataFolder, m => Logger.Warning(m), m => Logger.Error(m), Files);
         Context = new MainThreadContext();
     }
 
@@ -279,13 +279,20 @@ public sealed class EngineRuntime : IDisposable
         }
     }
 
-    /// <summary>Sends the quit notice to every component and saves the preferences.</summary>
+    /// <summary>Sends the quit notice to every component, saves the preferences and waits for the writer.</summary>
     public void NotifyQuit()
     {
         Enter();
         ForEachLiveComponent(static c => c.OnApplicationQuit());
         Prefs.Save();
+        Files.Flush();
     }
+
+    /// <summary>
+    /// The one writer of the kept files (saved matches, preferences), in the order asked; on a thread of
+    /// its own in the window, at once headless. Scenes are built after it is flushed, so a scene reads what the last one wrote.
+    /// </summary>
+    public FileWriter Files { get; } = new();
 
     public void Dispose()
     {
@@ -326,6 +333,7 @@ public sealed class EngineRuntime : IDisposable
 
         Instances.Clear();
         _disposed = true;
+        Files.Dispose(); // what is queued still goes to the disk
         Logger.Dispose();
         if (_current == this)
         {

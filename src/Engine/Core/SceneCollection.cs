@@ -179,6 +179,8 @@ public sealed class SceneCollection
 
     private void Build(SceneEntry entry, bool additive)
     {
+        _runtime.Files.Flush(); // the new scene reads what the old one saved
+
         if (!additive)
         {
             // The old scenes go whole before the new scene's first object exists.

@@ -51,6 +51,7 @@ public sealed class WindowHost : IDisposable
             Renderer = SceneRenderer.Install(Runtime, _graphics, new Viewport(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
             InputSystem.Install(Runtime, new RaylibInputSource(Renderer.Viewport), new RaylibClipboard());
             Runtime.Scenes.StagedBuilds = true; // show a scene's cover before the rest is built
+            Runtime.Files.RunInBackground(Runtime.Context); // a save never holds a frame up
             AudioSystem.Install(Runtime);
             TweenRunner.Install(Runtime);
         }

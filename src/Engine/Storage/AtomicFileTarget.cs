@@ -17,6 +17,18 @@ public sealed class AtomicFileTarget
         (_full, _folder, _temp) = AtomicFile.PathsOf(path);
     }
 
+    /// <summary>True when the writer's last write of the file failed (set on the writer's thread).</summary>
+    public bool LastWriteFailed
+    {
+        get => Volatile.Read(ref _lastWriteFailed);
+        internal set => Volatile.Write(ref _lastWriteFailed, value);
+    }
+
+    private bool _lastWriteFailed;
+
+    /// <summary>The file's full path.</summary>
+    public string FullPath => _full;
+
     /// <summary>The path as given.</summary>
     public string Path { get; }
 

@@ -14,24 +14,41 @@ public sealed class PreferenceStore
     private readonly string? _path;
     private readonly Action<string> _warn;
     private readonly Action<string> _error;
+    private readonly FileWriter _writer;
+    private readonly Action<Exception> _saveFailed;
+    private bool _lastFailed;
     private PrefsFile _data = new();
     private bool _dirty;
     private bool _unreadable;
 
-    /// <summary>Problems with the file go to the callbacks (the runtime's log): storage sits below the core.</summary>
-    public PreferenceStore(string? dataFolder, Action<string>? warn = null, Action<string>? error = null)
+    /// <summary>
+    /// Problems with the file go to the callbacks (the runtime's log): storage sits below the core. Saves
+    /// go through <paramref name="writer"/> (the runtime's, in order with its other files), else are written at once.
+    /// </summary>
+    public PreferenceStore(string? dataFolder, Action<string>? warn = null, Action<string>? error = null, FileWriter? writer = null)
     {
         _warn = warn ?? (static _ => { });
         _error = error ?? (static _ => { });
+        _writer = writer ?? new FileWriter();
+        _saveFailed = ex =>
+        {
+            _dirty = true; // not on the disk: the next save tries again
+            _lastFailed = true;
+            _error($"Preferences could not be saved: {ex.Message}");
+        };
         if (dataFolder != null)
         {
             _path = Path.Combine(dataFolder, "prefs.json");
+            Target = new AtomicFileTarget(_path);
         }
 
         Load();
     }
 
     public string? FilePath => _path;
+
+    /// <summary>The file's target on the writer: a delete can be made to wait on its last write having worked.</summary>
+    public AtomicFileTarget? Target { get; }
 
     public int GetInt(string key, int defaultValue = 0) => _data.ints.TryGetValue(key, out var v) ? v : defaultValue;
 
@@ -78,8 +95,9 @@ public sealed class PreferenceStore
     }
 
     /// <summary>
-    /// Writes the store atomically when it changed since the last save. False when the write failed:
-    /// the changes stay in the store and go with the next save that works.
+    /// Writes the store atomically when it changed since the last save, through the writer. False when
+    /// the write failed (known at once only where the writer runs inline): the changes stay in the store
+    /// and go with the next save that works, which a write that fails later also brings about.
     /// </summary>
     public bool Save()
     {
@@ -88,22 +106,10 @@ public sealed class PreferenceStore
             return true;
         }
 
-        try
-        {
-            AtomicFile.WriteAllBytes(_path, _data.ToJson());
-            _dirty = false;
-            return true;
-        }
-        catch (IOException ex)
-        {
-            _error($"Preferences could not be saved: {ex.Message}");
-        }
-        catch (UnauthorizedAccessException ex)
-        {
-            _error($"Preferences could not be saved: {ex.Message}");
-        }
-
-        return false;
+        _dirty = false;
+        _lastFailed = false;
+        _writer.Write(Target!, _data.ToJson(), _saveFailed); // a store with a path has a target
+        return !_lastFailed; // set at once where the writer runs inline
     }
 
     private bool Remove(string key) => _data.ints.Remove(key) | _data.floats.Remove(key) | _data.strings.Remove(key);

@@ -72,31 +72,36 @@ public abstract partial class GameController
             return; // a match being replaced, or one whose file cannot be there, saves nothing more
         }
 
-        try
-        {
-            var target = _saveTarget is { } kept && ReferenceEquals(kept.Path, SessionDataLocation) ? kept : _saveTarget = new AtomicFileTarget(SessionDataLocation);
-            target.WriteAllBytes(Codec.Encode(mGameData).Span);
-            if (_saveFailing)
-            {
-                _saveFailing = false;
-                Log.Info("The match is saved again");
-            }
+        var target = _saveTarget is { } kept && ReferenceEquals(kept.Path, SessionDataLocation) ? kept : _saveTarget = new AtomicFileTarget(SessionDataLocation);
 
-            Log.Info("Gamedata Saved");
+        // On the runtime's writer, in order with the coins: the frame never waits on the disk, and what
+        // the writer meets comes back here (at once headless).
+        EngineRuntime.Require().Files.Write(target, Codec.Encode(mGameData).Span, _saveFailed ??= SaveFailed, _saved ??= Saved);
+    }
 
-            // The disk takes files again: preferences that failed to write (coins, counts) go now.
-            EngineRuntime.Require().Prefs.Save();
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+    private void SaveFailed(Exception ex)
+    {
+        // Said once: a full disk or a read-only folder would fail every save of the match alike.
+        // Later saves still try, quietly, and say when one works again.
+        if (!_saveFailing)
         {
-            // Said once: a full disk or a read-only folder would fail every save of the match alike.
-            // Later saves still try, quietly, and say when one works again.
-            if (!_saveFailing)
-            {
-                _saveFailing = true;
-                Log.Error("Could not save the match: " + ex.Message + " The match goes on; it is saved again once the folder takes the file.", GameObject);
-            }
+            _saveFailing = true;
+            Log.Error("Could not save the match: " + ex.Message + " The match goes on; it is saved again once the folder takes the file.", GameObject);
         }
+    }
+
+    private void Saved()
+    {
+        if (_saveFailing)
+        {
+            _saveFailing = false;
+            Log.Info("The match is saved again");
+        }
+
+        Log.Info("Gamedata Saved");
+
+        // The disk takes files again: preferences that failed to write (coins, counts) go now.
+        EngineRuntime.Require().Prefs.Save();
     }
 
     /// <summary>
@@ -156,7 +161,9 @@ public abstract partial class GameController
     public void RemoveSavedGameData()
     {
         Log.Info("Trying to delete saved gamedata");
-        if (File.Exists(SessionDataLocation) && DeleteFile())
+
+        // A save may still be on its way to the disk: the delete goes after it.
+        if ((File.Exists(SessionDataLocation) || EngineRuntime.Require().Files.Pending > 0) && DeleteFile())
         {
             Log.Info("Data Deleted");
         }
@@ -180,18 +187,30 @@ public abstract partial class GameController
 
     private SavedMatchCodec Codec => _codec ?? throw new InvalidOperationException("The match controller has not been initialised.");
 
+    // What the writer says of a save, made once.
+    private Action<Exception>? _saveFailed;
+    private Action? _saved;
+
+    /// <summary>Deletes the saved match after the saves before it; false when that failed at once (headless, where it runs inline).</summary>
     private bool DeleteFile()
     {
-        try
-        {
-            File.Delete(SessionDataLocation);
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("Could not delete the saved match: " + ex.Message, GameObject);
-        }
+        var failed = false;
+        var runtime = EngineRuntime.Require();
 
-        return false;
+        // Only once the preferences (what the match owes the player) are on disk: on the writer's thread
+        // their write may fail after the match end asked for this delete.
+        runtime.Files.Delete(SessionDataLocation, ex =>
+        {
+            failed = true;
+            if (ex is WriteSkippedException)
+            {
+                Log.Warning("The match's results could not be written; the saved match is kept until they are", GameObject);
+            }
+            else
+            {
+                Log.Error("Could not delete the saved match: " + ex.Message, GameObject);
+            }
+        }, runtime.Prefs.Target);
+        return !failed;
     }
 }
