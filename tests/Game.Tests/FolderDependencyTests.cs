@@ -18,11 +18,6 @@ public sealed partial class FolderDependencyTests
     public void NoTwoFoldersUseEachOther()
     {
         var edges = Code.Value.Edges();
-        if (Environment.GetEnvironmentVariable("H3_EDGES") is { } dump)
-        {
-            File.WriteAllLines(dump, edges.SelectMany(e => e.Value.Select(to => $"{e.Key} -> {to}: {Code.Value.Why(e.Key, to)}")).Order());
-        }
-
         var cycles = new List<string>();
         foreach (var (from, tos) in edges)
         {
