@@ -5,7 +5,7 @@ namespace Engine.Audio;
 /// <summary>
 /// The engine's audio service, a frame system the hosts install: the master volume, the voices of every
 /// source and the backend they play on. It starts on the silent backend; the window host calls
-/// <see cref="InitDevice"/> once its first frame is shown and <see cref="Shutdown"/> before closing it. Without a device, and always in
+/// <see cref="OpenDeviceInBackground"/> as it starts and <see cref="Shutdown"/> before closing it. Without a device, and always in
 /// the headless host, the silent backend takes every call and one warning is logged. Play state runs on
 /// the engine's unscaled clock, so is-playing behaves the same with and without sound.
 /// </summary>
@@ -89,6 +89,59 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Opens the device on another thread (opening can take a good part of a second), so the first
+    /// frames never wait for it; the frame after it opened takes it up, and the looping sounds that
+    /// started silent meanwhile (music) start again on it. Sounds started before stay silent.
+    /// </summary>
+    public void OpenDeviceInBackground()
+    {
+        if (!_backend.IsSilent || _opening != null || _runtime.Options.Headless)
+        {
+            return;
+        }
+
+        _opening = Task.Run(static () =>
+        {
+            var device = RaylibAudioBackend.TryOpen(out var reason);
+            return (device, reason);
+        });
+    }
+
+    private Task<(RaylibAudioBackend? Device, string Reason)>? _opening;
+
+    /// <summary>Takes up a device opened in the background, once it is there.</summary>
+    private void AdoptOpenedDevice(bool wait)
+    {
+        if (_opening is not { } opening || (!wait && !opening.IsCompleted))
+        {
+            return;
+        }
+
+        _opening = null;
+        var (device, reason) = opening.GetAwaiter().GetResult();
+        if (device == null)
+        {
+            _silentReason = reason;
+            WarnSilentOnce();
+            return;
+        }
+
+        _backend = device;
+        foreach (var v in _voices)
+        {
+            if (v.Loop)
+            {
+                v.Device.Stop();
+                v.Device = _backend.Start(v.Clip, v.OutputVolume, v.Source.Pitch, loop: true);
+                if (v.Paused)
+                {
+                    v.Device.Pause();
+                }
+            }
+        }
+    }
+
     /// <summary>The audio of a runtime; a silent one is made on first use when no host installed one.</summary>
     public static AudioSystem For(EngineRuntime runtime)
     {
@@ -104,6 +157,7 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
     /// <summary>Stops every sound, frees the uploaded clips and closes the device. Safe to call at any time and twice.</summary>
     public void Shutdown()
     {
+        AdoptOpenedDevice(wait: true); // a device still opening is closed with the rest
         StopAll();
         if (_backend.IsSilent)
         {
@@ -118,6 +172,7 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
     public void Tick(EngineRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        AdoptOpenedDevice(wait: false);
         var dt = runtime.Time.UnscaledDeltaTime;
         var frame = runtime.Time.FrameCount;
         foreach (var v in _voices)

@@ -52,7 +52,7 @@ public sealed class WindowHost : IDisposable
             InputSystem.Install(Runtime, new RaylibInputSource(Renderer.Viewport), new RaylibClipboard());
             Runtime.Scenes.StagedBuilds = true; // show a scene's cover before the rest is built
             Runtime.Files.RunInBackground(Runtime.Context); // a save never holds a frame up
-            AudioSystem.Install(Runtime);
+            AudioSystem.Install(Runtime).OpenDeviceInBackground(); // alongside the first frames
             TweenRunner.Install(Runtime);
         }
         catch
@@ -287,10 +287,6 @@ public sealed class WindowHost : IDisposable
         if (FramesDrawn == 0)
         {
             FirstFramePresented = SinceProcessStart(); // before the end-of-frame work (a staged scene's next step)
-
-            // The sound device opens once the first frame is on the screen (opening it can take a while),
-            // before anything was played and before a staged scene's next step.
-            AudioSystem.For(Runtime).InitDevice();
         }
 
         _shownSignature = signature;
