@@ -69,6 +69,14 @@ internal sealed class CallbreakTable : IDisposable
         return table;
     }
 
+    /// <summary>Plays the human's seat of a table the host opened (from the lobby, say), resuming a saved match.</summary>
+    public static CallbreakTable Around(HeadlessHost host)
+    {
+        var table = new CallbreakTable(host) { ResumeAnswer = true };
+        table.Attach(false, null);
+        return table;
+    }
+
     /// <summary>The balance before the lobby's tile was tapped.</summary>
     public int CoinsAtLobby { get; private set; }
 

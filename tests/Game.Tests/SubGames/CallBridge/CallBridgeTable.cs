@@ -62,6 +62,9 @@ internal sealed class CallBridgeTable : IDisposable
 
     public bool MatchEnded => Host.HasLog("Match Ended");
 
+    /// <summary>Plays the human's seat of a table the host opened (from the lobby, say).</summary>
+    public static CallBridgeTable Around(HeadlessHost host) => new(host);
+
     /// <summary>A table opened by name (or, with <paramref name="scene"/> null, the lobby) in a fresh or given data folder.</summary>
     public static CallBridgeTable Start(int seed, string? scene = CallbridgeGameSceneBuilder.Name, string? folder = null, Action<HeadlessHost>? beforeBoot = null)
     {

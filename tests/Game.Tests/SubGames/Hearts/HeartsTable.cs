@@ -52,6 +52,9 @@ internal sealed class HeartsTable : IDisposable
 
     public bool MatchEnded => Host.HasLog("Match Ended");
 
+    /// <summary>Plays the human's seat of a table the host opened (from the lobby, say).</summary>
+    public static HeartsTable Around(HeadlessHost host) => new(host);
+
     public static HeartsTable Start(int seed, string? folder = null, Action<HeadlessHost>? beforeBoot = null)
     {
         var host = new HeadlessHost(GameSceneRegistry.Create(), folder, seed: seed) { FrameDelta = 1f / 30f };

@@ -30,6 +30,9 @@ internal sealed class SpadesTable : IDisposable
 
     public HumanSeatDriver Human { get; }
 
+    /// <summary>The answer to the resume question: "Resume" or "New Game".</summary>
+    public bool Resume { get; set; } = true;
+
     /// <summary>The Blind Nil answer for a deal (by finished deals); No by default.</summary>
     public Func<int, bool> BlindNil { get; set; } = static _ => false;
 
@@ -57,6 +60,9 @@ internal sealed class SpadesTable : IDisposable
 
     public bool MatchEnded => Host.HasLog("Match Ended");
 
+    /// <summary>Plays the human's seat of a table the host opened (from the lobby, say).</summary>
+    public static SpadesTable Around(HeadlessHost host) => new(host);
+
     public static SpadesTable Start(int seed, string? folder = null, Action<HeadlessHost>? beforeBoot = null)
     {
         var host = new HeadlessHost(GameSceneRegistry.Create(), folder, seed: seed) { FrameDelta = 1f / 30f };
@@ -76,6 +82,11 @@ internal sealed class SpadesTable : IDisposable
         if (SpadesUIManager.instance is not { } screen)
         {
             return null;
+        }
+
+        if (ConfirmationPanel.instance is { IsShown: true } dialog && dialog.MessageText.Text == SpadesUIManager.ResumeMessage)
+        {
+            return (Resume ? dialog.positiveBtn : dialog.negativeBtn).GameObject;
         }
 
         var nil = screen.m_NilBidPanel;

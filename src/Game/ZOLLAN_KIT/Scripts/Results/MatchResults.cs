@@ -150,6 +150,7 @@ public sealed class MatchResults
         stats.UpdateWinPercentages();
         Stage(policy, e => e with { CountedDeals = _countedDeals });
         Settled = prefs.Save();
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Deal {dealIndex + 1} counted{(humanTopped ? " (won)" : "")}"));
         record.TotalRound++;
         Analytics(policy.DealEvent, policy.DealParameter, policy.DealValueIsRound ? "Round: " + Number(record.TotalRound) : Number(played));
     }

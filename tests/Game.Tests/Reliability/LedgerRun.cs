@@ -1,0 +1,188 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+using Engine.Core;
+using Engine.Hosting;
+
+using Game.Scenes;
+using Game.Tests.SubGames.CallBreak;
+using Game.Tests.SubGames.CallBridge;
+using Game.Tests.SubGames.Hearts;
+using Game.Tests.SubGames.Spades;
+
+using ZOLLAN_KIT;
+
+namespace Game.Tests.Reliability;
+
+/// <summary>
+/// A match entered through the lobby, killed at a chosen moment, then entered again and played to its
+/// end, with the ledger read at the end: the fee taken once, the pot paid once on a win, one game played
+/// per deal board and nothing counted twice. A kill is a copy of the data folder taken at that moment,
+/// the next life starting from the copy, as a relaunch after the process died there would.
+/// </summary>
+internal sealed partial class LedgerRun : IDisposable
+{
+    /// <summary>Every game in the ledger runs: its lobby tile, and the test table that plays its human seat.</summary>
+    public static readonly IReadOnlyDictionary<GameType, (string Tile, Func<HeadlessHost, Func<Func<bool>, float, bool>> Human)> Games =
+        new Dictionary<GameType, (string, Func<HeadlessHost, Func<Func<bool>, float, bool>>)>
+        {
+            [GameType.CallBreak] = ("Callbreak", static h => CallbreakTable.Around(h).PlayUntil),
+            [GameType.CallBridge] = ("Call Bridge", static h => CallBridgeTable.Around(h).RunUntil),
+            [GameType.Spades] = ("Spades", static h => SpadesTable.Around(h).RunUntil),
+            [GameType.Hearts] = ("Hearts", static h => HeartsTable.Around(h).RunUntil),
+        };
+
+    public const string EnteredMark = "table opened";
+    private const float MatchSeconds = 8000f;
+
+    private readonly GameType _game;
+    private readonly int _seed;
+    private readonly List<string> _folders = new();
+
+    public LedgerRun(GameType game, int seed)
+    {
+        _game = game;
+        _seed = seed;
+        Folder = NewFolder();
+    }
+
+    public string Folder { get; private set; }
+
+    /// <summary>Deal indices counted (from the "Deal N counted" lines of every life up to its kill), with their won flags.</summary>
+    public List<(int Deal, bool Won)> Counted { get; } = new();
+
+    public int StartCoins { get; private set; } = -1;
+
+    public int Fee => new global::CorvaneKit.GameData(_game).PlayerStats.MinimumBet;
+
+    /// <summary>
+    /// A life: the lobby, the tile, the table; played until the <paramref name="nth"/> line <paramref name="mark"/>
+    /// (or, for <see cref="EnteredMark"/>, the moment the table opens), when the folder is copied and the
+    /// life ends. False when the match ended first.
+    /// </summary>
+    public bool LiveUntilKill(string mark, int nth)
+    {
+        using var life = Enter(out var play);
+        var seen = 0;
+        var killed = false;
+        if (mark == EnteredMark)
+        {
+            Kill(life);
+            return true;
+        }
+
+        life.Runtime.Logger.Written += e =>
+        {
+            if (killed)
+            {
+                return;
+            }
+
+            Note(e.Message);
+            if (e.Message == mark && ++seen == nth)
+            {
+                killed = true;
+                Kill(life);
+            }
+        };
+        Assert.True(play(() => killed || life.HasLog("Match Ended"), MatchSeconds), $"{_game} seed {_seed}: no kill at {mark} #{nth} and no match end");
+        if (!killed)
+        {
+            life.RunFor(5f);
+            End = Read();
+        }
+
+        return killed;
+    }
+
+    /// <summary>The ledger when a life played the match to its end before its kill came.</summary>
+    public (int Coins, int Played, int Won, int Deals, bool Paid, int Pot)? End { get; private set; }
+
+    /// <summary>The last life: entered again and played to the match's end; the ledger as it stands then.</summary>
+    public (int Coins, int Played, int Won, int Deals, bool Paid, int Pot) LiveToEnd()
+    {
+        using var life = Enter(out var play);
+        life.Runtime.Logger.Written += e => Note(e.Message);
+        Assert.True(play(() => life.HasLog("Match Ended"), MatchSeconds), $"{_game} seed {_seed}: the resumed match did not end");
+        life.RunFor(5f);
+        return Read();
+    }
+
+    private (int Coins, int Played, int Won, int Deals, bool Paid, int Pot) Read()
+    {
+        var controller = GameObject.FindObjectOfType<GameController>()!; // the table just ended its match
+        var stats = UserDataHandler.Instance!.GameData[(int)_game].PlayerStats;
+        return (UserDataHandler.Instance.Coin, stats.MatchePlayed, stats.MatchesWon, controller.mGameData.AllGameData.Count, controller.Results.Paid, controller.Results.Pot);
+    }
+
+    /// <summary>A life that only enters the game again and lets its table start; the ledger then.</summary>
+    public (int Coins, int Played, bool AskedToResume) Reenter()
+    {
+        using var life = Enter(out _);
+        life.RunFor(3f);
+        var stats = UserDataHandler.Instance!.GameData[(int)_game].PlayerStats;
+        return (UserDataHandler.Instance.Coin, stats.MatchePlayed, life.HasLog("RESUME >>>>>"));
+    }
+
+    public void Dispose()
+    {
+        foreach (var folder in _folders)
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+
+    private HeadlessHost Enter(out Func<Func<bool>, float, bool> play)
+    {
+        var host = new HeadlessHost(GameSceneRegistry.Create(), Folder, _seed) { FrameDelta = 1f / 30f };
+        host.Runtime.Prefs.SetInt(ProfileManager.KEY_AVATAR_SELECT_FIRST_TIME, 1); // past the first start's avatar picker
+        host.Boot();
+        host.RunFor(0.5f);
+        if (StartCoins < 0)
+        {
+            StartCoins = UserDataHandler.Instance!.Coin;
+        }
+
+        Assert.True(host.Tap(Games[_game].Tile), $"the {_game} tile took no tap");
+        Assert.True(host.RunUntil(() => GameObject.FindObjectOfType<GameController>() != null, 5f), $"no {_game} table opened");
+        play = Games[_game].Human(host);
+        return host;
+    }
+
+    private void Note(string line)
+    {
+        if (CountedLine().Match(line) is { Success: true } m)
+        {
+            Counted.Add((int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), m.Groups[2].Success));
+        }
+    }
+
+    /// <summary>The folder as it stands now becomes the next life's: what a process killed here leaves.</summary>
+    private void Kill(HeadlessHost life)
+    {
+        var copy = NewFolder();
+        foreach (var file in Directory.GetFiles(life.DataFolderPath))
+        {
+            File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        }
+
+        Folder = copy;
+    }
+
+    private string NewFolder()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "cardgames-ledger-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        _folders.Add(folder);
+        return folder;
+    }
+
+    [GeneratedRegex("^Deal (\\d+) counted( \\(won\\))?$")]
+    private static partial Regex CountedLine();
+}
