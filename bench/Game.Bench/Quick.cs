@@ -47,6 +47,11 @@ public static class Quick
             var host = new HeadlessHost(new Engine.Core.SceneRegistry());
             return (host, n => BareHeartsRules.PlayMatches(host, n));
         }));
+        Report("hazari", matches, BareLoop(static () =>
+        {
+            var host = new HeadlessHost(new Engine.Core.SceneRegistry());
+            return (host, n => HazariBareRules.PlayMatches(host, n));
+        }));
 
         // No table yet: the bare rules alone.
         var twentyNine = BareLoop(static () =>

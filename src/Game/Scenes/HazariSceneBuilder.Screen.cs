@@ -33,6 +33,11 @@ public static partial class HazariSceneBuilder
     /// <summary>The panel's rest point puts the buttons just above the hint labels.</summary>
     private static readonly Vector3 ButtonPanelShown = new(0f, -128f, 1f);
 
+    // ----- HazariSettingsPanel -----
+    private static readonly Vector2 ViewButtonSize = new(150f, 48f);
+    private const float ViewButtonGap = 170f;
+    private const float ViewButtonY = -24f;
+
     // ----- HazariComboUI -----
     private const float HintY = -170f;
     private static readonly Color HintFill = new(0.05f, 0.08f, 0.07f, 0.78f);
@@ -115,9 +120,25 @@ public static partial class HazariSceneBuilder
         new GameObject("HazariUiManager", hud).AddComponent(screen);
         card.showNotEnoughCoins = () => confirm.ShowConfirmationPanel("Not enough coins for a new game. Back to the lobby?", HazariScoreCardUI.GoToLobby, null);
         exit.OnClick.AddListener(() => confirm.ShowConfirmationPanel("Leave the table? The match is kept for later.", HazariScoreCardUI.GoToLobby, null));
-        gear.OnClick.AddListener(settings.LoadSettingsPanel);
+        var view = AddViewButtons(settings, screen);
+        gear.OnClick.AddListener(view.LoadSettingsPanel);
         stats.Interactable = false;
         return screen;
+    }
+
+    /// <summary>Split and Round in the settings panel's box, between the switches and its buttons.</summary>
+    private static HazariSettingsPanel AddViewButtons(BasicSettingsPanel settings, HazariUiManager screen)
+    {
+        var box = settings.ContentHolder.Transform.Find("Box") ?? settings.ContentHolder.Transform;
+        var split = UiFactory.Button(box, "SplitButton", "Split", ViewButtonSize, new Vector2(-ViewButtonGap / 2f, ViewButtonY), UiPalette.Secondary);
+        var round = UiFactory.Button(box, "RoundButton", "Round", ViewButtonSize, new Vector2(ViewButtonGap / 2f, ViewButtonY), UiPalette.Secondary);
+        return settings.GameObject.AddComponent(new HazariSettingsPanel
+        {
+            m_basicSettingsPanel = settings,
+            m_DivisionSettingBtn = split,
+            m_RoundSettingBtn = round,
+            uiManager = screen,
+        });
     }
 
     private static List<HazariComboUI> AddHints(RectTransform felt)

@@ -30,7 +30,12 @@ public static partial class HazariSceneBuilder
     public static readonly Vector2[] SeatPlaces = [new(-560f, -78f), new(548f, 215f), new(-330f, 262f), new(-548f, 215f)];
     public static readonly bool[] RightSide = [false, true, false, false];
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, botsOnly: false);
+
+    /// <summary>The whole table with a bot at the bottom too, which plays by itself (the benchmarks use it).</summary>
+    public static void BuildBotsOnly(Scene scene) => Build(scene, botsOnly: true);
+
+    private static void Build(Scene scene, bool botsOnly)
     {
         ArgumentNullException.ThrowIfNull(scene);
         CommonSceneObjects.EnsureAppServices();
@@ -38,7 +43,7 @@ public static partial class HazariSceneBuilder
         TableScreen.AddPlayArea(felt);
         var phrases = TableScreen.ChatPhrases(Phrases);
         var screen = AddScreen(felt, phrases, out var chats);
-        var match = BuildMatch(felt, botsOnly: false, screen);
+        var match = BuildMatch(felt, botsOnly, screen);
         match.Game.GameObject.GetComponent<ChatManager>()!.messagesList = phrases; // the match adds its chat manager
         match.Pool.seatChats = chats;
         CommonSceneObjects.AddToast();
