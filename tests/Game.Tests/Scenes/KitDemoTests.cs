@@ -3,6 +3,7 @@ using Engine.Hosting;
 
 using Game.Scenes;
 using Game.Scenes.KitDemo;
+using Game.Tests.SubGames.Shared;
 
 using ZOLLAN_KIT;
 
@@ -15,8 +16,9 @@ public class KitDemoTests
     {
         using var host = new HeadlessHost(GameSceneRegistry.Create()) { FrameDelta = 1f / 30f };
         host.Boot(KitDemoSceneBuilder.Name);
+        var moments = new MatchMoments(host);
 
-        Assert.True(host.RunUntil(() => host.HasLog("Match Ended"), 600f), "no match ended");
+        Assert.True(host.RunUntil(() => moments.MatchEnded, 600f), "no match ended");
         var record = (DemoGameData)GameObject.FindObjectOfType<DemoGameController>()!.mGameData;
         Assert.Equal(DemoGameController.DealsPerMatch, record.AllGameData.Count);
         Assert.All(record.AllGameData, d => Assert.Equal(DemoGame.HandSize, d.scoreOfAllPlayers.Values.Sum()));
@@ -46,13 +48,14 @@ public class KitDemoTests
 
             using var second = new HeadlessHost(GameSceneRegistry.Create(), folder) { FrameDelta = 1f / 30f };
             second.Boot(KitDemoSceneBuilder.Name);
+            var moments = new MatchMoments(second);
             second.RunFor(4f);
             Assert.True(second.HasLog("Previously saved gamedata found and restored"));
             var seats = GameObject.FindObjectOfType<DemoPlayerPool>()!.players;
             Assert.InRange(seats.Sum(p => p.distributedCards.Count), handsLeft - 4, handsLeft);
             Assert.All(seats, s => Assert.Equal(s.distributedCards.Count, ((CardPool)s.cardPool).RevealedCards.Count + ((CardPool)s.cardPool).CardsInQueue.Count));
 
-            Assert.True(second.RunUntil(() => second.HasLog("Match Ended"), 600f));
+            Assert.True(second.RunUntil(() => moments.MatchEnded, 600f));
             var record = GameObject.FindObjectOfType<DemoGameController>()!.mGameData;
             Assert.All(record.AllGameData, d => Assert.Equal(DemoGame.HandSize, d.scoreOfAllPlayers.Values.Sum()));
             Assert.DoesNotContain(second.Logs, l => l.Level >= LogLevel.Error);

@@ -15,7 +15,7 @@ public partial class CallbreakMatchTests
     {
         using var table = CallbreakTable.Start(botsOnly: true, seed: seed, draw: static () => 0.4f);
         var checker = new DealChecker(table);
-        table.Host.Runtime.Logger.Written += checker.OnLog;
+        table.Moments.TrickWon += checker.OnTrickWon;
 
         Assert.True(table.PlayToEnd(), $"seed {seed}: no match end");
 
@@ -124,13 +124,8 @@ public partial class CallbreakMatchTests
 
         public int Tricks { get; private set; }
 
-        public void OnLog(LogEntry e)
+        public void OnTrickWon(int winner, RoundData trick)
         {
-            if (!e.Message.StartsWith("CALLBREAK_ROUND : Winner is Player ", StringComparison.Ordinal))
-            {
-                return;
-            }
-
             var game = table.Game;
             var seats = table.Seats;
             if (game.currentGameIndex != _deal)
@@ -142,7 +137,6 @@ public partial class CallbreakMatchTests
             }
 
             Tricks++;
-            var trick = GameObject.FindObjectOfType<CallBreakRound>()!.currentRoundData;
             var prefix = new RoundData();
             foreach (var (seat, cards) in trick.playedCards)
             {
@@ -162,6 +156,10 @@ public partial class CallbreakMatchTests
             }
 
             Won[^1][CallBreakRound.Winner(trick)]++;
+            if (winner != trick.winnerPlayerIndex)
+            {
+                Faults.Add($"deal {_deal}: the trick named {winner}, its record {trick.winnerPlayerIndex}");
+            }
         }
     }
 }

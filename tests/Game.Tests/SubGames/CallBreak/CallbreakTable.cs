@@ -14,7 +14,11 @@ namespace Game.Tests.SubGames.CallBreak;
 /// </summary>
 internal sealed class CallbreakTable : IDisposable
 {
-    private CallbreakTable(HeadlessHost host) => Host = host;
+    private CallbreakTable(HeadlessHost host)
+    {
+        Host = host;
+        Moments = new MatchMoments(host);
+    }
 
     public HeadlessHost Host { get; }
 
@@ -36,7 +40,10 @@ internal sealed class CallbreakTable : IDisposable
 
     public string SavePath => Path.Combine(Host.DataFolderPath, CallbreakGameSceneBuilder.SaveFileName + GameController.SaveFileSuffix);
 
-    public bool MatchEnded => Host.HasLog("Match Ended");
+    /// <summary>The match's events as they come.</summary>
+    public MatchMoments Moments { get; }
+
+    public bool MatchEnded => Moments.MatchEnded;
 
     /// <summary>Finished deals; 0 also before the match has started.</summary>
     public int DealsDone => (Controller.mGameData as CallBreakGameData)?.AllGameData.Count ?? 0;

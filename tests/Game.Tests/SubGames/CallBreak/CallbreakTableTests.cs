@@ -30,13 +30,8 @@ public class CallbreakTableTests
         var played = table.Stats.MatchePlayed;
         var labelFaults = new List<string>();
         var humanBids = new List<int>();
-        table.Host.Runtime.Logger.Written += e =>
+        table.Moments.TrickWon += (_, _) =>
         {
-            if (!e.Message.StartsWith("CALLBREAK_ROUND : Winner is Player ", StringComparison.Ordinal))
-            {
-                return;
-            }
-
             var seats = table.Seats;
             if (seats.Sum(s => s.winCount) == 1)
             {

@@ -84,7 +84,7 @@ public class CallBridgeMatchTests
     public void TheLabelsShowTricksWithoutABidInTheFirstDealThenNoBidThenTheBids()
     {
         using var table = CallBridgeTable.Start(seed: 4);
-        Assert.True(table.RunUntil(() => table.Host.HasLog("CallBridge_ROUND : Winner is Player"), 200f));
+        Assert.True(table.RunUntil(() => table.Moments.TricksWon > 0, 200f));
         var first = table.Screen.bidTextList.Select(static l => l.Text).ToList();
         Assert.Equal(1, first.Count(static t => t == "1 / ---"));
         Assert.Equal(3, first.Count(static t => t == "0 / ---"));

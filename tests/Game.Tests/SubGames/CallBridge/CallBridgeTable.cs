@@ -28,6 +28,7 @@ internal sealed class CallBridgeTable : IDisposable
     private CallBridgeTable(HeadlessHost host)
     {
         Host = host;
+        Moments = new MatchMoments(host);
         Human = new HumanSeatDriver(host, () => CallbridgeUIManager.Find() == null ? null : HumanPool) { ButtonToTap = NextButton };
     }
 
@@ -60,7 +61,10 @@ internal sealed class CallBridgeTable : IDisposable
 
     public string SavePath => Path.Combine(Host.DataFolderPath, CallbridgeGameSceneBuilder.Row.SaveFileName + GameController.SaveFileSuffix);
 
-    public bool MatchEnded => Host.HasLog("Match Ended");
+    /// <summary>The match's events as they come.</summary>
+    public MatchMoments Moments { get; }
+
+    public bool MatchEnded => Moments.MatchEnded;
 
     /// <summary>Plays the human's seat of a table the host opened (from the lobby, say).</summary>
     public static CallBridgeTable Around(HeadlessHost host) => new(host);

@@ -15,9 +15,18 @@ internal sealed class HeartsBotTable : IDisposable
 {
     public const string SceneName = "hearts_bots";
 
-    private HeartsBotTable(HeadlessHost host) => Host = host;
+    private HeartsBotTable(HeadlessHost host)
+    {
+        Host = host;
+        Moments = new MatchMoments(host);
+    }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The match's events as they come.</summary>
+    public MatchMoments Moments { get; }
+
+    public bool MatchEnded => Moments.MatchEnded;
 
     public HeartsGame Game { get; private set; } = null!; // set when the scene is built
 
@@ -54,7 +63,7 @@ internal sealed class HeartsBotTable : IDisposable
     /// <summary>From now on, a copy of the file after every save.</summary>
     public List<byte[]> CaptureSaves() => SaveCapture.Start(Host, SavePath);
 
-    public bool RunToEnd(float maxSeconds = 6000f) => Host.RunUntil(() => Host.HasLog("Match Ended"), maxSeconds);
+    public bool RunToEnd(float maxSeconds = 6000f) => Host.RunUntil(() => Moments.MatchEnded, maxSeconds);
 
     public void Dispose() => Host.Dispose();
 

@@ -167,7 +167,7 @@ public class HeartsMatchTests
         }
 
         using var table = HeartsBotTable.Start(seed: 1, beforeBoot: t => t.Plant(record));
-        Assert.True(table.Host.RunUntil(() => table.Host.HasLog("Match Ended"), 30f));
+        Assert.True(table.Host.RunUntil(() => table.MatchEnded, 30f));
         Assert.False(table.Host.HasLog("Starting Game ##########################"));
         Assert.True(table.Host.HasLog("Hearts_GAME_CONTROLLER : Winner is Player 2"));
         Assert.Equal(4, table.Record.AllGameData.Count);

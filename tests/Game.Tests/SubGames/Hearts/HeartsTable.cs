@@ -20,6 +20,7 @@ internal sealed class HeartsTable : IDisposable
     private HeartsTable(HeadlessHost host)
     {
         Host = host;
+        Moments = new MatchMoments(host);
         Human = new HumanSeatDriver(host, () => Screen == null ? null : HumanPool) { ButtonToTap = NextButton };
     }
 
@@ -50,7 +51,10 @@ internal sealed class HeartsTable : IDisposable
 
     public string SavePath => Path.Combine(Host.DataFolderPath, HeartsGameSceneBuilder.SaveFileName + GameController.SaveFileSuffix);
 
-    public bool MatchEnded => Host.HasLog("Match Ended");
+    /// <summary>The match's events as they come.</summary>
+    public MatchMoments Moments { get; }
+
+    public bool MatchEnded => Moments.MatchEnded;
 
     /// <summary>Plays the human's seat of a table the host opened (from the lobby, say).</summary>
     public static HeartsTable Around(HeadlessHost host) => new(host);

@@ -21,9 +21,15 @@ internal sealed class SpadesBotTable : IDisposable
     {
         Host = host;
         _screen = screen;
+        Moments = new MatchMoments(host);
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The match's events as they come.</summary>
+    public MatchMoments Moments { get; }
+
+    public bool MatchEnded => Moments.MatchEnded;
 
     public SpadesGame Game { get; private set; } = null!; // set when the scene is built
 
@@ -59,7 +65,7 @@ internal sealed class SpadesBotTable : IDisposable
     /// <summary>From now on, a copy of the file after every save.</summary>
     public List<byte[]> CaptureSaves() => SaveCapture.Start(Host, SavePath);
 
-    public bool RunToEnd(float maxSeconds = 3000f) => Host.RunUntil(() => Host.HasLog("Match Ended"), maxSeconds);
+    public bool RunToEnd(float maxSeconds = 3000f) => Host.RunUntil(() => Moments.MatchEnded, maxSeconds);
 
     public void Dispose() => Host.Dispose();
 

@@ -154,7 +154,7 @@ public class SpadesMatchTests
 
         record.AllGameData.Add(last);
         using var table = SpadesBotTable.Start(seed: 1, beforeBoot: t => Plant(t, SpadesBotTable.Codec.Write(record)));
-        Assert.True(table.Host.RunUntil(() => table.Host.HasLog("Match Ended"), 30f));
+        Assert.True(table.Host.RunUntil(() => table.MatchEnded, 30f));
         Assert.False(table.Host.HasLog("Starting Game ##########################"));
         Assert.Single(table.Record.AllGameData);
         Assert.False(File.Exists(table.SavePath));

@@ -23,6 +23,7 @@ internal sealed class SpadesTable : IDisposable
     private SpadesTable(HeadlessHost host)
     {
         Host = host;
+        Moments = new MatchMoments(host);
         Human = new HumanSeatDriver(host, () => SpadesUIManager.instance == null ? null : HumanPool) { ButtonToTap = NextButton };
     }
 
@@ -58,7 +59,10 @@ internal sealed class SpadesTable : IDisposable
 
     public string SavePath => Path.Combine(Host.DataFolderPath, SpadesGameSceneBuilder.Row.SaveFileName + GameController.SaveFileSuffix);
 
-    public bool MatchEnded => Host.HasLog("Match Ended");
+    /// <summary>The match's events as they come.</summary>
+    public MatchMoments Moments { get; }
+
+    public bool MatchEnded => Moments.MatchEnded;
 
     /// <summary>Plays the human's seat of a table the host opened (from the lobby, say).</summary>
     public static SpadesTable Around(HeadlessHost host) => new(host);

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Platform.Reachability;
 
 using Game.Scenes;
+using Game.Tests.SubGames.Shared;
 
 using VUROTV;
 
@@ -35,6 +36,7 @@ public sealed class WatchedMatchTests
     {
         using var screen = Watch(pastGames: 3);
         var host = screen.Host;
+        var moments = new MatchMoments(host);
         var record = UserDataHandler.Instance!; // the table ensures the app's services
         var coins = record.Coin;
         var stats = record.GameData[(int)GameType.CallBreak].PlayerStats;
@@ -49,7 +51,7 @@ public sealed class WatchedMatchTests
         Assert.True(host.RunUntil(() => host.HasLog("Card revealed"), 30f));
         Assert.All(Seats, s => Assert.All(((CardPool)s.cardPool).InstantiatedCards.Values, c => Assert.False(c.Flipped)));
 
-        Assert.True(host.RunUntil(() => host.HasLog("Match Ended"), 600f), "the watched match did not end");
+        Assert.True(host.RunUntil(() => moments.MatchEnded, 600f), "the watched match did not end");
         var ended = Time.TimeSinceStart;
         Assert.Equal(5, Controller.mGameData.AllGameData.Count);
         Assert.True(host.RunUntil(() => ActiveScene == SceneNames.Lobby, 5f));

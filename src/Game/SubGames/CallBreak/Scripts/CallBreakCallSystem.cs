@@ -45,6 +45,7 @@ public sealed class CallBreakCallSystem : Call
     public void OnCallComplete()
     {
         var call = players[currentCallingPlayerIndex].Call;
+        Events.RaiseBidMade(currentCallingPlayerIndex, call);
         if (AudioManager.instance is { } audio && CommonCardGameAudioClipDB.instance != null && VoiceOf(call) is { } clip)
         {
             audio.PlayAudioClip(clip);

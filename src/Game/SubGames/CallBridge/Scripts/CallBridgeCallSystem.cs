@@ -54,6 +54,7 @@ public sealed class CallBridgeCallSystem : Call
     public void OnCallComplete()
     {
         var call = players[currentCallingPlayerIndex].Call;
+        Events.RaiseBidMade(currentCallingPlayerIndex, call);
         if (AudioManager.instance is { } audio && CommonCardGameAudioClipDB.instance != null && VoiceOf(call) is { } clip)
         {
             audio.PlayAudioClip(clip);

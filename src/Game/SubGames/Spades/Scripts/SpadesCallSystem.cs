@@ -54,6 +54,7 @@ public sealed class SpadesCallSystem : Call
 
     private void OnCallComplete(IPlayerCall seat)
     {
+        Events.RaiseBidMade(currentCallingPlayerIndex, seat.Call);
         var clip = ClipFor(seat.Call, seat is SpadesPlayer { BlindNilBid: true });
         if (clip != null && AudioManager.instance is { } audio)
         {

@@ -59,6 +59,9 @@ public abstract class Game : Component
     /// <summary>The deal was scored and recorded through <see cref="SaveGame"/>.</summary>
     public bool dataSavedAlready;
 
+    /// <summary>The match's moments, shared with the trick and the bidding at every deal.</summary>
+    public MatchEvents Events { get; } = new();
+
     /// <summary>Starts one deal: dealt, or restored from the record when it holds a deal under way.</summary>
     public void Init(List<Player> players, List<ICard> cards, int gameStarterIndex, IGameData gameData, DealHooks hooks)
     {
@@ -74,6 +77,14 @@ public abstract class Game : Component
         gameDismissCallback = hooks.gameDismissCallback;
         forceSetGameStarter = hooks.forceSetGameStarter;
         dataSavedAlready = false;
+        if (m_Round != null)
+        {
+            m_Round.Events = Events;
+        }
+        if (m_CallSystemObject != null)
+        {
+            m_CallSystemObject.Events = Events;
+        }
 
         currentGameIndex = gameData.AllGameData.Count;
         previousGameData = gameData.AllGameData;
@@ -324,6 +335,7 @@ public abstract class Game : Component
         }
 
         GetComponent<GameController>()?.Results.CountDeal(currentGameIndex, HumanTopsDeal(currentGameData));
+        Events.RaiseDealScored(currentGameIndex, currentGameData);
         saveGameCallback?.Invoke(currentGameData);
     }
 }

@@ -50,6 +50,9 @@ public abstract partial class GameController : Component
 
     public bool IsWatched => Watched != null;
 
+    /// <summary>The match's moments: bids, cards, tricks, deals and its end.</summary>
+    public MatchEvents Events => m_Game.Events;
+
     /// <summary>The match's statistics and payout, under the game's policy.</summary>
     public MatchResults Results => _results ??= new MatchResults(ResultsPolicy, HumanPlays);
 
@@ -178,6 +181,7 @@ public abstract partial class GameController : Component
     {
         FinalScoreCalculation();
         Log.Info("Match Ended");
+        Events.RaiseMatchEnded();
         if (!shouldSaveGameData)
         {
             return;

@@ -9,6 +9,10 @@ public abstract class Round : Component
     public const float PopDelay = 0.1f;
 
     private readonly ContinuationQueue _hands = new();
+
+    /// <summary>The match's moments; the deal hands its own in at every deal.</summary>
+    public MatchEvents Events { get; set; } = new();
+
     private int _handSeat;
     private Action? _handDone;
     private Action? _playHand;
@@ -65,6 +69,7 @@ public abstract class Round : Component
     public virtual void onAllHandCompleted()
     {
         currentRoundData.winnerPlayerIndex = GetWinnerPlayerIndex();
+        Events.RaiseTrickWon(currentRoundData.winnerPlayerIndex, currentRoundData);
         TakeAwayPlayedCards();
     }
 
@@ -120,6 +125,7 @@ public abstract class Round : Component
     private void HandPlayed(List<ICard> cards)
     {
         SavePlayedCards(cards);
+        Events.RaiseCardPlayed(currentPlayerIndex, cards);
         _handDone!(); // set with the hand that is being played
     }
 

@@ -1,0 +1,35 @@
+namespace ZOLLAN_KIT;
+
+/// <summary>
+/// The moments of a match, raised by the kit's match, deal, trick and bidding as they happen, for the
+/// screen, analytics and tests to follow without reading the log. One instance serves a table's whole
+/// match (the deal object owns it and hands it to its trick and bidding); handlers run on the main thread,
+/// inside the step that raised them.
+/// </summary>
+public sealed class MatchEvents
+{
+    /// <summary>A seat's bid is in: (seat, bid).</summary>
+    public event Action<int, int>? BidMade;
+
+    /// <summary>A seat played into the trick: (seat, the cards it played).</summary>
+    public event Action<int, IReadOnlyList<ICard>>? CardPlayed;
+
+    /// <summary>Every seat has played and the trick's winner is named: (winner, the trick).</summary>
+    public event Action<int, RoundData>? TrickWon;
+
+    /// <summary>A deal was scored and recorded: (deal index from 0, its record).</summary>
+    public event Action<int, GameData>? DealScored;
+
+    /// <summary>The match is over and its final score counted.</summary>
+    public event Action? MatchEnded;
+
+    public void RaiseBidMade(int seat, int bid) => BidMade?.Invoke(seat, bid);
+
+    public void RaiseCardPlayed(int seat, IReadOnlyList<ICard> cards) => CardPlayed?.Invoke(seat, cards);
+
+    public void RaiseTrickWon(int winner, RoundData trick) => TrickWon?.Invoke(winner, trick);
+
+    public void RaiseDealScored(int deal, GameData record) => DealScored?.Invoke(deal, record);
+
+    public void RaiseMatchEnded() => MatchEnded?.Invoke();
+}
