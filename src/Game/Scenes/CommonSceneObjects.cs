@@ -7,6 +7,7 @@ using Engine.UI;
 using IdentityAndSocial;
 
 using MARVIX.Ads;
+using MARVIX.Core;
 
 using StandaloneFeatrues;
 
@@ -80,7 +81,7 @@ public static class CommonSceneObjects
         {
             var ads = new GameObject("AdsManager");
             ads.AddComponent<AdsManager>().enableDebug = AdsDebugLines;
-            ads.AddComponent<ConsentController>();
+            ads.AddComponent<ConsentController>().startAds = static () => Singleton<AdsManager>.Instance?.InitializeAdmob();
             GameObject.DontDestroyOnLoad(ads);
         }
 

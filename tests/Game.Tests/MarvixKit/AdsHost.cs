@@ -41,7 +41,7 @@ internal static class AdsHost
 
             if (withConsent)
             {
-                go.AddComponent<ConsentController>();
+                go.AddComponent<ConsentController>().startAds = static () => MARVIX.Core.Singleton<AdsManager>.Instance?.InitializeAdmob();
             }
         });
         var host = new HeadlessHost(scenes, dataFolder);

@@ -3,9 +3,6 @@ using System.Collections;
 using Engine.Core;
 using Engine.Platform.Consent;
 
-using MARVIX.Ads;
-using MARVIX.Core;
-
 /// <summary>
 /// At launch: refreshes the user's consent, shows the consent form when the platform requires it, and
 /// starts the ads library once ads may be requested, asking once more 3 s after it started.
@@ -13,6 +10,9 @@ using MARVIX.Core;
 public sealed class ConsentController : Component
 {
     public const float RetrySeconds = 3f;
+
+    /// <summary>Starts the ads library, once ads may be requested (set with the scene: the ads manager's start).</summary>
+    public Action? startAds;
 
     /// <summary>Whether ads may be requested now.</summary>
     public bool CanRequestAds => LocalConsentPlatform.Current.CanRequestAds();
@@ -44,7 +44,7 @@ public sealed class ConsentController : Component
 
     protected override void Start() => StartCoroutine(Launch());
 
-    private static void StartAds() => Singleton<AdsManager>.Instance?.InitializeAdmob();
+    private void StartAds() => startAds?.Invoke();
 
     private IEnumerator Launch()
     {
