@@ -137,6 +137,7 @@ public sealed class WindowHost : IDisposable
             }
             else
             {
+                var whole = Runtime.Scenes.Settled; // a build step runs after the frame is drawn: the next frame shows it
                 var drawn = Frame(delta);
                 if (!drawn)
                 {
@@ -153,7 +154,7 @@ public sealed class WindowHost : IDisposable
                     counter.Count(drawn, ThreadClock.Process() - cpu);
                 }
 
-                if (drawn && _interactiveAt == null && Runtime.Scenes.Settled)
+                if (drawn && _interactiveAt == null && whole)
                 {
                     _interactiveAt = SinceProcessStart();
                     counter.Whole(clock.Elapsed.TotalSeconds);
