@@ -103,6 +103,10 @@ def rest_run(scene, data):
     return app(scene, REST_WARMUP + REST_SECONDS, data, ["--stats-warmup", str(REST_WARMUP)])
 
 
+# Seconds at each stop of the tour (--tour).
+TOUR_STOP = 3.0
+
+
 def core_share(run):
     """Share of one core, in per cent, that the run's counted frames cost (every thread)."""
     return run["proc_ms"] * run["fps"] / 10.0
@@ -140,7 +144,7 @@ def main():
 
     window_scenes = scenes if a.scenes else ["kit_demo", *tables(), "vurotv_game_scene", "lobby_scene"]
     rest_scenes = [n for n in window_scenes if n not in ("kit_demo", "vurotv_game_scene")]
-    plain, painted, present, lobby, full = [], [], [], [], []
+    plain, painted, present, lobby, full, tour = [], [], [], [], [], []
     frames = {n: [] for n in window_scenes}
     rests = {n: [] for n in rest_scenes}
     with tempfile.TemporaryDirectory() as tmp:
@@ -159,6 +163,11 @@ def main():
                     rests[n].append(rest_run(n, os.path.join(tmp, f"rest{n}{r}")))
             if "startup" in only:
                 lobby.append(app(None, 3, os.path.join(tmp, f"l{r}")))
+                # Every table, then the TV and the lobby, for the peak memory after visiting them all.
+                data = os.path.join(tmp, f"tour{r}")
+                returning_player(data)
+                stops = len(tables()) + 2
+                tour.append(app(None, stops * TOUR_STOP + 3, data, ["--bots-only", "--tour", str(TOUR_STOP)]))
     headless, save, games = run_headless() if "headless" in only else (None, None, {})
 
     def med(runs, key):
@@ -205,10 +214,10 @@ def main():
         row("start to the first frame (the lobby's cover)", ff, ff_floor, ff / ff_floor, "-", True, " s")
         mem, mem_floor = med(lobby, "peak_mb"), med(plain, "peak_mb")
         row("peak memory at start-up", mem, mem_floor, mem / mem_floor, "<= 1.3", mem / mem_floor <= 1.3, " MB")
-    if frames and any(frames.values()):
-        mem = max(med(runs, "peak_mb") for runs in frames.values() if runs)
-        mem_floor = med(plain, "peak_mb")
-        row("peak memory, the largest scene's", mem, mem_floor, mem / mem_floor, "<= 1.3", mem / mem_floor <= 1.3, " MB")
+    if tour:
+        mem, mem_floor = med(tour, "peak_mb"), med(plain, "peak_mb")
+        row("window peak memory after visiting every table, the TV and the lobby", mem, mem_floor, mem / mem_floor, "<= 1.3",
+            mem / mem_floor <= 1.3, " MB")
     if save:
         row("a save point on the main thread, p99 (vs written on it)", save["p99_ms"], save["inline_p99_ms"],
             save["p99_ms"] / save["inline_p99_ms"], "<= 0.3 ms", save["p99_ms"] <= 0.3, " ms")

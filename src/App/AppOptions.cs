@@ -6,7 +6,7 @@ namespace App;
 public sealed class AppOptions
 {
     public const string Usage =
-        "usage: CardGames [--data-dir DIR] [--seed N] [--scene NAME] [--headless] [--run-seconds S] [--screenshot FILE.png] [--dev] [--stats] [--stats-warmup S] [--bots-only] [--always-draw] [--list-tables]";
+        "usage: CardGames [--data-dir DIR] [--seed N] [--scene NAME] [--headless] [--run-seconds S] [--screenshot FILE.png] [--dev] [--stats] [--stats-warmup S] [--bots-only] [--always-draw] [--list-tables] [--tour S]";
 
     public string? DataDir { get; private set; }
 
@@ -28,6 +28,9 @@ public sealed class AppOptions
 
     /// <summary>Print the scenes of the games that have a table, one a line, and quit.</summary>
     public bool ListTables { get; private set; }
+
+    /// <summary>Seconds at each table, then the TV and the lobby, opened one after another (the benchmarks' peak memory); null: no tour.</summary>
+    public float? Tour { get; private set; }
 
     /// <summary>Print what the window run cost (frame rate, CPU per frame, batch flushes, start-up, memory).</summary>
     public bool Stats { get; private set; }
@@ -126,6 +129,19 @@ public sealed class AppOptions
                 case "--list-tables":
                     o.ListTables = true;
                     break;
+                case "--tour":
+                    {
+                        var v = Value();
+                        if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var t) || !(t > 0) || float.IsInfinity(t))
+                        {
+                            error = $"--tour needs a positive number of seconds, not '{v}'";
+                            return null;
+                        }
+
+                        o.Tour = t;
+                        break;
+                    }
+
                 case "--stats":
                     o.Stats = true;
                     break;

@@ -88,6 +88,11 @@ try
         PlayerPool.SeatBotsOnly(window.Runtime);
     }
 
+    if (options.Tour is { } tour)
+    {
+        TableTour.Attach(window.Runtime, tour);
+    }
+
     window.StatsWarmupSeconds = options.StatsWarmup;
     window.AlwaysDraw = options.AlwaysDraw;
     window.Run(options.Scene, options.RunSeconds, options.Screenshot);

@@ -6,6 +6,7 @@ public class AppOptionsTests
     [InlineData(new[] { "--seed", "x" }, "--seed")]
     [InlineData(new[] { "--run-seconds", "-1" }, "--run-seconds")]
     [InlineData(new[] { "--stats-warmup", "-2" }, "--stats-warmup")]
+    [InlineData(new[] { "--tour", "0" }, "--tour")]
     [InlineData(new[] { "--bogus" }, "--bogus")]
     [InlineData(new[] { "--scene" }, "--scene")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot")]
