@@ -56,7 +56,7 @@ public static class CallbreakGameSceneBuilder
         ui.cardDeckDisappearTime = Settings.MiddleStackSeconds;
         (ui.textBet, ui.textPot) = TableScreen.AddBetPot(hud);
         ui.TurnIndicator = TableScreen.AddTurnIndicator(hud);
-        ui.goMiddleCardStack = TableScreen.AddMiddleCardStack(hud, Settings.StackBack);
+        ui.goMiddleCardStack = TableScreen.AddMiddleCardStack(hud);
         ui.bidPanel = BidPanelTemplate.Create(overlay, "BidPanel", TableScreen.BidPanelPlace);
         ui.bidPanel.GameObject.SetActive(false);
         ui.chatVisuals = TableScreen.AddSeatChats(overlay).Select(static c => (ChatVisual?)c).ToArray();

@@ -37,7 +37,7 @@ public static partial class CallbridgeGameSceneBuilder
             messageBox = message,
             btnStats = stats,
             TurnIndicator = TableScreen.AddTurnIndicator(hud),
-            goMiddleCardStack = TableScreen.AddMiddleCardStack(hud, Settings.StackBack),
+            goMiddleCardStack = TableScreen.AddMiddleCardStack(hud),
             goEmojiPanel = emoji.GameObject,
             cardDeckDisappearTime = Settings.MiddleStackSeconds,
             animBetTextMaxHeight = Settings.BetTextRise,

@@ -55,7 +55,7 @@ public static partial class HeartsGameSceneBuilder
         var popup = RewardPopupTemplate.AddTableButtons(hud, out var reward, out var watch);
         var turn = TableScreen.AddTurnIndicator(hud);
         turn.SetActive(false);
-        var stack = TableScreen.AddMiddleCardStack(hud, Settings.StackBack);
+        var stack = TableScreen.AddMiddleCardStack(hud);
         stack.SetActive(false);
 
         var screen = new HeartsUIManager

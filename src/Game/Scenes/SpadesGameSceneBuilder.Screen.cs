@@ -48,7 +48,7 @@ public static partial class SpadesGameSceneBuilder
             spadesScoreBoard = board,
             m_NilBidPanel = nil,
             TurnIndicator = TableScreen.AddTurnIndicator(hud),
-            goMiddleCardStack = TableScreen.AddMiddleCardStack(hud, Settings.StackBack),
+            goMiddleCardStack = TableScreen.AddMiddleCardStack(hud),
             cardDeckDisappearTime = Settings.MiddleStackSeconds,
             textBet = bet,
             textPot = pot,

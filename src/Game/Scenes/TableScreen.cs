@@ -55,8 +55,6 @@ public static class TableScreen
     private static readonly Vector2 TurnIndicatorPlace = new(0f, -124f);
     private static readonly Vector2 TurnIndicatorSize = new(170f, 38f);
     private static readonly Vector2 StackCardSize = new(76f, 106f);
-    private static readonly Color StackEdge = Color.FromHex("#F3E9D2");
-    public static readonly Color StackBack = Color.FromHex("#7A1F2B");
     private static readonly Vector2 BetFlySize = new(140f, 34f);
 
     // ----- table -----
@@ -203,15 +201,15 @@ public static class TableScreen
         return plate.GameObject;
     }
 
-    /// <summary>A small deck face down in the middle of the table, shown while a deal is handed out.</summary>
-    public static GameObject AddMiddleCardStack(RectTransform hud, Color back)
+    /// <summary>A small deck face down in the middle of the table, shown while a deal is handed out, with the dealt cards' back.</summary>
+    public static GameObject AddMiddleCardStack(RectTransform hud)
     {
         var stack = UiFactory.Rect(hud, "MiddleCardStack", StackCardSize + new Vector2(10f), new Vector2(0f, 8f));
+        var back = CardArt.Back();
         for (var i = 0; i < 4; i++)
         {
-            var card = UiFactory.Panel(stack, "Card " + i, StackCardSize, new Vector2(i * 2f, i * 2f), back, 8f);
-            card.OutlineThickness = 2f;
-            card.OutlineColor = StackEdge;
+            var card = UiFactory.Rect(stack, "Card " + i, StackCardSize, new Vector2(i * 2f, i * 2f)).GameObject.AddComponent<Image>();
+            card.Sprite = back;
             card.RaycastTarget = false;
         }
 

@@ -18,7 +18,6 @@ public sealed record CallBridgeSettings : TableSettings
 
     public static CallBridgeSettings Default { get; } = new()
     {
-        StackBack = Color.FromHex("#1F4E79"),
         Phrases = ["Well played!", "Nice call!", "Hurry up!", "Good luck!", "Oops!", "Thank you"],
     };
 

@@ -26,9 +26,6 @@ public abstract record TableSettings
     public float BetTextRise { get; init; } = 60f;
     public float BetTextFlySeconds { get; init; } = 0.9f;
 
-    /// <summary>The middle stack's card back.</summary>
-    public Color StackBack { get; init; } = TableScreen.StackBack;
-
     /// <summary>The seats' quick-chat phrases, in the picker's order.</summary>
     public required IReadOnlyList<string> Phrases { get; init; }
 
