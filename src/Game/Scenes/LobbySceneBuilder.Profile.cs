@@ -17,6 +17,7 @@ public static partial class LobbySceneBuilder
 
     // ----- AvatarSample -----
     private const float AvatarTileSize = 72f;
+    private const float HighlightWidth = 14f;
     private const float AvatarTileGap = 10f;
     private const int AvatarColumns = 8;
 
@@ -200,10 +201,11 @@ public static partial class LobbySceneBuilder
         var face = UiFactory.Panel(tile.Transform, "Face", new Vector2(AvatarTileSize - 8f, AvatarTileSize - 8f), default, Color.White, 0f);
         face.RaycastTarget = false;
         Icon(face.Transform, "Round", LobbyArt.RoundFrame(UiPalette.Surface, UiPalette.Border), AvatarTileSize - 6f, default);
-        var highlight = UiFactory.Panel(tile.Transform, "Highlight", new Vector2(AvatarTileSize + 6f, AvatarTileSize + 6f), default, Color.Clear, (AvatarTileSize + 6f) / 2f);
-        highlight.OutlineThickness = 4f;
-        highlight.OutlineColor = LobbyArt.Gold;
+        // The chosen tile's ring: a gold disc behind the face, wider than the tile (a clear panel's outline is not drawn).
+        var highlight = UiFactory.Panel(tile.Transform, "Highlight", new Vector2(AvatarTileSize + HighlightWidth, AvatarTileSize + HighlightWidth), default, LobbyArt.Gold, (AvatarTileSize + HighlightWidth) / 2f);
         highlight.RaycastTarget = false;
+        highlight.Transform.SetAsFirstSibling();
+        highlight.GameObject.SetActive(false);
         var sample = tile.GameObject.AddComponent<AvatarSample>();
         sample.imgAvatarSmallFace = face;
         sample.imgAvatarBigFace = face;

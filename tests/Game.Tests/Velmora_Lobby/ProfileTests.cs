@@ -35,9 +35,13 @@ public sealed class ProfileTests
         using (var host = LobbyHost.Start(folder.Path, firstStart: true))
         {
             Assert.True(Picker.GameObject.ActiveSelf);
+            Assert.Equal([true, false], Picker.avatarSamplesList.Take(2).Select(static t => t._goHighLight!.ActiveSelf)); // the picture held shows as chosen
             LobbyHost.Record.UpdateLocalAvater(3);
             Picker.inputUserName!.Text = "ab";
             Assert.False(Picker.buttonSave!.Interactable);
+            host.Tap("Save");
+            Assert.Equal(AvatarSelectHandler.NameHint, ToastNotification.instance!.m_Text.Text); // a tap on the dim Save says why
+            Assert.True(Picker.GameObject.ActiveSelf);
             Picker.inputUserName.Text = "  <i>Kai</i> ";
             Assert.True(Picker.buttonSave.Interactable);
 

@@ -7,6 +7,9 @@ using Engine.UI;
 /// </summary>
 public sealed class AvatarSelectHandler : Component
 {
+    /// <summary>Shown when Save is tapped while the name is not valid: the button alone would only look dim.</summary>
+    public const string NameHint = "Type a name of 3 to 16 letters first";
+
     public RectTransform? avatarsContent;
     public AvatarSample? avatarTemplate;
     public InputField? inputUserName;
@@ -27,6 +30,10 @@ public sealed class AvatarSelectHandler : Component
         }
 
         avatarSamplesList = AvatarGrid.Fill(avatarsContent, avatarTemplate, record.LocalAvaters, tile => actionAvatarButton?.Invoke(tile));
+
+        // The picture the record holds is the choice until another is tapped, and shows as chosen.
+        avatarIndex = Math.Clamp(record.LocalAvaterIndex, 0, Math.Max(0, avatarSamplesList.Count - 1));
+        AvatarGrid.Highlight(avatarSamplesList, avatarSamplesList.ElementAtOrDefault(avatarIndex));
     }
 
     public void OnButtonAvatarClick(AvatarSample tile)
@@ -100,6 +107,19 @@ public sealed class AvatarSelectHandler : Component
 
         InitAvatars();
         inputUserName?.OnValueChanged.AddListener(OnUserNameInput);
+        if (buttonSave != null)
+        {
+            var save = buttonSave;
+            var taps = save.GetComponent<PointerEventRelay>() ?? save.GameObject.AddComponent<PointerEventRelay>();
+            taps.Click.AddListener(_ =>
+            {
+                if (!save.Interactable)
+                {
+                    ToastNotification.instance?.Show(NameHint, autoHide: true, duration: 1.5f);
+                }
+            });
+        }
+
         buttonCross?.OnClick.AddListener(OnClickCrossButton);
         buttonSave?.OnClick.AddListener(OnClickSaveButton);
     }
