@@ -116,14 +116,15 @@ public static partial class LobbySceneBuilder
         invite.Color = LobbyArt.Gold;
         Icon(frame, "InviteCoins", LobbyArt.Coin(), 72f, new Vector2(250f, -130f));
 
-        // The bonus, shown once the wheel stops, over the invitation; it is left by collecting.
-        var bonus = UiFactory.Panel(frame, "Bonus", new Vector2(380f, 300f), new Vector2(250f, -110f), UiPalette.SurfaceSunken.WithAlpha(0.8f), UiPalette.RadiusLarge);
+        // The bonus, shown once the wheel stops, over the invitation (opaque, so the invitation does not
+        // show through); it is left by collecting.
+        var bonus = UiFactory.Panel(frame, "Bonus", new Vector2(380f, 300f), new Vector2(250f, -110f), UiPalette.SurfaceSunken.WithAlpha(1f), UiPalette.RadiusLarge);
         bonus.OutlineThickness = 1.5f;
         bonus.OutlineColor = LobbyArt.Gold.WithAlpha(0.5f);
         var won = UiFactory.Label(bonus.Transform, "YouWon", "YOU WON", new Vector2(340f, 30f), new Vector2(0f, 112f), UiPalette.TextBody, FontStyle.Bold);
         won.Color = UiPalette.TextMuted;
-        Icon(bonus.RectTransform!, "Coin", LobbyArt.Coin(), 52f, new Vector2(-62f, 64f));
-        var after = UiFactory.Label(bonus.Transform, "AfterBonus", "", new Vector2(150f, 56f), new Vector2(38f, 64f), UiPalette.TextTitle + 6f, FontStyle.Bold);
+        Icon(bonus.RectTransform!, "Coin", LobbyArt.Coin(), 52f, new Vector2(-72f, 64f));
+        var after = UiFactory.Label(bonus.Transform, "AfterBonus", "", new Vector2(150f, 56f), new Vector2(46f, 64f), UiPalette.TextTitle + 6f, FontStyle.Bold);
         after.Alignment = Align.MiddleLeft;
         after.Color = LobbyArt.GoldLight;
         var totalCaption = UiFactory.Label(bonus.Transform, "TotalCaption", "TOTAL", new Vector2(120f, 28f), new Vector2(-70f, 10f), UiPalette.TextSmall, FontStyle.Bold);
