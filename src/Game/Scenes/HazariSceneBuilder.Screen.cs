@@ -28,15 +28,16 @@ public static partial class HazariSceneBuilder
     private static readonly Vector2 ArrangeButtonSize = new(128f, 46f);
     private const float ArrangeButtonY = 0f;
     private static readonly float[] ArrangeButtonX = [-210f, -70f, 70f, 210f];
-    private static readonly Vector3 ButtonPanelHidden = new(0f, -250f, 1f);
+    /// <summary>Below the screen: Best Sort, shown when the deal binds it, comes up with the others.</summary>
+    private static readonly Vector3 ButtonPanelHidden = new(0f, -450f, 1f);
 
     /// <summary>The panel's rest point puts the buttons just above the hint labels.</summary>
     private static readonly Vector3 ButtonPanelShown = new(0f, -128f, 1f);
 
     // ----- HazariSettingsPanel -----
-    private static readonly Vector2 ViewButtonSize = new(150f, 48f);
+    private static readonly Vector2 ViewButtonSize = new(150f, 40f);
     private const float ViewButtonGap = 170f;
-    private const float ViewButtonY = -24f;
+    private const float ViewButtonY = -62f;
 
     // ----- HazariComboUI -----
     private const float HintY = -170f;

@@ -187,15 +187,33 @@ public sealed partial class HazariUiManager
         goEmojiPanel?.SetActive(true);
         PlayBtn?.GameObject.SetActive(true);
         SortBtn?.GameObject.SetActive(true);
-        playerMoveAblePanel?.MoveLocalTo(buttonPanelShown, 0.5f).WithEase(masterTweenEase);
+        MovePanel(buttonPanelShown, 0.5f);
     }
 
     public void HideAllButton()
     {
-        playerMoveAblePanel?.MoveLocalTo(buttonPanelHidden, 0.35f).WithEase(masterTweenEase);
+        MovePanel(buttonPanelHidden, 0.35f);
         PlayBtn?.GameObject.SetActive(false);
         SortBtn?.GameObject.SetActive(false);
     }
+
+    /// <summary>One move of the buttons' panel at a time: a later one takes over from where the panel stands.</summary>
+    private void MovePanel(Vector3 to, float seconds)
+    {
+        if (playerMoveAblePanel == null)
+        {
+            return;
+        }
+
+        if (_panelMove.IsAlive)
+        {
+            _panelMove.Stop();
+        }
+
+        _panelMove = playerMoveAblePanel.MoveLocalTo(to, seconds).WithEase(masterTweenEase);
+    }
+
+    private Tween _panelMove;
 
     /// <summary>The human's slots for the layout in use and the hand's size.</summary>
     public CardSlotUI GetPlayerCardSlotsBySettings()
