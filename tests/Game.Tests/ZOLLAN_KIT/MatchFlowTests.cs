@@ -10,8 +10,15 @@ public class MatchFlowTests
     public void AFullDeckMatchPlaysEveryDealAndSavesFiftyFourTimesADeal()
     {
         using var match = ToyMatch.Start(new ToyOptions { LowestValue = 2, DealsPerMatch = 2 });
+        var (cards, tricks, deals, ends) = (0, 0, 0, 0);
+        var events = match.Controller.Events;
+        events.CardPlayed += (_, played) => cards += played.Count;
+        events.TrickWon += (_, _) => tricks++;
+        events.DealScored += (_, _) => deals++;
+        events.MatchEnded += () => ends++;
 
         Assert.True(match.RunToEnd());
+        Assert.Equal((2 * 52, 2 * 13, 2, 1), (cards, tricks, deals, ends));
 
         Assert.Equal(2, match.Record.BoardsShown);
         Assert.Equal(2 * 13, match.Record.DealTricks.Values.Sum(t => t.Split(" | ").Length));

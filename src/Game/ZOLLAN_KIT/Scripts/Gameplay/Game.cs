@@ -246,6 +246,8 @@ public abstract class Game : Component
     /// <summary>Records the finished trick, saves, then plays the next trick or ends the deal.</summary>
     public void OnRoundCompleted(RoundData roundData)
     {
+        // Raised here, where every trick ends, rather than where a game may override the naming of its winner.
+        Events.RaiseTrickWon(roundData.winnerPlayerIndex, roundData);
         previousRoundData.Add(roundData);
         SaveRoundData();
         ContinueAfterTrick();

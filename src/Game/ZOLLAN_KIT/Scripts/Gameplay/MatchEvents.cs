@@ -14,7 +14,7 @@ public sealed class MatchEvents
     /// <summary>A seat played into the trick: (seat, the cards it played).</summary>
     public event Action<int, IReadOnlyList<ICard>>? CardPlayed;
 
-    /// <summary>Every seat has played and the trick's winner is named: (winner, the trick).</summary>
+    /// <summary>A trick is over, its winner named and its cards gathered: (winner, the trick).</summary>
     public event Action<int, RoundData>? TrickWon;
 
     /// <summary>A deal was scored and recorded: (deal index from 0, its record).</summary>

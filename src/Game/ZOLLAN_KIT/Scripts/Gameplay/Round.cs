@@ -69,7 +69,6 @@ public abstract class Round : Component
     public virtual void onAllHandCompleted()
     {
         currentRoundData.winnerPlayerIndex = GetWinnerPlayerIndex();
-        Events.RaiseTrickWon(currentRoundData.winnerPlayerIndex, currentRoundData);
         TakeAwayPlayedCards();
     }
 
