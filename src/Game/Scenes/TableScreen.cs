@@ -35,7 +35,8 @@ public static class TableScreen
     // ----- EmojiPanel and ChatVisual -----
     public static readonly Vector2 EmojiButtonPlace = new(596f, -318f);
     private static readonly Vector2 EmojiOffset = new(0f, 16f);
-    private static readonly Vector2[] PopupOffsets = [new(0f, 120f), new(-200f, -78f), new(210f, 0f), new(200f, -78f)];
+    // The human's phrase bubble sits up and right of its picture (centred above it, it ran off the window's left edge); the top seat's sits below its score box.
+    private static readonly Vector2[] PopupOffsets = [new(150f, 150f), new(-200f, -78f), new(210f, -44f), new(200f, -78f)];
 
     // ----- BidPanel -----
     public static readonly Vector2 BidPanelPlace = new(0f, 16f);
