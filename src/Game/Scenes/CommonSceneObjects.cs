@@ -43,7 +43,8 @@ public static class CommonSceneObjects
     public const float ToastAnimationSeconds = 0.25f;
     public const float ToastShowSeconds = 1f;
     private static readonly Vector2 ToastSize = new(560f, 64f);
-    private static readonly Vector2 ToastShown = new(0f, 300f);
+    // Below the lobby's header bar, so the toast never covers the title or the ads' banner.
+    private static readonly Vector2 ToastShown = new(0f, 222f);
     private static readonly Vector2 ToastHidden = new(0f, 420f);
 
     // ----- LoadingScreen -----
