@@ -142,6 +142,7 @@ public static class VuroTvGameSceneBuilder
         var watch = UiFactory.Panel(row.Transform, "Watch", new Vector2(104f, 44f), new Vector2(WatchX, 0f), UiPalette.Primary, 22f);
         watch.RaycastTarget = false;
         UiFactory.Label(watch.Transform, "Text", "WATCH", new Vector2(104f, 44f), default, 16f, FontStyle.Bold).Color = UiPalette.Text;
+        info.WatchMark = watch.GameObject;
         row.SetActive(false);
         return info;
     }

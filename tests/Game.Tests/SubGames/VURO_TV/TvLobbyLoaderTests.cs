@@ -43,6 +43,7 @@ public sealed class TvLobbyLoaderTests
 
         Assert.True(screen.Host.RunUntil(() => screen.Screen.IsListed, 10f));
         var row = screen.Screen.Rows.Single();
+        Assert.True(row.WatchMark!.ActiveSelf); // a table watches Callbreak
 
         Assert.Equal("Team", row.ConfigurationObj!.Name);
         Assert.Equal("(20 / 20)", row.ScoreTexts.Single().Text);
@@ -96,6 +97,7 @@ public sealed class TvLobbyLoaderTests
     {
         using var screen = TvScreen.Start(kinds: [Kinds.Other("Other", scene, team: team)]);
         Assert.True(screen.Host.RunUntil(() => screen.Screen.IsListed, 10f));
+        Assert.False(screen.Screen.Rows[0].WatchMark!.ActiveSelf); // it offers no WATCH
 
         Assert.True(screen.Host.Tap("Match 0"));
         screen.Host.RunFor(1f);

@@ -30,6 +30,9 @@ public sealed class MatchInfo : Component
     public int viewCount;
     public GameObject? ConfigurationObj;
 
+    /// <summary>The row's "WATCH" mark, hidden on a row whose game no table can watch.</summary>
+    public GameObject? WatchMark;
+
     /// <summary>Draws an integer between its bounds, both included; tests script it.</summary>
     public Func<int, int, int> DrawInt = static (min, max) => Rng.Range(min, max + 1);
 

@@ -173,6 +173,7 @@ public sealed class TvLobbyLoader : Component
             row.DrawInt = DrawInt;
             row.Init(i * players, kind.isPlayedInTeam, players, kind.name, kind.minScoreLimit, kind.maxScoreLimit, kind.scoreHasFractionalPart, kind.minBagScoreLimit, kind.maxBagScoreLimit, games, kind.gameScene, kind.sceneOrientation);
             row.Tapped += Launch;
+            row.WatchMark?.SetActive(WatchableSeats.ContainsKey(row.SceneToLoad));
             Rows.Add(row);
         }
     }

@@ -25,7 +25,8 @@ public static class TvOverlayTemplate
     private static readonly Vector2 CounterSize = new(210f, 40f);
     private static readonly Vector2 CounterPlace = new(-520f, 322f);
     private static readonly Vector2 HintSize = new(236f, 34f);
-    private static readonly Vector2 HintPlace = new(404f, -138f);
+    // Left of the table's reward button and above the bottom hand.
+    private static readonly Vector2 HintPlace = new(352f, -112f);
     private static readonly Vector2 NoticeSize = new(520f, 220f);
 
     /// <param name="holders">The table's seat holders, in seat order.</param>
