@@ -155,6 +155,49 @@ public class CallbreakResumeTests
         }
     }
 
+    [Fact]
+    public void ASavedTrickCreditedToASeatThatDidNotWinItIsRefused()
+    {
+        byte[] save;
+        using (var table = CallbreakTable.Start(draw: FixedDraw))
+        {
+            // The save right after a trick: no later lead shows who won it, only the rules do. The trick
+            // counts move with the forged winner, so only a replay of the trick shows the lie.
+            byte[]? forged = null;
+            table.Host.Runtime.Logger.Written += e =>
+            {
+                if (forged == null && e.Message == "Gamedata Saved" && table.Record.PreviousRoundData.Count == 3 && table.Record.CurrentRoundData.playedCards.Count == 0)
+                {
+                    forged = [];
+                    var last = table.Record.PreviousRoundData[^1];
+                    var wins = table.Record.AllPlayerWinCountInLastGame;
+                    wins[last.winnerPlayerIndex]--;
+                    last.winnerPlayerIndex = (last.winnerPlayerIndex + 1) % 4;
+                    wins[last.winnerPlayerIndex]++;
+                    table.Controller.SaveGamedatas();
+                    forged = File.ReadAllBytes(table.SavePath);
+                }
+            };
+            Assert.True(table.PlayUntil(() => forged is { Length: > 0 }));
+            save = forged!;
+        }
+
+        var folder = Path.Combine(Path.GetTempPath(), "cardgames-cb-winner-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            File.WriteAllBytes(Path.Combine(folder, CallbreakGameSceneBuilder.SaveFileName + GameController.SaveFileSuffix), save);
+            using var table = CallbreakTable.Start(dataFolder: folder, draw: FixedDraw);
+            table.Host.RunFor(4f);
+            Assert.True(table.Host.HasLog("The saved match could not be used"));
+            Assert.True(table.Host.Logs.Any(static l => l.Message.Contains("trick 3 is credited to seat", StringComparison.Ordinal)), string.Join(" | ", table.Host.Logs.Where(static l => l.Message.Contains("could not", StringComparison.Ordinal) || l.Message.Contains("does not fit", StringComparison.Ordinal)).Select(static l => l.Message)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     /// <summary>Sets ("=value") or removes ("=-") one member of the saved file, by a dotted path.</summary>
     private static byte[] Edit(byte[] save, string edit)
     {

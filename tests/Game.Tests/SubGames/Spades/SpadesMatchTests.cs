@@ -147,7 +147,7 @@ public class SpadesMatchTests
     {
         var record = new SpadesGameData();
         var last = new GameData { extraDataOfAllPlayers = new() { [4] = 0, [5] = 0, [6] = 2, [7] = 0 } };
-        foreach (var (k, v) in new[] { (0, 0), (1, 0), (2, 0), (3, 0), (4, 60), (5, 40), (6, 262), (7, 180) })
+        foreach (var (k, v) in new[] { (0, 0), (1, 0), (2, 0), (3, 0), (4, 262), (5, 180), (6, 262), (7, 180) })
         {
             last.scoreOfAllPlayers[k] = v;
         }
@@ -160,11 +160,40 @@ public class SpadesMatchTests
         Assert.False(File.Exists(table.SavePath));
     }
 
-    [Fact]
-    public void ADamagedSaveStartsANewMatch()
+    public static TheoryData<string> ImpossibleSaves() => new(["40 tricks", "Blind Nil for the partner", "Blind Nil with a bid of 3", "a total no deal gives", "a deal past any deal's score"]);
+
+    [Theory]
+    [MemberData(nameof(ImpossibleSaves))]
+    public void ASaveNoMatchCanReachStartsANewMatch(string damage)
     {
         var record = new SpadesGameData();
-        record.AllPlayerWinCountInLastGame[0] = 40;
+        var deal = new GameData { extraDataOfAllPlayers = new() { [4] = 0, [5] = 0, [6] = 0, [7] = 0 } };
+        foreach (var (k, v) in new[] { (0, 0), (1, 0), (2, 0), (3, 0), (4, 60), (5, 40), (6, 60), (7, 40) })
+        {
+            deal.scoreOfAllPlayers[k] = v;
+        }
+
+        record.AllGameData.Add(deal);
+        switch (damage)
+        {
+            case "40 tricks":
+                record.AllPlayerWinCountInLastGame[0] = 40;
+                break;
+            case "Blind Nil for the partner":
+                record.AllPlayerBlindNilBids[2] = true;
+                break;
+            case "Blind Nil with a bid of 3":
+                record.AllPlayerBlindNilBids[0] = true;
+                record.AllPlayerCallsInLastGame[0] = 3;
+                break;
+            case "a total no deal gives":
+                deal.scoreOfAllPlayers[SpadesScoring.Team1Total] = 600; // the match found over and paid at once
+                break;
+            default:
+                deal.scoreOfAllPlayers[SpadesScoring.Team1Deal] = deal.scoreOfAllPlayers[SpadesScoring.Team1Total] = 900;
+                break;
+        }
+
         using var table = SpadesBotTable.Start(seed: 1, beforeBoot: t => Plant(t, SpadesBotTable.Codec.Write(record)));
         Assert.True(table.Host.RunUntil(() => table.Host.HasLog("Starting Game ##########################"), 30f));
         Assert.Contains(table.Host.Logs, l => l.Level == LogLevel.Warning && l.Message.Contains("could not be used", StringComparison.Ordinal));

@@ -178,7 +178,7 @@ public class SpadesTableTests
     {
         var record = new SpadesGameData();
         var last = new GameData { extraDataOfAllPlayers = new() { [4] = 0, [5] = 0, [6] = 3, [7] = 0 } };
-        foreach (var (k, v) in new[] { (0, 0), (1, 0), (2, 0), (3, 0), (4, 60), (5, 40), (6, 262), (7, 180) })
+        foreach (var (k, v) in new[] { (0, 0), (1, 0), (2, 0), (3, 0), (4, 262), (5, 180), (6, 262), (7, 180) })
         {
             last.scoreOfAllPlayers[k] = v;
         }

@@ -7,6 +7,8 @@ public sealed class CallBreakRound : Round
 {
     public CallbreakUIManager? uiManager;
 
+    public override int? TrickWinner(RoundData trick) => Winner(trick);
+
     public override int GetWinnerPlayerIndex()
     {
         var winner = Winner(currentRoundData);

@@ -15,6 +15,8 @@ public sealed class CallBridgeRound : Round
     {
     }
 
+    public override int? TrickWinner(RoundData trick) => CallBridgeRules.Winner(trick);
+
     public override int GetWinnerPlayerIndex()
     {
         var winner = CallBridgeRules.Winner(currentRoundData);

@@ -28,6 +28,8 @@ public sealed class HeartsRound : Round
         base.StartRound();
     }
 
+    public override int? TrickWinner(RoundData trick) => HeartsRules.Winner(trick);
+
     public override int GetWinnerPlayerIndex()
     {
         var winner = HeartsRules.Winner(currentRoundData);

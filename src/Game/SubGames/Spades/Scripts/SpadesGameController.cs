@@ -79,6 +79,11 @@ public sealed class SpadesGameController : GameController
     protected override bool IsValidSavedCall(int seat, int call) => call >= -1 && call <= SpadesTrick.TricksPerDeal;
 
     /// <summary>Tricks won within a deal's thirteen, and the Blind Nil only for a seat of the table.</summary>
+    /// <summary>Blind Nil is offered to the human's seat (seat 0) alone, and is a bid of 0.</summary>
+    private static bool BlindNilAsOffered(SpadesGameData record) =>
+        record.AllPlayerBlindNilBids.All(e => !e.Value
+            || (e.Key == 0 && (!record.AllPlayerCallsInLastGame.TryGetValue(0, out var call) || call <= 0)));
+
     protected override bool IsValidSavedRecord(IGameData record) =>
         record is SpadesGameData spades
         && spades.AllPlayerWinCountInLastGame != null
@@ -87,5 +92,7 @@ public sealed class SpadesGameController : GameController
         && spades.AllPlayerAvatarNames != null
         && spades.AllPlayerWinCountInLastGame.All(e => e.Key is >= 0 and < 4 && e.Value is >= 0 and <= SpadesTrick.TricksPerDeal)
         && spades.AllPlayerBlindNilBids.Keys.All(static k => k is >= 0 and < 4)
+        && BlindNilAsOffered(spades)
+        && SpadesScoring.IsPossibleMatch(spades.AllGameData)
         && spades.AllGameData.All(static d => d.scoreOfAllPlayers.ContainsKey(SpadesScoring.Team1Total) && d.scoreOfAllPlayers.ContainsKey(SpadesScoring.Team2Total));
 }

@@ -5,6 +5,8 @@ namespace Spades;
 /// <summary>One Spades trick: names the winner and counts the trick to it.</summary>
 public sealed class SpadesRound : Round
 {
+    public override int? TrickWinner(RoundData trick) => SpadesTrick.Winner(trick);
+
     public override int GetWinnerPlayerIndex()
     {
         var winner = SpadesTrick.Winner(currentRoundData);

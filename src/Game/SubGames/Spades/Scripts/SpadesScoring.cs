@@ -105,6 +105,35 @@ public static class SpadesScoring
     }
 
     /// <summary>A partnership has reached 250.</summary>
+    /// <summary>The most one side's deal can score either way: every trick bid, Blind Nil and Nil, a bag penalty.</summary>
+    public const int MaxDealScore = (10 * SpadesTrick.TricksPerDeal) + BlindNilPoints + NilPoints + (10 * BagLimit);
+
+    /// <summary>
+    /// Deals that play could have given: each side's deal within what one deal scores, and each total
+    /// the last one plus the deal (less the bag penalty when the carried bags passed the limit).
+    /// </summary>
+    public static bool IsPossibleMatch(IReadOnlyList<GameData> deals)
+    {
+        ArgumentNullException.ThrowIfNull(deals);
+        GameData? previous = null;
+        foreach (var deal in deals)
+        {
+            foreach (var (dealKey, totalKey) in new[] { (Team1Deal, Team1Total), (Team2Deal, Team2Total) })
+            {
+                var score = deal.scoreOfAllPlayers.GetValueOrDefault(dealKey);
+                var step = (long)deal.scoreOfAllPlayers.GetValueOrDefault(totalKey) - (previous?.scoreOfAllPlayers.GetValueOrDefault(totalKey) ?? 0) - score;
+                if (Math.Abs(score) > MaxDealScore || step is not (0 or -10))
+                {
+                    return false;
+                }
+            }
+
+            previous = deal;
+        }
+
+        return true;
+    }
+
     public static bool IsMatchOver(GameData? last) =>
         last != null && (last.scoreOfAllPlayers.GetValueOrDefault(Team1Total) >= MAX_GAME_SCORE || last.scoreOfAllPlayers.GetValueOrDefault(Team2Total) >= MAX_GAME_SCORE);
 

@@ -128,6 +128,7 @@ public abstract partial class GameController
 
             record = Codec.Read(bytes);
             problem = SavedMatchValidator.Check(record, players.Count, cards, IsValidSavedCall)
+                ?? WrongTrickWinner(record)
                 ?? (IsValidSavedRecord(record) ? null : "the game's own fields do not fit")
                 ?? (Results.Accepts(record) ? null : "a match that has already ended");
         }
@@ -167,6 +168,22 @@ public abstract partial class GameController
         {
             Log.Info("Data Deleted");
         }
+    }
+
+    /// <summary>A finished trick whose winner is not the one the game's own rules name, or null.</summary>
+    private string? WrongTrickWinner(IGameData record)
+    {
+        var round = m_Game?.m_Round;
+        for (var i = 0; round != null && i < record.PreviousRoundData.Count; i++)
+        {
+            var trick = record.PreviousRoundData[i];
+            if (round.TrickWinner(trick) is { } winner && winner != trick.winnerPlayerIndex)
+            {
+                return $"trick {i + 1} is credited to seat {trick.winnerPlayerIndex}, but seat {winner} won it";
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The card classes the record may hold; by default those of the deck.</summary>

@@ -96,6 +96,12 @@ public abstract class Round : Component
     /// <summary>The winning seat of <see cref="currentRoundData"/>.</summary>
     public abstract int GetWinnerPlayerIndex();
 
+    /// <summary>
+    /// The winner of a finished trick by the game's rules, with no side effect (a saved match's tricks
+    /// are checked with it); null when the game does not say.
+    /// </summary>
+    public virtual int? TrickWinner(RoundData trick) => null;
+
     /// <summary>A new empty trick with no finished-trick list, no completion and no hand done.</summary>
     public void ResetRound()
     {
