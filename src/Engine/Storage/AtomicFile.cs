@@ -32,8 +32,16 @@ public static class AtomicFile
         return (full, folder, Path.Combine(folder, TempName(Path.GetFileName(full), Environment.ProcessId)));
     }
 
+    /// <summary>For tests (a full disk cannot be made at will): a fault to raise on writing a path, as a real write would.</summary>
+    internal static readonly AsyncLocal<Func<string, Exception?>?> WriteFault = new();
+
     internal static void Write(string full, string folder, string temp, ReadOnlySpan<byte> bytes, Action<string>? beforeReplace)
     {
+        if (WriteFault.Value?.Invoke(full) is { } fault)
+        {
+            throw fault;
+        }
+
         if (!Directory.Exists(folder))
         {
             Directory.CreateDirectory(folder);

@@ -87,6 +87,19 @@ public sealed class LedgerKillResumeTests
         }
     }
 
+    [Fact]
+    public void A_match_that_ends_on_a_full_disk_keeps_its_file_and_pays_what_it_owes_on_the_next_launch()
+    {
+        // Callbreak has five deals: the last one is counted, then the disk fills before the payout.
+        using var run = new LedgerRun(GameType.CallBreak, seed: 11) { FullDiskFrom = "Deal 5 counted" };
+        Assert.True(run.LiveUntilKill("Match Ended", 1));
+        Assert.True(File.Exists(Path.Combine(run.Folder, Game.Scenes.GameCatalog.For(GameType.CallBreak).SaveFileName + GameController.SaveFileSuffix)), "the saved match went with what it owed");
+
+        run.FullDiskFrom = null;
+        var end = run.LiveToEnd();
+        Check(run, end, "Callbreak ended on a full disk");
+    }
+
     private static IEnumerable<GameType> ShardGames(int shard) => LedgerRun.Games.Keys.Where((_, i) => i % Shards == shard);
 
     /// <summary>

@@ -48,6 +48,9 @@ internal sealed partial class LedgerRun : IDisposable
 
     public string Folder { get; private set; }
 
+    /// <summary>From this line on in a life, the preferences cannot be written (a full disk).</summary>
+    public string? FullDiskFrom { get; set; }
+
     /// <summary>Deal indices counted (from the "Deal N counted" lines of every life up to its kill), with their won flags.</summary>
     public List<(int Deal, bool Won)> Counted { get; } = new();
 
@@ -79,13 +82,26 @@ internal sealed partial class LedgerRun : IDisposable
             }
 
             Note(e.Message);
+            if (e.Message == FullDiskFrom)
+            {
+                Engine.Storage.AtomicFile.WriteFault.Value = static p => p.EndsWith("prefs.json", StringComparison.Ordinal) ? new IOException("No space left on device") : null;
+            }
+
             if (e.Message == mark && ++seen == nth)
             {
                 killed = true;
                 Kill(life);
             }
         };
-        Assert.True(play(() => killed || life.HasLog("Match Ended"), MatchSeconds), $"{_game} seed {_seed}: no kill at {mark} #{nth} and no match end");
+        try
+        {
+            Assert.True(play(() => killed || life.HasLog("Match Ended"), MatchSeconds), $"{_game} seed {_seed}: no kill at {mark} #{nth} and no match end");
+        }
+        finally
+        {
+            Engine.Storage.AtomicFile.WriteFault.Value = null;
+        }
+
         if (!killed)
         {
             life.RunFor(5f);
