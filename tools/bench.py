@@ -232,6 +232,8 @@ def main():
         row("gen-2 collections per match", g2, None, g2, "0", g2 == 0)
     for name, got in games.items():
         before = BEFORE_GAME_MATCH_MB.get(name)
+        if "match_mb" not in got:
+            continue  # a game whose table has no match run yet (only its bare rules)
         mb = got["match_mb"]
         if before:
             row(f"allocation per {name} match (vs before)", mb, before, mb / before, "<= 0.1", mb / before <= 0.1, " MB")
@@ -242,7 +244,7 @@ def main():
     if headless:
         print(f"headless: {headless['matches_per_s']:.2f} matches/s through the scene, {headless['bare_matches_per_s']:.0f} in "
               f"the bare loop ({headless['bare_match_mb']:.3f} MB each); mean mid-deal frame {headless['frame_mean_us']:.1f} us")
-    for name, got in games.items():
+    for name, got in ((n, g) for n, g in games.items() if "matches_per_s" in g):
         print(f"  {name}: {got['matches_per_s']:.2f} matches/s through the table, {got['bare_matches_per_s']:.0f} in the bare loop "
               f"({got['bare_match_mb']:.3f} MB each)")
     widths = [max(len(str(r[i])) for r in rows + [("measure", "project", "floor", "ratio", "goal", "met")]) for i in range(6)]
