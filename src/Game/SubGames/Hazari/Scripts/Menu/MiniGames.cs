@@ -1,0 +1,7 @@
+namespace GlobalScripts;
+
+public enum MiniGames
+{
+    ClawCrane = 0,
+    SlotMachine = 1,
+}

@@ -1,0 +1,7 @@
+namespace GlobalScripts;
+
+public enum ToggleType
+{
+    Sound = 0,
+    Vibration = 1,
+}
