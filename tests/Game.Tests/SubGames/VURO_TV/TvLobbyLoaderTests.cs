@@ -43,7 +43,6 @@ public sealed class TvLobbyLoaderTests
 
         Assert.True(screen.Host.RunUntil(() => screen.Screen.IsListed, 10f));
         var row = screen.Screen.Rows.Single();
-        Assert.True(row.WatchMark!.ActiveSelf); // a table watches Callbreak
 
         Assert.Equal("Team", row.ConfigurationObj!.Name);
         Assert.Equal("(20 / 20)", row.ScoreTexts.Single().Text);
@@ -59,6 +58,7 @@ public sealed class TvLobbyLoaderTests
 
         Assert.True(screen.Host.RunUntil(() => screen.Screen.IsListed, 10f));
         var row = screen.Screen.Rows.Single();
+        Assert.True(row.WatchMark!.ActiveSelf); // a table watches Callbreak
         var shown = new List<string>();
         for (var i = 0; i < 40; i++)
         {
