@@ -104,14 +104,28 @@ public sealed partial class FolderDependencyTests
     [GeneratedRegex(@"^\s*namespace\s+([\w.]+)", RegexOptions.Multiline)]
     private static partial Regex NamespaceLine();
 
+    [GeneratedRegex(@"^\s*using\s+([\w.]+)\s*;", RegexOptions.Multiline)]
+    private static partial Regex UsingLine();
+
     [GeneratedRegex(@"(?<![\w.])[A-Za-z_]\w*")]
     private static partial Regex Name();
 
-    private sealed record SourceFile(string Path, string Folder, string Code);
+    private sealed record SourceFile(string Path, string Folder, string Code)
+    {
+        /// <summary>The file's namespace, "" for the global one.</summary>
+        public string Namespace { get; } = NamespaceLine().Match(Code) is { Success: true } m ? m.Groups[1].Value : "";
+
+        /// <summary>The namespaces the file's usings open.</summary>
+        public HashSet<string> Usings { get; } = UsingLine().Matches(Code).Select(m => m.Groups[1].Value).ToHashSet(StringComparer.Ordinal);
+
+        /// <summary>Whether a type declared in <paramref name="ns"/> can be named here without its namespace.</summary>
+        public bool Sees(string ns) =>
+            ns.Length == 0 || Usings.Contains(ns) || Namespace == ns || Namespace.StartsWith(ns + ".", StringComparison.Ordinal);
+    }
 
     private sealed class Sources
     {
-        private readonly Dictionary<string, string> _owner = new(StringComparer.Ordinal);
+        private readonly Dictionary<string, (string Folder, string Namespace)> _owner = new(StringComparer.Ordinal);
         private readonly Dictionary<(string From, string To), string> _why = new();
         private HashSet<string> _namespaces = new(StringComparer.Ordinal);
 
@@ -141,23 +155,31 @@ public sealed partial class FolderDependencyTests
             }
 
             // A name declared in more than one folder tells nothing about which one a use means.
-            var declared = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal);
+            // A type declared in a namespace is seen only where that namespace is open; a namespace's
+            // first word stands for the namespace itself.
+            var declared = new Dictionary<string, HashSet<(string Folder, string Namespace)>>(StringComparer.Ordinal);
             var namespaces = new HashSet<string>(StringComparer.Ordinal);
             foreach (var f in sources.Files)
             {
-                var spaces = NamespaceLine().Matches(f.Code).Select(m => m.Groups[1].Value.Split('.')[0]).ToList();
-                namespaces.UnionWith(spaces);
-                foreach (var name in Declaration().Matches(f.Code).Select(m => m.Groups[1].Value).Concat(spaces))
+                var names = Declaration().Matches(f.Code).Select(m => (Name: m.Groups[1].Value, f.Namespace)).ToList();
+                if (f.Namespace.Length > 0)
                 {
-                    (declared.TryGetValue(name, out var set) ? set : declared[name] = new HashSet<string>()).Add(f.Folder);
+                    var first = f.Namespace.Split('.')[0];
+                    namespaces.Add(first);
+                    names.Add((first, ""));
+                }
+
+                foreach (var (name, ns) in names)
+                {
+                    (declared.TryGetValue(name, out var set) ? set : declared[name] = new()).Add((f.Folder, ns));
                 }
             }
 
-            foreach (var (name, folders) in declared)
+            foreach (var (name, places) in declared)
             {
-                if (folders.Count == 1)
+                if (places.Select(p => p.Folder).Distinct().Count() == 1 && places.Select(p => p.Namespace).Distinct().Count() == 1)
                 {
-                    sources._owner[name] = folders.Single();
+                    sources._owner[name] = places.First();
                 }
             }
 
@@ -185,7 +207,7 @@ public sealed partial class FolderDependencyTests
                         continue;
                     }
 
-                    if (_owner.TryGetValue(m.Value, out var to) && to != f.Folder)
+                    if (_owner.TryGetValue(m.Value, out var owner) && owner.Folder is var to && to != f.Folder && f.Sees(owner.Namespace))
                     {
                         (edges.TryGetValue(f.Folder, out var set) ? set : edges[f.Folder] = new HashSet<string>()).Add(to);
                         _why.TryAdd((f.Folder, to), $"{f.Path} names {m.Value}");
