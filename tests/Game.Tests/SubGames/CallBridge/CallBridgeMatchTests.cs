@@ -95,6 +95,11 @@ public class CallBridgeMatchTests
         Assert.True(table.RunUntil(() => table.Screen.bidPanel!.GameObject.ActiveSelf, 200f));
         var asked = table.Seats.Where(static s => s.playerType == PlayerType.AI && s.Call > 0).ToList();
         Assert.All(asked, s => Assert.Equal("0 / " + s.Call, table.Screen.bidTextList[s.indexInPlayerPool].Text));
+
+        // While the human bids, the message box stays off the bid panel's title.
+        table.Host.RunFor(8f);
+        Assert.True(table.Screen.bidPanel!.GameObject.ActiveSelf);
+        Assert.False(table.Screen.messageBox!.GameObject.ActiveSelf);
         NoErrors(table);
     }
 

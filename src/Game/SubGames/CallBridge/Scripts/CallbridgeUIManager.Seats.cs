@@ -95,6 +95,8 @@ public sealed partial class CallbridgeUIManager
             return;
         }
 
+        // The message box sits over the panel's title: the panel is what the player reads now.
+        messageBox?.HideMessage();
         bidPanel.ShowPanel();
         bidPanel.ApplyBidText(Number(MIN_CALL_VALUE));
         bidPanel.ApplyHintBtn(() => bidPanel.SetBidUI(CallBridgeScore.ClampBid(suggestedCall)));

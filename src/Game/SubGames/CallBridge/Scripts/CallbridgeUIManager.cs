@@ -301,8 +301,8 @@ public sealed partial class CallbridgeUIManager : Component, ISeatChatScreen
             {
                 goMiddleCardStack?.SetActive(false);
 
-                // Not over the final board: its layer is below the message box's.
-                if (FinalScoreBoard is not { GameObject.ActiveSelf: true })
+                // Not over the final board (its layer is below the message box's), nor over the open bid panel's title.
+                if (FinalScoreBoard is not { GameObject.ActiveSelf: true } && bidPanel is not { GameObject.ActiveSelf: true })
                 {
                     messageBox?.ShowMessage();
                 }
