@@ -180,6 +180,9 @@ public abstract partial class GameController : Component
     public void FinishMatch()
     {
         FinalScoreCalculation();
+
+        // A game that pays nothing at its end still closes its match, or its tile would let it in for free.
+        Results.EndMatch();
         Log.Info("Match Ended");
         Events.RaiseMatchEnded();
         if (!shouldSaveGameData)

@@ -178,6 +178,9 @@ public sealed class MatchResults
         Settled = EngineRuntime.Require().Prefs.Save();
     }
 
+    /// <summary>The match is over: closed in the ledger unless its game already paid it out.</summary>
+    public void EndMatch() => PayOut(humanWon: false);
+
     private void Stage(MatchResultsPolicy policy, Func<MatchLedgerEntry, MatchLedgerEntry> change)
     {
         _entry = change(_entry ?? MatchLedger.Read(policy.Game) ?? new MatchLedgerEntry(1, 0, false));
