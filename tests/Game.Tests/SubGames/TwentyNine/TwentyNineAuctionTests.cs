@@ -34,7 +34,7 @@ public class TwentyNineAuctionTests
             var n = s[1..] == "-" ? 0 : int.Parse(s[1..], System.Globalization.CultureInfo.InvariantCulture);
             return (IPlayerCall)new Seat(i, s[0] == 'b', _ => n, asks);
         }).ToList();
-        var table = new RecordingTable();
+        var table = new RecordingTwentyNineTable();
         var auction = new TwentyNineCallSystem { table = table };
         var dismissed = false;
         var done = false;

@@ -18,12 +18,6 @@ public static class TwentyNineStrings
     public const string OhNoClip = "OHNO";
     public const string TrumpRevealClip = "TRUMP_REVEAL";
 
-    // ----- the kit's table sounds, by name -----
-    public const string TrumpBreakClip = "TRUMP_BREAK";
-    public const string MatchWinClip = "MATCH_WIN";
-    public const string LoseMatchClip = "LOSE_MATCH";
-    public const string ClientTurnClip = "CLIENT_TURN";
-
     // ----- banners -----
     public const string Dismissed = "GAME DISMISSED !";
     public const string DismissKind = "GDISMISS";

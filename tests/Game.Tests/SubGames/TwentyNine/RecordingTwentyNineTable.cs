@@ -1,3 +1,5 @@
+using Game.Tests.SubGames.Shared;
+
 using TwentyNine;
 
 namespace Game.Tests.SubGames.TwentyNine;
@@ -8,8 +10,9 @@ using ZOLLAN_KIT;
 /// The table screen as the rules see it, recording each call as a line and answering at once: panels run their
 /// continuation, the decision panels answer with <see cref="Decide"/>, the trump panel with <see cref="HumanTrump"/>.
 /// </summary>
-internal sealed class RecordingTable : ITwentyNineTable
+internal sealed class RecordingTwentyNineTable : RecordingTable<TwentyNinePlayer>, ITwentyNineTable
 {
+    /// <summary>The Twenty-Nine calls, in order: clips, panels, banners, labels.</summary>
     public List<string> Lines { get; } = new();
 
     /// <summary>The human's answer to a decision panel ("DOUBLE", "REDOUBLE", "SET", "SINGLE"); no by default.</summary>
@@ -20,10 +23,6 @@ internal sealed class RecordingTable : ITwentyNineTable
     public void PlayClip(string clip) => Lines.Add("clip " + clip);
 
     public void PlayBidClip(int bid) => Lines.Add("bid clip " + bid);
-
-    public void SetTurnIndicator(bool state)
-    {
-    }
 
     public void HandleBidSequence(int seat, int minCall, Action onCallComplete, bool isTvMatch, bool hasWaitTime) => onCallComplete();
 

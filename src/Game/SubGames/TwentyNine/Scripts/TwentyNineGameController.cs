@@ -1,0 +1,95 @@
+using CorvaneKit;
+
+using Engine.Core;
+
+using MARVIX.Ads;
+
+using ZOLLAN_KIT;
+
+namespace TwentyNine;
+
+/// <summary>
+/// A Twenty-Nine match: deals until a side's game points reach the mode's limit (3 in Mini, 6 otherwise;
+/// Lucky Round is one deal), then the final board. Twenty-Nine pays no coins.
+/// </summary>
+public sealed class TwentyNineGameController : GameController
+{
+    /// <summary>The Online mode's start delay (scene value).</summary>
+    public float gameDelayTime = 7f;
+
+    /// <summary>Finished deals of the match.</summary>
+    public int gameCount;
+
+    /// <summary>The kit's game of this controller.</summary>
+    public TwentyNineGame myGame => (TwentyNineGame)m_Game;
+
+    public ITwentyNineTable? uiManager => myGame?.uiManager;
+
+    /// <summary>Raised at the match's end: whether the human's side won, and both sides' game points.</summary>
+    public event Action<bool, int, int>? MatchEnded;
+
+    public GameType Mode => myGame.mode;
+
+    public override void OnGameControllerInitialized()
+    {
+        if (UserDataHandler.Instance?.CurrentGameType is { } type && type >= GameType.TwentyNine_Offline && type <= GameType.TwentyNine_LuckyRound)
+        {
+            myGame.mode = type;
+        }
+
+        gameCount = mGameData.AllGameData.Count;
+        Log.Info("Current game " + gameCount);
+        var last = gameCount > 0 ? mGameData.AllGameData[^1].scoreOfAllPlayers : null;
+        var teams = myGame.allTeamData;
+        teams.TopDownTeamData.gamePoint = last?.GetValueOrDefault(0) ?? 0;
+        teams.LeftRightTeamData.gamePoint = last?.GetValueOrDefault(1) ?? 0;
+        if (gameCount > 0)
+        {
+            uiManager?.SetTeamPointInUI(true, teams.TopDownTeamData.gamePoint, false, false);
+            uiManager?.SetTeamPointInUI(false, teams.LeftRightTeamData.gamePoint, false, false);
+        }
+
+        base.OnGameControllerInitialized();
+    }
+
+    public override bool ProceedToNextGame()
+    {
+        if (Mode == GameType.TwentyNine_LuckyRound)
+        {
+            return false;
+        }
+
+        if (ApplyRemoteConfigSettings.Instance is { REMOTE_SHOW_INTERSTIAL: true })
+        {
+            AdsManager.ShowInterstitialAd(false);
+        }
+
+        gameCount++;
+        uiManager?.SetRoundCount(gameCount + 1);
+        var (topDown, leftRight) = LastResult();
+        return TwentyNineScoring.ProceedToNextGame(Mode, topDown, leftRight);
+    }
+
+    public override void FinalScoreCalculation()
+    {
+        if (Mode == GameType.TwentyNine_LuckyRound)
+        {
+            var first = mGameData.AllGameData.Count > 0 ? mGameData.AllGameData[0].scoreOfAllPlayers : null;
+            uiManager?.ShowFinalScoreAfterResult(first?.GetValueOrDefault(0) ?? 0, first?.GetValueOrDefault(1) ?? 0);
+            MatchEnded?.Invoke(false, first?.GetValueOrDefault(0) ?? 0, first?.GetValueOrDefault(1) ?? 0);
+            return;
+        }
+
+        var (topDown, leftRight) = LastResult();
+        var won = TwentyNineScoring.HumanWon(Mode, topDown, leftRight);
+        uiManager?.SetScoreInScoreBoard(topDown, topDown, leftRight, leftRight);
+        uiManager?.ShowScoreBoard(won);
+        MatchEnded?.Invoke(won, topDown, leftRight);
+    }
+
+    private (int TopDown, int LeftRight) LastResult()
+    {
+        var last = mGameData.AllGameData.Count > 0 ? mGameData.AllGameData[^1].scoreOfAllPlayers : null;
+        return (last?.GetValueOrDefault(0) ?? 0, last?.GetValueOrDefault(1) ?? 0);
+    }
+}
