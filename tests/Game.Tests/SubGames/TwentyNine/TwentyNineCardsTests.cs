@@ -83,4 +83,33 @@ public class TwentyNineCardsTests
     {
         Assert.Equal(index, TwentyNineUtility.GetMaxCardIndex(Hand(hand), trump));
     }
+
+    [Theory]
+    [InlineData("9H 7H KS 8C", "0:JH", "9H 7H")] // follow suit
+    [InlineData("9D 7D KS 8C", "0:JH", "9D 7D KS 8C")] // void: anything, asking first or not
+    [InlineData("9D 7D KS 8C", "", "9D 7D KS 8C")] // leading
+    public void TheHumansEligibleCards(string hand, string trick, string eligible)
+    {
+        Assert.Equal(eligible, Text(TwentyNineUtility.EligibleCards(Hand(hand), Trick(trick))));
+    }
+
+    [Theory]
+    [InlineData("9D 7S KS 8C", TNCardType.SPADE, "7S KS")] // after asking: only trumps
+    [InlineData("9D 7D KH 8C", TNCardType.SPADE, "9D 7D KH 8C")] // none held: the whole hand
+    [InlineData("9D 7S KS 8C", TNCardType.NONE, "9D 7S KS 8C")]
+    public void AfterAskingForTheTrump(string hand, TNCardType trump, string eligible)
+    {
+        Assert.Equal(eligible, Text(TwentyNineUtility.TrumpsOrAll(Hand(hand), trump)));
+    }
+
+    [Theory]
+    [InlineData("7S", "JH", true, TNCardType.SPADE, true)]
+    [InlineData("7S", "JH", false, TNCardType.SPADE, false)] // hidden: an off-suit trump is not marked
+    [InlineData("7S", "JS", true, TNCardType.SPADE, false)] // following the trump led
+    [InlineData("7S", null, true, TNCardType.SPADE, false)] // leading
+    [InlineData("7S", "JH", true, TNCardType.NONE, false)]
+    public void AHumansCardCountsAsATrumpOnlyOnceTheTrumpIsShown(string card, string? led, bool shown, TNCardType trump, bool marked)
+    {
+        Assert.Equal(marked, TwentyNineUtility.PlaysAsTrump(C(card), led == null ? null : C(led), shown, trump));
+    }
 }

@@ -17,6 +17,7 @@ public class TwentyNineMatchTests
         using var table = TwentyNineBotTable.Start(seed, mode);
         Assert.True(table.RunToEnd(), $"seed {seed}: the match stalled after {table.Deals.Count} deals and {table.Tricks.Count} tricks");
         Assert.NotEmpty(table.Deals);
+        Assert.DoesNotContain(table.Host.Logs, static l => l.Level >= Engine.Core.LogLevel.Error);
         Assert.All(table.Deals, d => Assert.Equal(28, d.TopDownPoints + d.LeftRightPoints));
 
         // Blind and Lucky Round draw their trump after the auction: every deal scores a real bidder and bid.

@@ -270,10 +270,8 @@ public sealed partial class TwentyNinePlayer
         game.RevealTrump(() =>
         {
             DisableAllCards();
-            var suit = TwentyNineUtility.SuitOf(game.trumpCardType);
-            var trumps = suit == CardType.NONE ? [] : distributedCards.FindAll(c => c.CardType == suit);
             uiManager?.SetTrumpButton(false, null);
-            Arm(trumps.Count > 0 ? trumps : new List<ICard>(distributedCards), led, cardsPlayed);
+            Arm(TwentyNineUtility.TrumpsOrAll(distributedCards, game.trumpCardType), led, cardsPlayed);
         });
     }
 
@@ -290,8 +288,7 @@ public sealed partial class TwentyNinePlayer
             uiManager?.SetTrumpButton(false, null);
             uiManager?.SetSkipButton(false);
             var card = chosen[0];
-            var suit = TwentyNineUtility.SuitOf(game.trumpCardType);
-            if (game.hasTrumpShown && led != null && card.CardType == suit && card.CardType != led.CardType && card is TwentyNineCard t)
+            if (TwentyNineUtility.PlaysAsTrump(card, led, game.hasTrumpShown, game.trumpCardType) && card is TwentyNineCard t)
             {
                 t.playedAsTrump = true;
             }

@@ -158,8 +158,9 @@ public sealed partial class TwentyNinePlayer : Player, ITwentyNineCaller, IPlaye
         game.DelayedAction(
             () =>
             {
-                pool.SyncRevealedCards(distributedCards);
+                // The queued cards first: only a revealed picture can take its place in the hand order.
                 pool.RevealAllCardsFromQueue(true);
+                pool.SyncRevealedCards(distributedCards);
             },
             SortSyncDelay);
     }

@@ -252,6 +252,23 @@ public static class TwentyNineUtility
         return follow.Count > 0 ? follow : new List<ICard>(hand);
     }
 
+    /// <summary>After asking for the trump: the hand's trumps, or the whole hand without any (or under no trump).</summary>
+    public static List<ICard> TrumpsOrAll(List<ICard> hand, TNCardType trump)
+    {
+        ArgumentNullException.ThrowIfNull(hand);
+        var suit = SuitOf(trump);
+        var trumps = suit == CardType.NONE ? [] : hand.FindAll(c => c.CardType == suit);
+        return trumps.Count > 0 ? trumps : new List<ICard>(hand);
+    }
+
+    /// <summary>A card counts as a trump played on another suit only once the trump has been shown.</summary>
+    public static bool PlaysAsTrump(ICard card, ICard? led, bool trumpShown, TNCardType trump)
+    {
+        ArgumentNullException.ThrowIfNull(card);
+        var suit = SuitOf(trump);
+        return trumpShown && led != null && suit != CardType.NONE && card.CardType == suit && card.CardType != led.CardType;
+    }
+
     /// <summary>The suit of a trump kind; NONE for no trump and for the seventh-card marker.</summary>
     public static CardType SuitOf(TNCardType kind) => kind is >= TNCardType.CLUB and <= TNCardType.SPADE ? (CardType)(int)kind : CardType.NONE;
 
