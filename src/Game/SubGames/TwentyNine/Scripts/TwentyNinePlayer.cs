@@ -127,6 +127,24 @@ public sealed partial class TwentyNinePlayer : Player, ITwentyNineCaller, IPlaye
         OnCardsSet();
     }
 
+    /// <summary>A resumed deal's hand, its set-aside seventh card (with a picture of its own) and its not-safe suit.</summary>
+    public void AddResumedCards(List<ICard> cards, ICard? seventh, CardType notSafe)
+    {
+        ArgumentNullException.ThrowIfNull(cards);
+        distributedCards.AddRange(cards);
+        suits.Sort(distributedCards);
+        suits.CopyTo(distributedCards);
+        Pool?.AddCardsInPool(cards);
+        if (seventh != null)
+        {
+            suits.seventhCard = seventh;
+            suits.hasSeventhCard = true;
+            Pool?.AddCardInPool(seventh, false);
+        }
+
+        suits.notSafeCardType = notSafe;
+    }
+
     /// <summary>Sorts and splits the hand; with <paramref name="sync"/> the pictures follow, without it the seventh card is forgotten.</summary>
     public void SortCards(bool sync)
     {
