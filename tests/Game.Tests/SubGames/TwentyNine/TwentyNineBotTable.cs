@@ -18,11 +18,13 @@ internal sealed class TwentyNineBotTable : IDisposable
     public const string SceneName = "twentynine_bots";
 
     private readonly GameType _mode;
+    private readonly bool _human;
 
-    private TwentyNineBotTable(HeadlessHost host, GameType mode)
+    private TwentyNineBotTable(HeadlessHost host, GameType mode, bool human)
     {
         Host = host;
         _mode = mode;
+        _human = human;
     }
 
     public HeadlessHost Host { get; }
@@ -43,12 +45,16 @@ internal sealed class TwentyNineBotTable : IDisposable
 
     public int Dismissals { get; private set; }
 
-    public static TwentyNineBotTable Start(int seed, GameType mode)
+    /// <summary>The human's card pool, for a driver of its taps.</summary>
+    public CardPool? HumanPool { get; private set; }
+
+    /// <summary>A table of <paramref name="mode"/>; with <paramref name="human"/> seat 0 is the human's, to be driven by taps.</summary>
+    public static TwentyNineBotTable Start(int seed, GameType mode, bool human = false)
     {
         var scenes = new SceneRegistry();
         TwentyNineBotTable? table = null;
         scenes.Register(SceneName, 0, _ => table!.Build()); // set before the scene is booted
-        table = new TwentyNineBotTable(new HeadlessHost(scenes, seed: seed) { FrameDelta = 0.05f }, mode);
+        table = new TwentyNineBotTable(new HeadlessHost(scenes, seed: seed) { FrameDelta = 0.05f }, mode, human);
         table.Host.Boot();
         return table;
     }
@@ -70,7 +76,8 @@ internal sealed class TwentyNineBotTable : IDisposable
         match.Pool.TNcardPool_1 = pools[1];
         match.Pool.TNcardPool_2 = pools[2];
         match.Pool.TNcardPool_3 = pools[3];
-        match.Pool.botsOnly = true;
+        match.Pool.botsOnly = !_human;
+        HumanPool = pools[0];
         match.AddCall<TwentyNineCallSystem>();
         host.AddComponent<ChatManager>();
         Game = match.Game;

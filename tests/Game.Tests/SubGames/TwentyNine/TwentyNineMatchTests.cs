@@ -1,6 +1,10 @@
+using Game.Tests.SubGames.Shared;
+
 using TwentyNine;
 
 namespace Game.Tests.SubGames.TwentyNine;
+
+using ZOLLAN_KIT;
 
 public class TwentyNineMatchTests
 {
@@ -34,5 +38,26 @@ public class TwentyNineMatchTests
         {
             Assert.Equal(TwentyNineScoring.HumanWon(mode, teams.TopDownTeamData.gamePoint, teams.LeftRightTeamData.gamePoint), table.HumanWon);
         }
+    }
+
+    [Fact]
+    public void ADeclaredSingleHandIsLedByTheHumanAndScoredOnceWhenItLosesATrick()
+    {
+        using var table = TwentyNineBotTable.Start(21, GameType.TwentyNine_Offline, human: true);
+        table.Table.Decide = static kind => kind == "SINGLE";
+        var human = new HumanSeatDriver(table.Host, () => table.HumanPool);
+        Assert.True(human.RunUntil(() => table.Deals.Count == 1, 600f), "the first deal was scored");
+        var (_, _, bidder, bid) = table.Deals[0];
+        Assert.Equal((0, 28), (bidder, bid));
+        var tricks = table.Tricks;
+        Assert.Equal(0, tricks[0].playedCards.GetAt(0).Key); // the human leads the first trick
+        Assert.All(tricks, t => Assert.Equal(CardType.NONE, t.playedCards[2][0].CardType)); // the partner's empty card
+        Assert.All(tricks.SkipLast(1), t => Assert.Equal(0, t.winnerPlayerIndex));
+        Assert.True(tricks.Count < 8, "this seed's single hand loses a trick");
+        // Lost: -3 once, and the next deal starts one seat after the winner of the lost trick.
+        Assert.Equal(-3, table.Game.allTeamData.TopDownTeamData.gamePoint);
+        Assert.True(human.RunUntil(() => table.Game.highestBid < 28, 60f), "the next deal's auction ended");
+        Assert.Single(table.Deals);
+        Assert.Equal((tricks[^1].winnerPlayerIndex + 1) % 4, table.Game.gameStarterIndex);
     }
 }
