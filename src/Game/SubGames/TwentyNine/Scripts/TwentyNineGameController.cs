@@ -37,6 +37,12 @@ public sealed class TwentyNineGameController : GameController
             myGame.mode = type;
         }
 
+        // The screen reads the seats' calls for its bid texts; it has them before the first bid is asked.
+        if (uiManager is TwentyNineUIManager screen)
+        {
+            screen.players = players;
+        }
+
         gameCount = mGameData.AllGameData.Count;
         Log.Info("Current game " + gameCount);
         var last = gameCount > 0 ? mGameData.AllGameData[^1].scoreOfAllPlayers : null;
