@@ -130,4 +130,18 @@ public class TwentyNineDealTests
         Assert.Equal(0, f.Game.tnRound.currentPlayerIndex);
         Assert.True(f.Seats[2].IsSingleHandPartner);
     }
+
+    [Fact]
+    public void ANewDealForgetsTheTrumpMarksOfADismissedOne()
+    {
+        using var f = TwentyNineDealFixture.Start();
+        foreach (var c in f.Game.cards.Take(8))
+        {
+            ((TwentyNineCard)c).playedAsTrump = true; // left by a deal dismissed in mid-play
+        }
+
+        f.Game.SetUpGameAndStart();
+        Assert.DoesNotContain(f.Game.cards, static c => ((TwentyNineCard)c).playedAsTrump);
+        Assert.All(f.Seats, static s => Assert.Equal(4, s.distributedCards.Count));
+    }
 }
