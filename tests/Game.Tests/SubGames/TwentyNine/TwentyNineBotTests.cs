@@ -61,6 +61,8 @@ public class TwentyNineBotTests
     [InlineData(3, "KD 8D 7S QS", "", "0:AD 1:7D 2:10D", TNCardType.DIAMOND, true, 0, "", "8D", false)]
     // A trump on the table and cards of the led suit: the weakest of them.
     [InlineData(2, "KH 8H 9C 7C", "", "0:AH 1:7S*", TNCardType.SPADE, true, 0, "", "8H", false)]
+    // A spent hand with the seventh card still aside plays that card, even to a winning partner.
+    [InlineData(0, "", "KH", "1:7C 2:JC 3:8C", TNCardType.HEART, false, 0, "", "KH", false)]
     public void TheBotsCard(int seat, string hand, string seventh, string trick, TNCardType trump, bool shown, int bidder, string finished, string card, bool ask)
     {
         var (played, asked, _) = Play(seat, hand, trick, trump, shown, bidder, finished, seventh);

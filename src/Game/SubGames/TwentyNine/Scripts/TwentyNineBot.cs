@@ -251,6 +251,12 @@ public static class TwentyNineBot
 
         public TwentyNinePlay Follow()
         {
+            // A bidder whose hand is spent but for the set-aside seventh card has that card left to play.
+            if (Hand.Count == 0)
+            {
+                Hand.AddSeventhCardBackAgain();
+            }
+
             var f = Hand.ListOf(_led);
             var i = f.Count > 0 && _led == trumpSuit && turn.TrumpShown ? GetTrumpPlayCardIndex(f) : GetNormalPlayCardIndex(f);
             if (i >= 0)

@@ -230,6 +230,12 @@ public sealed partial class TwentyNinePlayer
         List<ICard> eligible;
         if (led != null && led.CardType != CardType.NONE)
         {
+            // A spent hand with the seventh card still aside: that card is the one left to play.
+            if (distributedCards.Count == 0)
+            {
+                AddSeventhCardBackAgain();
+            }
+
             DisableAllCards();
             eligible = distributedCards.FindAll(c => c.CardType == led.CardType);
             if (eligible.Count == 0)
