@@ -76,42 +76,14 @@ public sealed class HazariPlayer : Player, IPlayerChat
     /// <summary>The seat arranges its hand as a bot: the greedy grouping, then strongest first.</summary>
     public ArrangeOutcome ArrangeAsBot() => HazariUtil.ApplyBestCombo(myCards, false, false, true);
 
-    public string GetReaction(string message) => Reply(message, Rng.Range(0, 3));
+    public string GetReaction(string message) => SetSeatChat.GetReaction(message);
 
     /// <summary>The reply to another seat's emoji: draws 0 and 1 take the first answer, 2 the second.</summary>
-    public static string Reply(string message, int draw)
-    {
-        var first = draw < 2;
-        return message switch
-        {
-            "Cry" => first ? "Laugh" : "Wink",
-            "Laugh" or "Wink" => first ? "Cry" : "Angry",
-            "Angry" => first ? "Laugh" : "Wink",
-            "Sleep" => first ? "Wink" : "Laugh",
-            "Glass" => first ? "Angry" : "Laugh",
-            _ => "",
-        };
-    }
+    public static string Reply(string message, int draw) => SetSeatChat.Reply(message, draw);
 
-    public void ShowEmojiReactInUI(string emoji, Action callback) => Chat(c => c.PlayMessageAnimation(emoji, callback), callback);
+    public void ShowEmojiReactInUI(string emoji, Action callback) => SetSeatChat.ShowEmoji(chat, emoji, callback);
 
-    public void ShowMessageInUI(LocalizationData message, Action callback) => Chat(c => c.ShowPopupMessage(message, callback), callback);
+    public void ShowMessageInUI(LocalizationData message, Action callback) => SetSeatChat.ShowMessage(chat, message, callback);
 
-    public void ShowChatMessageInUI(string message, Action callback)
-    {
-        Log.Info("showing text");
-        Chat(c => c.PlayMessageAnimation(message, callback), callback);
-    }
-
-    private void Chat(Action<ChatVisual> show, Action callback)
-    {
-        ArgumentNullException.ThrowIfNull(callback);
-        if (chat is { } c)
-        {
-            show(c);
-            return;
-        }
-
-        callback();
-    }
+    public void ShowChatMessageInUI(string message, Action callback) => SetSeatChat.ShowChatMessage(chat, message, callback);
 }

@@ -1,0 +1,7 @@
+namespace NineCardGame;
+
+public enum SortOrder
+{
+    ASCENDING = 0,
+    DESCENDING = 1,
+}
