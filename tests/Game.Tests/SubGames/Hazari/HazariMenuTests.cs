@@ -42,7 +42,7 @@ public sealed class HazariMenuTests
         prefs.SetInt("Sound", 1);
         var sound = new GameObject("Sound").AddComponent<ToggleBtn>();
         sound.type = GlobalScripts.ToggleType.Sound;
-        var panel = new GameObject("Settings").AddComponent<global::Hazari.Settings.SettingsPanel>();
+        var panel = new GameObject("Settings").AddComponent<global::Hazari.Settings.MenuSettingsPanel>();
         panel.Sound = sound;
         table.Host.RunFor(0.1f);
         Assert.True(sound.isActive);

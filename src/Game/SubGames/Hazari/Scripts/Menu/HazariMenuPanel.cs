@@ -27,7 +27,7 @@ public sealed class HazariMenuPanel : Component, IPanel
     public Button? m_miniGamesBtn;
     public MiniGamesPanel? m_miniGamesPannel;
     public ProfilePanel? m_playerProfilePannel;
-    public Settings.SettingsPanel? m_settingsPannel;
+    public Settings.MenuSettingsPanel? m_settingsPannel;
     public SpinWheel.SpinWheelPanel? m_spinWheelPannel;
     public Label? m_coinTxt;
     public Label? m_nameTxt;

@@ -9,7 +9,7 @@ namespace Hazari.Settings;
 /// The standalone menu's settings: the sound and vibration switches, whose preferences are written when a
 /// switch changes (not on every physics step), and the store and policy links.
 /// </summary>
-public sealed class SettingsPanel : Component, IPanel
+public sealed class MenuSettingsPanel : Component, IPanel
 {
     /// <summary>The privacy policy and the maker's store page (configuration: the store's page of the app stands in for both).</summary>
     public const string PrivacyPolicyAddress = GameConstants.GAME_URL_GPLAY;
@@ -26,7 +26,7 @@ public sealed class SettingsPanel : Component, IPanel
     /// <summary>The menu refreshed when the panel closes.</summary>
     public HazariMenuPanel? menu;
 
-    public static SettingsPanel? instance => Instances.Of<SettingsPanel>();
+    public static MenuSettingsPanel? instance => Instances.Of<MenuSettingsPanel>();
 
     public Transform GetTransform() => Transform;
 
