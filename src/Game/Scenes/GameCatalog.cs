@@ -45,7 +45,7 @@ public static class GameCatalog
             SaveFileName: "twentynine", AnalyticsPrefix: "twentynine", FeeSource: GameType.TwentyNine_Offline,
             Lobby: new LobbyTile("Twenty-Nine", SceneNames.TwentyNine, SceneNames.TwentyNine, ClickSound: true, SetsGameType: true),
             Definition: new TwentyNineDefinition(TwentyNineVariant.Offline),
-            Build: Placeholder),
+            Build: TwentyNineGameSceneBuilder.Build),
 
         // The online table is the offline scene with invented opponents, reached through the Twenty-Nine lobby.
         new(
@@ -53,7 +53,7 @@ public static class GameCatalog
             SaveFileName: "twentynine_online", AnalyticsPrefix: "twentynine_online", FeeSource: GameType.TwentyNine_Online,
             Lobby: null,
             Definition: new TwentyNineDefinition(TwentyNineVariant.Online),
-            Build: Placeholder),
+            Build: TwentyNineGameSceneBuilder.Build),
 
         // From the main lobby the mini mode opens the offline scene, told apart by the current game type.
         new(
@@ -61,31 +61,31 @@ public static class GameCatalog
             SaveFileName: "twentynine_mini", AnalyticsPrefix: "twentynine_mini", FeeSource: GameType.TwentyNine_Mini,
             Lobby: new LobbyTile("Twenty-Nine Mini", SceneNames.TwentyNineMini, SceneNames.TwentyNine, ClickSound: true, SetsGameType: true),
             Definition: new TwentyNineDefinition(TwentyNineVariant.Mini),
-            Build: Placeholder),
+            Build: TwentyNineGameMiniSceneBuilder.Build),
         new(
             Game: "Twenty-Nine", SceneName: SceneNames.TwentyNinePlus, BuildIndex: 10, GameType: GameType.TwentyNine_Plus,
             SaveFileName: "twentynine_plus", AnalyticsPrefix: "twentynine_plus", FeeSource: null,
             Lobby: null,
             Definition: new TwentyNineDefinition(TwentyNineVariant.Plus),
-            Build: Placeholder),
+            Build: TwentyNineGamePlusSceneBuilder.Build),
         new(
             Game: "Twenty-Nine", SceneName: SceneNames.TwentyNineBlind, BuildIndex: 11, GameType: GameType.TwentyNine_Blind,
             SaveFileName: "twentynine_blind", AnalyticsPrefix: "twentynine_blind", FeeSource: null,
             Lobby: null,
             Definition: new TwentyNineDefinition(TwentyNineVariant.Blind),
-            Build: Placeholder),
+            Build: TwentyNineGameBlindSceneBuilder.Build),
         new(
             Game: "Twenty-Nine", SceneName: SceneNames.TwentyNineDouble, BuildIndex: 12, GameType: GameType.TwentyNine_Double,
             SaveFileName: "twentynine_double", AnalyticsPrefix: "twentynine_double", FeeSource: null,
             Lobby: null,
             Definition: new TwentyNineDefinition(TwentyNineVariant.Double),
-            Build: Placeholder),
+            Build: TwentyNineGameDoubleSceneBuilder.Build),
         new(
             Game: "Twenty-Nine", SceneName: SceneNames.TwentyNineLuckyRound, BuildIndex: 13, GameType: GameType.TwentyNine_LuckyRound,
             SaveFileName: "twentynine_lucky_round", AnalyticsPrefix: "twentynine_lucky_round", FeeSource: null,
             Lobby: null,
             Definition: new TwentyNineDefinition(TwentyNineVariant.LuckyRound),
-            Build: Placeholder),
+            Build: TwentyNineGameLuckyRoundSceneBuilder.Build),
         new(
             Game: "Hazari", SceneName: SceneNames.Hazari, BuildIndex: 6, GameType: GameType.Hazari,
             SaveFileName: "hazari", AnalyticsPrefix: "hazari", FeeSource: GameType.Hazari,

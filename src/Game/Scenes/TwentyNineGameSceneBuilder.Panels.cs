@@ -208,7 +208,7 @@ public static partial class TwentyNineGameSceneBuilder
         for (var i = 0; i < 4; i++)
         {
             var x = (i - 1.5f) * (SuitButtonSize.X + 20f);
-            var button = UiFactory.Button(box, order[i] + "Button", "", SuitButtonSize, new Vector2(x, 10f), Color.FromHex("#F4EFE4"));
+            var button = UiFactory.Button(box, order[i] + "Button", "", SuitButtonSize, new Vector2(x, -6f), Color.FromHex("#F4EFE4"));
             var icon = UiFactory.Rect(button.Transform, "Suit", new Vector2(64f, 64f), default).GameObject.AddComponent<Image>();
             icon.Sprite = ZOLLAN_KIT.CardArt.SuitIcon(order[i]);
             icon.PreserveAspect = true;
@@ -216,8 +216,8 @@ public static partial class TwentyNineGameSceneBuilder
             suits[i] = button;
         }
 
-        var seventh = UiFactory.Button(box, "SeventhButton", "Seventh card", WideButtonSize, new Vector2(-130f, (-TrumpPanelSize.Y / 2f) + 46f), UiPalette.Secondary);
-        var joker = UiFactory.Button(box, "JokerButton", "No trump", WideButtonSize, new Vector2(130f, (-TrumpPanelSize.Y / 2f) + 46f), UiPalette.Neutral);
+        var seventh = UiFactory.Button(box, "SeventhButton", "Seventh card", WideButtonSize, new Vector2(-130f, (-TrumpPanelSize.Y / 2f) + 40f), UiPalette.Secondary);
+        var joker = UiFactory.Button(box, "JokerButton", "No trump", WideButtonSize, new Vector2(130f, (-TrumpPanelSize.Y / 2f) + 40f), UiPalette.Neutral);
         var panel = new TrumpPanelAnimController
         {
             anim = host.GetComponent<Animator>()!, // added with the box's clips
@@ -263,9 +263,10 @@ public static partial class TwentyNineGameSceneBuilder
         box.OutlineColor = BoxEdge;
         var b = box.RectTransform!; // made by the factory on a rect transform
         Text(b, "Question", "Your call", new Vector2(300f, 40f), new Vector2(-30f, (DecisionSize.Y / 2f) - 38f), UiPalette.TextHeading, FontStyle.Bold, UiPalette.Accent);
-        var timerBack = UiFactory.RadialFill(b, "TimerBack", TimerDiameter, 7f, new Vector2((DecisionSize.X / 2f) - 54f, (DecisionSize.Y / 2f) - 46f), new Color(1f, 1f, 1f, 0.12f));
+        var timerPlace = new Vector2((DecisionSize.X / 2f) - 54f, (DecisionSize.Y / 2f) - 46f);
+        var timerBack = UiFactory.RadialFill(b, "TimerBack", TimerDiameter, 7f, timerPlace, new Color(1f, 1f, 1f, 0.12f));
         timerBack.RaycastTarget = false;
-        var timer = UiFactory.RadialFill(b, "Timer", TimerDiameter, 7f, timerBack.RectTransform!.AnchoredPosition, UiPalette.Accent);
+        var timer = UiFactory.RadialFill(b, "Timer", TimerDiameter, 7f, timerPlace, UiPalette.Accent);
         timer.RaycastTarget = false;
         var offerPlace = new Vector2(-110f, -30f);
         Button Offer(string name, string text, Color color) => UiFactory.Button(b, name, text, OfferButtonSize, offerPlace, color);

@@ -22,8 +22,8 @@ public static partial class TwentyNineGameSceneBuilder
     internal static readonly string[] Phrases = ["Well played!", "Nice bid!", "Hurry up!", "Good luck!", "Oops!", "Thank you"];
 
     // ----- score keeper, bottom right where other tables keep the bet: the round, the bid and each side's six -----
-    private static readonly Vector2 KeeperPlace = new(410f, -276f);
-    private static readonly Vector2 KeeperSize = new(244f, 172f);
+    private static readonly Vector2 KeeperPlace = new(442f, -280f);
+    private static readonly Vector2 KeeperSize = new(232f, 160f);
     private static readonly Color KeeperFill = new(0.04f, 0.07f, 0.06f, 0.78f);
     private static readonly Color UsTint = Color.FromHex("#4CC38A");
     private static readonly Color ThemTint = Color.FromHex("#E5736B");
@@ -198,10 +198,10 @@ public static partial class TwentyNineGameSceneBuilder
     private static (Transform Place, Button Ask) AddTrumpPlace(RectTransform hud)
     {
         var place = UiFactory.Rect(hud, "TrumpSuitPos", new Vector2(ZOLLAN_KIT.CardArt.CardWidth, ZOLLAN_KIT.CardArt.CardHeight), TrumpPlace);
-        var caption = Text(hud, "TrumpCaption", "TRUMP", new Vector2(120f, 22f), TrumpPlace + new Vector2(0f, -62f), UiPalette.TextSmall - 3f, FontStyle.Bold, UiPalette.TextMuted);
+        var caption = Text(hud, "TrumpCaption", "TRUMP", new Vector2(120f, 22f), TrumpPlace + new Vector2(0f, -80f), UiPalette.TextSmall - 3f, FontStyle.Bold, UiPalette.TextMuted);
         caption.Transform.SetParent(place, worldPositionStays: true);
         place.GameObject.SetActive(false);
-        var ask = UiFactory.Button(hud, "TrumpButton", "Show trump", TrumpButtonSize, TrumpPlace + new Vector2(0f, -100f), TrumpColor);
+        var ask = UiFactory.Button(hud, "TrumpButton", "Show trump", TrumpButtonSize, TrumpPlace + new Vector2(0f, -116f), TrumpColor);
         ask.Interactable = false;
         return (place, ask);
     }

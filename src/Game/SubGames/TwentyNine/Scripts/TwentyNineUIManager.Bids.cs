@@ -47,9 +47,10 @@ public sealed partial class TwentyNineUIManager
     /// <summary>Writes every seat's bid text, or only <paramref name="seat"/>'s with <paramref name="only"/>.</summary>
     public void ShowBidInUI(int seat, bool only)
     {
-        for (var i = 0; i < players.Count && i < bidTextList.Count; i++)
+        var seats = Seats;
+        for (var i = 0; i < seats.Count && i < bidTextList.Count; i++)
         {
-            if ((!only || i == seat) && players[i] is IPlayerCall caller)
+            if ((!only || i == seat) && seats[i] is IPlayerCall caller)
             {
                 bidTextList[i].Text = BidText(caller.Call);
             }
@@ -124,7 +125,7 @@ public sealed partial class TwentyNineUIManager
 
         void Bid(int value)
         {
-            if (players.Count > 0 && players[0] is IPlayerCall human)
+            if (Seats.Count > 0 && Seats[0] is IPlayerCall human)
             {
                 human.Call = value;
             }
@@ -179,7 +180,7 @@ public sealed partial class TwentyNineUIManager
         NewCommonPanel.SetPassButton(decline);
     }
 
-    private bool IsHuman(int seat) => seat < players.Count ? players[seat].playerType == PlayerType.CLIENT : seat == 0;
+    private bool IsHuman(int seat) => seat < Seats.Count ? Seats[seat].playerType == PlayerType.CLIENT : seat == 0;
 
     private void SetBidText(int seat, string text)
     {

@@ -187,7 +187,7 @@ public sealed partial class TwentyNineUIManager : ITwentyNineTable
         var t = Trumpcard.Transform;
         t.LocalPosition = IndicatorPlace;
         t.LocalScale = Vector3.Zero;
-        t.ScaleTo(IndicatorScale, IndicatorPopSeconds).WithTarget(Trumpcard).Play();
+        t.ScaleTo(IndicatorScale, IndicatorPopSeconds).Play();
         if (shown)
         {
             visual.Flip(IndicatorFlipSeconds);
@@ -215,9 +215,9 @@ public sealed partial class TwentyNineUIManager : ITwentyNineTable
 
         ShakeController.instance?.SetRippleEffect(Vector3.Zero, 1f);
         var t = Trumpcard.Transform;
-        Tweens.StopForTarget(Trumpcard);
+        Tweens.StopForTarget(t);
         Tweens.NewSequence()
-            .WithTarget(Trumpcard)
+            .WithTarget(t)
             .Then(t.ScaleTo(IndicatorRevealScale, IndicatorFlipSeconds))
             .With(t.MoveLocalTo(IndicatorRevealPlace, IndicatorFlipSeconds))
             .ThenWait(IndicatorHoldSeconds)
@@ -231,7 +231,7 @@ public sealed partial class TwentyNineUIManager : ITwentyNineTable
     {
         if (Trumpcard != null)
         {
-            Tweens.StopForTarget(Trumpcard);
+            Tweens.StopForTarget(Trumpcard.Transform);
             GameObject.Destroy(Trumpcard);
             Trumpcard = null;
         }

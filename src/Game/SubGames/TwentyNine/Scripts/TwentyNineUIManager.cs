@@ -84,8 +84,11 @@ public sealed partial class TwentyNineUIManager : Component
     public bool thinkingWords;
 
     // ----- runtime -----
-    /// <summary>The four seats, handed over by the match when its seats exist.</summary>
+    /// <summary>The four seats, taken from the match as soon as it has made them.</summary>
     public List<Player> players = new();
+
+    /// <summary>The match's seats; read at the first use after they exist, so the first bid turn always has them.</summary>
+    public Func<IReadOnlyList<Player>>? seatSource;
 
     private Coroutine? _loadingRoutine;
 
@@ -218,8 +221,9 @@ public sealed partial class TwentyNineUIManager : Component
 
     // ----- panels -----
 
+    /// <summary>The banner; at a table of bots alone nobody would tap, so it closes by itself.</summary>
     public void ShowDRSS_panel(string title, string text, string action, Action? closed, bool interactive) =>
-        drssPanel.SetPanel(title, text, action, closed, interactive);
+        drssPanel.SetPanel(title, text, action, closed, interactive && HumanPlays);
 
     public void SetSeventhCardInPanel(int value, int suit, Action? closed) => seventhCardPanel.SetCard(value, suit, closed);
 
@@ -237,7 +241,7 @@ public sealed partial class TwentyNineUIManager : Component
     }
 
     public void ShowMarriagePanel(string title, string text, Action? closed, bool interactive) =>
-        marriagePanel.SetPanel(title, text, closed, interactive);
+        marriagePanel.SetPanel(title, text, closed, interactive && HumanPlays);
 
     public void ShowMarriageIcon(int seat)
     {
@@ -324,9 +328,32 @@ public sealed partial class TwentyNineUIManager : Component
         {
             finalScoreBoard.GameObject.SetActive(true);
             finalScoreBoard.TwentyNineScore(client, top, left, right);
+            FillFinalBoard(client, top, left, right);
         }
 
         ShowInterstitial();
+    }
+
+    /// <summary>Ranks the final board's rows by the scores (the human's, top, left, right) and puts each seat's picture and name on its row.</summary>
+    public void FillFinalBoard(int client, int top, int left, int right)
+    {
+        if (finalScoreBoard == null)
+        {
+            return;
+        }
+
+        finalScoreBoard.SetScores(client, top, left, right);
+        int[] seats = [0, 2, 3, 1];
+        var order = ScoreRanking.Order(new double[] { client, top, left, right }, finalScoreBoard.rankAscending);
+        var rows = finalScoreBoard.playerScoreHandlers;
+        for (var p = 0; p < order.Length && p < rows.Length; p++)
+        {
+            if (AvatarOf(seats[order[p]]) is { } avatar)
+            {
+                rows[p].SetAvatarFace(avatar.AvatarImage.Sprite);
+                rows[p].SetName(p + 1, avatar.avatarName.Text);
+            }
+        }
     }
 
     /// <summary>Status 1 is a won match, counted in the plain modes' statistics.</summary>
@@ -517,7 +544,7 @@ public sealed partial class TwentyNineUIManager : Component
     }
 
     /// <summary>A seat of the player's own is at the table: a bots-only table counts nothing.</summary>
-    private bool HumanPlays => players.Count == 0 || players.Exists(static p => p.playerType == PlayerType.CLIENT);
+    private bool HumanPlays => Seats.Count == 0 || Seats.Exists(static p => p.playerType == PlayerType.CLIENT);
 
     private void ShowInterstitial()
     {
@@ -568,6 +595,19 @@ public sealed partial class TwentyNineUIManager : Component
         }
 
         loadingPanel?.SetActive(false);
+    }
+
+    private List<Player> Seats
+    {
+        get
+        {
+            if (players.Count == 0 && seatSource?.Invoke() is { Count: > 0 } seats)
+            {
+                players = seats.ToList();
+            }
+
+            return players;
+        }
     }
 
     private AvatarUI? AvatarOf(int seat) => TableSeats.AvatarOf(AvatarPos, seat);

@@ -119,7 +119,8 @@ public sealed class TwentyNineVariationManager : Component
     /// <summary>"You (call)" in the table's bid label.</summary>
     public void HieghtBiderSet()
     {
-        if (LuckyRoundRandomData is { } data)
+        // Without a fixed call there is no call to name.
+        if (LuckyRoundRandomData is { CallType: CallTypes.FixedCall } data)
         {
             twentyNineUIManager?.SetGameScoreUI("You (" + data.CallValue.ToString(System.Globalization.CultureInfo.InvariantCulture) + ")", 0);
         }
@@ -209,6 +210,13 @@ public sealed class TwentyNineVariationManager : Component
 
         FinalScoreBoard.GameObject.SetActive(true);
         FinalScoreBoard.SetTitle(won ? 1 : 0);
-        FinalScoreBoard.SetScores(scores[0], scores[1], scores[2], scores[3]);
+        if (twentyNineUIManager != null)
+        {
+            twentyNineUIManager.FillFinalBoard(scores[0], scores[1], scores[2], scores[3]);
+        }
+        else
+        {
+            FinalScoreBoard.SetScores(scores[0], scores[1], scores[2], scores[3]);
+        }
     }
 }
