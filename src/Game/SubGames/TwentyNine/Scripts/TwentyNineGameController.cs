@@ -12,7 +12,7 @@ namespace TwentyNine;
 /// A Twenty-Nine match: deals until a side's game points reach the mode's limit (3 in Mini, 6 otherwise;
 /// Lucky Round is one deal), then the final board. Twenty-Nine pays no coins.
 /// </summary>
-public sealed class TwentyNineGameController : GameController
+public sealed partial class TwentyNineGameController : GameController
 {
     /// <summary>The Online mode's start delay (scene value).</summary>
     public float gameDelayTime = 7f;
