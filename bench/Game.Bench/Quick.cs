@@ -52,14 +52,11 @@ public static class Quick
             var host = new HeadlessHost(new Engine.Core.SceneRegistry());
             return (host, n => HazariBareRules.PlayMatches(host, n));
         }));
-
-        // No table yet: the bare rules alone.
-        var twentyNine = BareLoop(static () =>
+        Report("twentynine", matches, BareLoop(static () =>
         {
             var host = new HeadlessHost(new Engine.Core.SceneRegistry());
             return (host, n => TwentyNineBareRules.PlayMatches(host, n));
-        });
-        Console.WriteLine("twentynine " + twentyNine.Figures(BareMatches, "bare_"));
+        }));
     }
 
     /// <summary>The kit demo plays its matches one after another on one host, as the scene does; its frames are timed too.</summary>

@@ -22,7 +22,7 @@ public sealed class TableMatches : IDisposable
         _host = new HeadlessHost(scenes, seed: seed, logToConsole: false) { FrameDelta = frameDelta };
     }
 
-    /// <summary>The matches of a game's table by the bench's name for it: callbreak, callbridge, spades, hearts, hazari.</summary>
+    /// <summary>The matches of a game's table by the bench's name for it: callbreak, callbridge, spades, hearts, hazari, twentynine.</summary>
     public static TableMatches Of(string game) => game switch
     {
         "callbreak" => new TableMatches(CallbreakMatch.SceneName, CallbreakMatch.BuildBotsOnly, CallbreakMatch.FrameDelta),
@@ -30,7 +30,8 @@ public sealed class TableMatches : IDisposable
         "spades" => new TableMatches(SpadesMatch.SceneName, SpadesMatch.Build, SpadesMatch.FrameDelta),
         "hearts" => new TableMatches(HeartsMatch.SceneName, HeartsMatch.Build, HeartsMatch.FrameDelta),
         "hazari" => new TableMatches(HazariMatch.SceneName, Scenes.HazariSceneBuilder.BuildBotsOnly, HazariMatch.FrameDelta),
-        _ => throw new ArgumentException($"no table '{game}' (callbreak, callbridge, spades, hearts, hazari)", nameof(game)),
+        "twentynine" => new TableMatches(TwentyNineMatch.SceneName, TwentyNineMatch.Build, TwentyNineMatch.FrameDelta),
+        _ => throw new ArgumentException($"no table '{game}' (callbreak, callbridge, spades, hearts, hazari, twentynine)", nameof(game)),
     };
 
     /// <summary>Loads the table (boots the host the first time) and runs it to the match's end; returns the frames it took.</summary>

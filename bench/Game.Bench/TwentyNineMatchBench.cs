@@ -4,7 +4,7 @@ using Engine.Hosting;
 
 namespace Game.Bench;
 
-/// <summary>Whole bot-only Twenty-Nine matches on the bare rules, per mode (the table's scene joins when it exists).</summary>
+/// <summary>A whole bot-only Twenty-Nine Offline match through the real table, beside whole matches of the rules in a bare loop, per mode.</summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 1, iterationCount: 5)]
 public class TwentyNineMatchBench
@@ -19,6 +19,9 @@ public class TwentyNineMatchBench
 
     [GlobalCleanup]
     public void Cleanup() => _bare?.Dispose();
+
+    [Benchmark]
+    public int TwentyNineScene() => TwentyNineMatch.Play();
 
     [Benchmark(Baseline = true)]
     public int TwentyNineBareRulesMatch()
