@@ -29,8 +29,11 @@ public static class TableScreen
     /// <summary>The top hand's pivot from the centre: its cards start below the banner.</summary>
     public const float TopHandDistance = 256f;
 
-    /// <summary>The top hand sits right of centre, clear of its avatar (its pool faces down, so x runs the other way).</summary>
-    public const float TopHandShift = 110f;
+    /// <summary>
+    /// The top hand starts just right of its avatar's score box, so it reads as that seat's (it sat right
+    /// of centre, far from its avatar); its pool faces down, so x runs the other way. It stays below the banner.
+    /// </summary>
+    public const float TopHandShift = -50f;
 
     // ----- EmojiPanel and ChatVisual -----
     public static readonly Vector2 EmojiButtonPlace = new(596f, -318f);
