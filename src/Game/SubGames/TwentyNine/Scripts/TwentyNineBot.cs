@@ -103,10 +103,12 @@ public static class TwentyNineBot
     {
         ArgumentNullException.ThrowIfNull(turn);
         var trumpSuit = TwentyNineUtility.SuitOf(turn.Trump);
-        var cards = turn.Hand.Cards();
+        var hand = turn.Hand;
+        var n = hand.Count;
         ICard? w = null;
-        foreach (var c in cards)
+        for (var i = 0; i < n; i++)
         {
+            var c = hand[i];
             if (c.CardType != trumpSuit && (w == null || TwentyNineUtility.IsStronger(w, c)))
             {
                 w = c;
@@ -115,16 +117,16 @@ public static class TwentyNineBot
 
         if (w != null && TwentyNineUtility.PointOf(w) > 0)
         {
-            foreach (var c in cards)
+            for (var i = 0; i < n; i++)
             {
-                if (TwentyNineUtility.IsStronger(w, c))
+                if (TwentyNineUtility.IsStronger(w, hand[i]))
                 {
-                    w = c;
+                    w = hand[i];
                 }
             }
         }
 
-        w ??= cards[^1];
+        w ??= hand[n - 1];
         turn.Hand.Remove(w);
         if (w.CardType == trumpSuit && turn.TrumpShown && w is TwentyNineCard t)
         {
@@ -139,8 +141,9 @@ public static class TwentyNineBot
     {
         ArgumentNullException.ThrowIfNull(hand);
         ICard? found = null;
-        foreach (var c in hand.Cards())
+        for (var i = 0; i < hand.Count; i++)
         {
+            var c = hand[i];
             var p = TwentyNineUtility.PointOf(c);
             if ((hand.notSafeCardType != CardType.NONE && c.CardType == hand.notSafeCardType && p >= 2) || (c.CardType != trumpSuit && p is 1 or 2))
             {
@@ -152,7 +155,7 @@ public static class TwentyNineBot
     }
 
     /// <summary>The strongest card of the hand outside <paramref name="suit"/>, starting from the first card whatever its suit.</summary>
-    public static ICard StrongestOutside(List<ICard> cards, CardType suit)
+    public static ICard StrongestOutside(TwentyNineHand cards, CardType suit)
     {
         ArgumentNullException.ThrowIfNull(cards);
         var best = cards[0];
@@ -168,7 +171,7 @@ public static class TwentyNineBot
     }
 
     /// <summary>One turn's working state: the table read once, then the lead or the follow.</summary>
-    private sealed class State(TwentyNineTurn turn, CardType trumpSuit)
+    private struct State(TwentyNineTurn turn, CardType trumpSuit)
     {
         private int _bp;
         private int _bv;
@@ -220,13 +223,13 @@ public static class TwentyNineBot
                 return new TwentyNinePlay(null, false, Hand.hasSeventhCard);
             }
 
-            var cards = Hand.Cards();
+            var cards = Hand;
             var m = cards[0];
-            foreach (var c in cards)
+            for (var i = 1; i < cards.Count; i++)
             {
-                if (TwentyNineUtility.IsStronger(c, m))
+                if (TwentyNineUtility.IsStronger(cards[i], m))
                 {
-                    m = c;
+                    m = cards[i];
                 }
             }
 

@@ -21,8 +21,35 @@ public sealed class TwentyNineHand
     /// <summary>The suit of which the seat holds five or more cards, else NONE.</summary>
     public CardType notSafeCardType = CardType.NONE;
 
-    /// <summary>Sorts <paramref name="hand"/> into the suit lists and returns the hand in hand order.</summary>
-    public List<ICard> Sort(List<ICard> hand) => TwentyNineUtility.SortHand(hand, clubList, diamondList, heartList, spadeList);
+    /// <summary>
+    /// Files <paramref name="hand"/> into the suit lists, each strongest first: the order the value-then-points
+    /// sort gives (two cards of one suit never tie), without its lists.
+    /// </summary>
+    public void Sort(List<ICard> hand)
+    {
+        ArgumentNullException.ThrowIfNull(hand);
+        clubList.Clear();
+        diamondList.Clear();
+        heartList.Clear();
+        spadeList.Clear();
+        for (var i = 0; i < hand.Count; i++)
+        {
+            var card = hand[i];
+            var list = ListOf(card.CardType);
+            if (list == _none)
+            {
+                continue;
+            }
+
+            var at = list.Count;
+            while (at > 0 && TwentyNineUtility.IsStronger(card, list[at - 1]))
+            {
+                at--;
+            }
+
+            list.Insert(at, card);
+        }
+    }
 
     /// <summary>The hand rebuilt from the suit lists: spades, diamonds, clubs, hearts.</summary>
     public List<ICard> Cards() => TwentyNineUtility.AddCardList(clubList, diamondList, heartList, spadeList);
@@ -39,6 +66,27 @@ public sealed class TwentyNineHand
     }
 
     public int Count => clubList.Count + diamondList.Count + heartList.Count + spadeList.Count;
+
+    /// <summary>The card at <paramref name="index"/> in hand order (spades, diamonds, clubs, hearts), without building the hand.</summary>
+    public ICard this[int index]
+    {
+        get
+        {
+            if (index < spadeList.Count)
+            {
+                return spadeList[index];
+            }
+
+            index -= spadeList.Count;
+            if (index < diamondList.Count)
+            {
+                return diamondList[index];
+            }
+
+            index -= diamondList.Count;
+            return index < clubList.Count ? clubList[index] : heartList[index - clubList.Count];
+        }
+    }
 
     public List<ICard> ListOf(CardType suit) => suit switch
     {

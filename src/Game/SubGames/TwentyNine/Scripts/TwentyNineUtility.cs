@@ -58,6 +58,22 @@ public static class TwentyNineUtility
         MoveToFront(cards, cards.Count - half, half);
     }
 
+    public static TNData CalculateData(List<ICard> cards)
+    {
+        ArgumentNullException.ThrowIfNull(cards);
+        int points = 0, jacks = 0;
+        for (var i = 0; i < cards.Count; i++)
+        {
+            points += PointOf(cards[i]);
+            if (cards[i].Value == 11)
+            {
+                jacks++;
+            }
+        }
+
+        return new TNData(points, jacks);
+    }
+
     public static TNData CalculateData(IEnumerable<ICard> cards)
     {
         ArgumentNullException.ThrowIfNull(cards);
