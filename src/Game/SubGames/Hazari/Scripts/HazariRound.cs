@@ -5,51 +5,29 @@ using ZOLLAN_KIT;
 namespace Hazari;
 
 /// <summary>One Hazari round: every seat shows a set, the best set takes the round and its card points.</summary>
-public sealed class HazariRound : Round
+public sealed class HazariRound : SetRound<HazariCard>
 {
-    public const float SCOREBOARD_SHOW_DELAY = 1.0f;
-
     /// <summary>The table screen; null completes the round at once.</summary>
     public IHazariTable? table;
 
-    public override int GetWinnerPlayerIndex() => SetShowdown.WinnerIndex(HazariUtil.Values, currentRoundData);
+    protected override SetValueRules Values => HazariUtil.Values;
 
-    /// <summary>True when the challenger's set, of the leader's value, takes the lead.</summary>
-    public static bool GetExplicitWinner(List<HazariCard> leader, List<HazariCard> challenger) =>
-        SetShowdown.ChallengerTakesLead(leader, challenger);
-
-    /// <summary>The cards the seat showed in the current round; empty when it showed none.</summary>
-    public List<HazariCard> GetCardsFromRoundData(int seat) =>
-        currentRoundData.playedCards.TryGetValue(seat, out var cards) ? cards.Cast<HazariCard>().ToList() : new List<HazariCard>();
-
-    /// <summary>Names the winner, presents it, then credits the round's points and completes the round.</summary>
-    public override void onAllHandCompleted()
+    protected override bool PresentWinner(int winner, float delay, Action then)
     {
-        var round = currentRoundData;
-        var done = roundCompleteCallback;
-        var winner = GetWinnerPlayerIndex();
-        round.winnerPlayerIndex = winner;
-        var points = SetShowdown.RoundPoints(round);
-        void Credit()
+        table?.ShowWinnerOfCurrentRound(winner, delay, then);
+        return table != null;
+    }
+
+    /// <summary>A bot's label grows by the points; the player's own score takes them through its field.</summary>
+    protected override void CreditPoints(int winner, int points)
+    {
+        if (winner != 0)
         {
-            if (winner != 0)
-            {
-                table?.AddToScore(winner, points);
-            }
-            else
-            {
-                table?.SetPlayerScoreText(points);
-            }
-
-            done?.Invoke(round);
+            table?.AddToScore(winner, points);
         }
-
-        if (table is { } t)
+        else
         {
-            t.ShowWinnerOfCurrentRound(winner, SCOREBOARD_SHOW_DELAY, Credit);
-            return;
+            table?.SetPlayerScoreText(points);
         }
-
-        Credit();
     }
 }

@@ -1,46 +1,20 @@
 using CardArrangement;
 
-using ZOLLAN_KIT;
-
 namespace NineCardGame;
 
-/// <summary>One Nine Card round: every seat shows three cards, the best set takes the round; the points only grow the score labels.</summary>
-public sealed class NineCardRound : Round
+/// <summary>One Nine Card round: the best set of three takes it; the points only grow the score labels, the player's included.</summary>
+public sealed class NineCardRound : SetRound<NineCard>
 {
-    public const float SCOREBOARD_SHOW_DELAY = 1.0f;
-
     /// <summary>The table screen; null completes the round at once.</summary>
     public INineCardTable? table;
 
-    public override int GetWinnerPlayerIndex() => SetShowdown.WinnerIndex(NineCardUtil.Values, currentRoundData);
+    protected override SetValueRules Values => NineCardUtil.Values;
 
-    /// <summary>True when the challenger's set, of the leader's value, takes the lead.</summary>
-    public static bool GetExplicitWinner(List<NineCard> leader, List<NineCard> challenger) =>
-        SetShowdown.ChallengerTakesLead(leader, challenger);
-
-    /// <summary>The cards the seat showed in the current round; empty when it showed none.</summary>
-    public List<NineCard> GetCardsFromRoundData(int seat) =>
-        currentRoundData.playedCards.TryGetValue(seat, out var cards) ? cards.Cast<NineCard>().ToList() : new List<NineCard>();
-
-    public override void onAllHandCompleted()
+    protected override bool PresentWinner(int winner, float delay, Action then)
     {
-        var round = currentRoundData;
-        var done = roundCompleteCallback;
-        var winner = GetWinnerPlayerIndex();
-        round.winnerPlayerIndex = winner;
-        var points = SetShowdown.RoundPoints(round);
-        void Credit()
-        {
-            table?.AddToScore(winner, points);
-            done?.Invoke(round);
-        }
-
-        if (table is { } t)
-        {
-            t.ShowWinnerOfCurrentRound(winner, SCOREBOARD_SHOW_DELAY, Credit);
-            return;
-        }
-
-        Credit();
+        table?.ShowWinnerOfCurrentRound(winner, delay, then);
+        return table != null;
     }
+
+    protected override void CreditPoints(int winner, int points) => table?.AddToScore(winner, points);
 }
