@@ -180,6 +180,14 @@ internal sealed class RandomInputRun : IDisposable
 
     private void Tap(Vector2 at)
     {
+        // A third of the taps press and release inside one frame, as a touchpad tap or a click in a slow frame does.
+        if (_random.Next(3) == 0)
+        {
+            Host.InputSource.QuickClick(at);
+            Step();
+            return;
+        }
+
         Host.InputSource.SetPointer(at, held: true);
         Step();
         Host.InputSource.SetPointer(at, held: false);
