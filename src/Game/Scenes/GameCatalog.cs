@@ -97,7 +97,7 @@ public static class GameCatalog
             SaveFileName: "ninecard", AnalyticsPrefix: "ninecard", FeeSource: GameType.NineCards,
             Lobby: new LobbyTile("Nine Card", SceneNames.NineCard, SceneNames.NineCard, ClickSound: false, SetsGameType: false),
             Definition: new NineCardDefinition(),
-            Build: Placeholder),
+            Build: NineCardSceneBuilder.Build),
     ];
 
     /// <summary>The row of a game type.</summary>

@@ -21,7 +21,7 @@ public class BotsOnlySeatsTests
         host.Boot(scene);
         host.RunFor(10f);
         var seats = GameObject.FindObjectOfType<PlayerPool>()!.GetPlayers(); // every table scene has one
-        Assert.Equal(4, seats.Count);
+        Assert.Equal(scene == SceneNames.NineCard ? 3 : 4, seats.Count); // Nine Card seats three
         Assert.All(seats, s => Assert.Equal(PlayerType.AI, s.playerType));
         Assert.DoesNotContain(host.Logs, l => l.Level >= LogLevel.Error);
     }
