@@ -58,23 +58,23 @@ public sealed class LobbyLaunchTests
         }
     }
 
-    public static TheoryData<string> TablesNotBuilt() =>
-        new(LobbySceneBuilder.Launches.Where(l => !l.Playable).Select(l => l.EventName));
-
-    [Theory]
-    [MemberData(nameof(TablesNotBuilt))]
-    public void A_tile_whose_game_has_no_table_yet_charges_nothing_and_stays_in_the_lobby(string eventName)
+    // A fact over the tiles, not a theory: once every game has its table there are none, and an empty theory fails.
+    [Fact]
+    public void A_tile_whose_game_has_no_table_yet_charges_nothing_and_stays_in_the_lobby()
     {
-        using var host = LobbyHost.Start();
-        var launch = LobbySceneBuilder.Launches.Single(l => l.EventName == eventName);
-        LobbyHost.SetCoins(100_000);
+        foreach (var eventName in LobbySceneBuilder.Launches.Where(static l => !l.Playable).Select(static l => l.EventName))
+        {
+            using var host = LobbyHost.Start();
+            var launch = LobbySceneBuilder.Launches.Single(l => l.EventName == eventName);
+            LobbyHost.SetCoins(100_000);
 
-        ButtonFor(launch.GameType).Press();
-        host.Step(2);
+            ButtonFor(launch.GameType).Press();
+            host.Step(2);
 
-        Assert.Equal(SceneNames.Lobby, LobbyHost.ActiveScene);
-        Assert.Equal(100_000, LobbyHost.Record.Coin);
-        Assert.True(host.HasLog("has no table yet; nothing was charged"));
+            Assert.Equal(SceneNames.Lobby, LobbyHost.ActiveScene);
+            Assert.Equal(100_000, LobbyHost.Record.Coin);
+            Assert.True(host.HasLog("has no table yet; nothing was charged"));
+        }
     }
 
     [Fact]
