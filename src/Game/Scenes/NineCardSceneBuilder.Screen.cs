@@ -39,11 +39,11 @@ public static partial class NineCardSceneBuilder
     private const float ChipSize = 34f;
     private static readonly Color[] ChipColors = [Color.FromHex("#D6453D"), Color.FromHex("#2F7FD0"), Color.FromHex("#2E9D5B")];
 
-    // ----- NineCardBulbController: three lights per seat, under its picture -----
+    // ----- NineCardBulbController: three lights per seat, under its name and coins -----
     private const int LightsPerSeat = 3;
     private const float LightSize = 16f;
     private const float LightGap = 22f;
-    private static readonly Vector2 LightOffset = new(0f, -72f);
+    private static readonly Vector2 LightOffset = new(0f, -112f);
 
     // ----- NineCardComboUI -----
     private const float HintY = -170f;
