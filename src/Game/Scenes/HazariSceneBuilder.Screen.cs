@@ -43,9 +43,9 @@ public static partial class HazariSceneBuilder
     private const float HintY = -170f;
     private static readonly Color HintFill = new(0.05f, 0.08f, 0.07f, 0.78f);
 
-    // ----- winner indicator, over each seat's shown set -----
+    // ----- winner indicator, beside each seat's shown set (the top one to its left, clear of the cards) -----
     private static readonly Vector2 IndicatorSize = new(330f, 50f);
-    private static readonly Vector2[] IndicatorPlaces = [new(0f, -150f), new(300f, 110f), new(0f, 160f), new(-300f, 110f)];
+    private static readonly Vector2[] IndicatorPlaces = [new(0f, -150f), new(300f, 110f), new(-250f, 130f), new(-300f, 110f)];
 
     // ----- HazariScoreCardUI -----
     private static readonly Vector2 CardSize = new(620f, 520f);
