@@ -1,22 +1,4 @@
-using Engine.Core;
-
 using ZOLLAN_KIT;
 
 /// <summary>The 52 cards: clubs to spades, 2 to ace in each suit.</summary>
-public sealed class CallBreakDeck : Deck
-{
-    public override List<ICard> Build()
-    {
-        Log.Info("Building Deck");
-        var list = new List<ICard>(52);
-        foreach (var suit in new[] { CardType.CLUB, CardType.DIAMOND, CardType.HEART, CardType.SPADE })
-        {
-            for (var value = 2; value <= 14; value++)
-            {
-                list.Add(new CallBreakCard { CardType = suit, Value = value });
-            }
-        }
-
-        return list;
-    }
-}
+public sealed class CallBreakDeck : StandardDeck<CallBreakCard>;

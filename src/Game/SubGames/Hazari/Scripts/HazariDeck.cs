@@ -1,28 +1,15 @@
-using Engine.Core;
-
 using ZOLLAN_KIT;
 
 namespace Hazari;
 
 /// <summary>The 52 cards, clubs to spades, ace first in each suit; the controller shuffles them before every deal.</summary>
-public sealed class HazariDeck : Deck
+public sealed class HazariDeck() : StandardDeck<HazariCard>(FullSize, aceFirst: true)
 {
-    public override List<ICard> Build()
+    /// <summary>The colour rank (13 × suit + rank − 1, the ace above the king) and the card's slot in its suit, ace 0.</summary>
+    protected override void Dress(HazariCard card)
     {
-        Log.Info("Building Deck");
-        var cards = new List<ICard>(52);
-        for (var i = 0; i < 52; i++)
-        {
-            var a = i % 13;
-            cards.Add(new HazariCard
-            {
-                CardType = (CardType)(i / 13),
-                Rank = a == 0 ? 14 : a + 1,
-                ColorRank = a == 0 ? i + 13 : i,
-                IndexPerHand = a,
-            });
-        }
-
-        return cards;
+        var slot = card.Rank == Ace ? 0 : card.Rank - 1;
+        card.ColorRank = ((int)card.CardType * 13) + (slot == 0 ? 13 : slot);
+        card.IndexPerHand = slot;
     }
 }
