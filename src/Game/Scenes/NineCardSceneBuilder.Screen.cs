@@ -69,7 +69,11 @@ public static partial class NineCardSceneBuilder
         var hud = UiFactory.CanvasLayer("TableHud", HudLayer);
         var profiles = ProfileLoaderTemplate.Create(hud, SeatPlaces, RightSide);
         profiles.ProfileSlots[0].profileViewOption = ProfileViewOptions.TOP_DOWN;
-        profiles.actionCompleteLoadProfile += _ => ProfileLoaderTemplate.ShowPlayer(profiles.allAvatarUIs[0]);
+        profiles.actionCompleteLoadProfile += _ =>
+        {
+            ProfileLoaderTemplate.ShowPlayer(profiles.allAvatarUIs[0]);
+            ProfileLoaderTemplate.HideBidBadges(profiles);
+        };
         var places = profiles.ProfileSlots.Select(static s => s.slotPosition!).ToArray(); // the template gives every slot a position
         var overlay = UiFactory.CanvasLayer("TableOverlay", OverlayLayer);
         var (bet, pot) = TableScreen.AddBetPot(hud);

@@ -47,6 +47,7 @@ public sealed class HazariMatchTests
     {
         using var table = HazariTable.Start(seed: 5);
         Assert.True(table.WaitForArrangement());
+        Assert.All(ProfileLoader.instance!.allAvatarUIs, static seat => Assert.False(seat.TotalBidText.Transform.Parent!.GameObject.ActiveSelf, "a bid badge shows at a table with no bids"));
         var dealt = table.HumanSlots();
         table.AssertObjectsMatchSlots();
 

@@ -16,6 +16,7 @@ public sealed class NineCardTableTests
         var (played, wins) = (table.Stats.MatchePlayed, table.Stats.MatchesWon);
         table.Arrangement = static _ => ["Drag0", "Sort", "Sort", "Undo", "Sort", "Play"];
         Assert.True(table.WaitForArrangement());
+        Assert.All(ProfileLoader.instance!.allAvatarUIs, static seat => Assert.False(seat.TotalBidText.Transform.Parent!.GameObject.ActiveSelf, "a bid badge shows at a table with no bids"));
         Assert.Equal("Pot : " + NumberFormatter.FormatNumber(3L * fee), table.Ui.TotalPotValue!.Text);
         Assert.Equal(NumberFormatter.FormatNumber(3L * fee), NineCardChipsController.instance!.m_ChipText!.Text);
         table.PlayMatch(300f);

@@ -81,6 +81,16 @@ public static class ProfileLoaderTemplate
         }
     }
 
+    /// <summary>Hides every seat's bid badge: a table with no bidding would show them empty.</summary>
+    public static void HideBidBadges(ProfileLoader loader)
+    {
+        ArgumentNullException.ThrowIfNull(loader);
+        foreach (var seat in loader.allAvatarUIs)
+        {
+            seat.TotalBidText.Transform.Parent?.GameObject.SetActive(false);
+        }
+    }
+
     /// <summary>Puts the player record's name, picture and balance on a seat and keeps the balance current.</summary>
     public static void ShowPlayer(AvatarUI seat)
     {
