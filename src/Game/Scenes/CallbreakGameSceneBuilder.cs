@@ -29,7 +29,9 @@ public static class CallbreakGameSceneBuilder
         var phrases = TableScreen.ChatPhrases(Settings.Phrases);
         var ui = AddScreen(phrases);
         var (loader, pools) = TableScreen.AddCardTable<CardPool>(felt);
-        AddMatch(pools, loader).messagesList = phrases;
+        var chat = AddMatch(pools, loader);
+        chat.messagesList = phrases;
+        TableSeats.HideBubblesWhenPlayStarts(chat.GetComponent<CallBreakGame>()!.Events, ui.AvatarPos.OfType<GameObject>().ToList()); // the match's parts share its object
 
         // Dresses the table for a match watched from the TV screen; idle otherwise.
         // Its bottom seat is a bot, so the watcher sends no emoji.

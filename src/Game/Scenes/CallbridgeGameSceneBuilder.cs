@@ -21,6 +21,9 @@ public static partial class CallbridgeGameSceneBuilder
     /// <summary>The catalog's row of Call Bridge: its file name and analytics prefix.</summary>
     public static GameCatalogEntry Row => GameCatalog.For(GameType.CallBridge);
 
+    // ----- BasicMessageBox: closed by the top seat's card, which lands under it -----
+    private const int TopSeat = 2;
+
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -34,8 +37,19 @@ public static partial class CallbridgeGameSceneBuilder
         var felt = CommonSceneObjects.AddBackdrop("Table");
         TableScreen.AddPlayArea(felt);
         var phrases = TableScreen.ChatPhrases(Settings.Phrases);
-        AddScreen(phrases);
+        var screen = AddScreen(phrases);
         var game = BuildMatch(felt, botsOnly);
+        TableSeats.HideBubblesWhenPlayStarts(game.Events, screen.AvatarPos);
+
+        // The message box sits where the top seat's card lands: it goes when that card is played (a
+        // watched match has no human turn to close it).
+        game.Events.CardPlayed += (seat, _) =>
+        {
+            if (seat == TopSeat)
+            {
+                screen.ShowMsgBox(false);
+            }
+        };
         game.GameObject.GetComponent<ChatManager>()!.messagesList = phrases; // the match adds its chat manager
         CommonSceneObjects.AddToast();
         Log.Info("Call Bridge scene built");

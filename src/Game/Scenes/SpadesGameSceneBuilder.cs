@@ -36,6 +36,7 @@ public static partial class SpadesGameSceneBuilder
         var phrases = TableScreen.ChatPhrases(Settings.Phrases);
         var screen = AddScreen(phrases);
         var game = BuildMatch(felt, screen, botsOnly: false);
+        TableSeats.HideBubblesWhenPlayStarts(game.Events, screen.AvatarPos);
         game.GameObject.GetComponent<ChatManager>()!.messagesList = phrases; // the match adds its chat manager
         CommonSceneObjects.AddToast();
         Log.Info("Spades scene built");

@@ -25,6 +25,9 @@ public sealed class AvatarUI : Component
     public Image BorderImage = null!; // scene part
     public Vector2 SidePanelPosition;
     public Vector2 TopDownPosition;
+
+    /// <summary>Where the bid bubble goes when the score box sits on top: beside the box, off the hand fanned beside the plate.</summary>
+    public Vector2? TopDownSpeechPosition;
     public PlayerType playerType;
     public GameObject? goSpeechBubble;
     public Transform? scoreBox;
@@ -90,6 +93,10 @@ public sealed class AvatarUI : Component
         if (option == ProfileViewOptions.TOP_DOWN)
         {
             scoreBox.LocalPosition = new Vector3(TopDownPosition.X, TopDownPosition.Y, 0f);
+            if (TopDownSpeechPosition is { } speech && goSpeechBubble != null)
+            {
+                goSpeechBubble.Transform.LocalPosition = new Vector3(speech.X, speech.Y, 0f);
+            }
         }
         else if (option == ProfileViewOptions.SIDE_BY_SIDE)
         {
@@ -119,6 +126,8 @@ public sealed class AvatarUI : Component
             },
             exposedTime);
     }
+
+    public bool IsSpeechBubbleShown => goSpeechBubble is { ActiveSelf: true };
 
     public void HideSpeechBubble(float hideTime)
     {

@@ -119,6 +119,7 @@ public static class SeatAvatarTemplate
         avatar.totalBidText = bid;
         avatar.SidePanelPosition = sidePosition;
         avatar.TopDownPosition = topDownPosition;
+        avatar.TopDownSpeechPosition = topDownPosition + new Vector2(side * (((ScoreBoxSize.X + SpeechSize.X) / 2f) + SpeechGap), SpeechGap);
         avatar.playerType = playerType;
         avatar.goSpeechBubble = speech.GameObject;
         avatar.coinIcon = coinIcon;

@@ -4,6 +4,8 @@ using Engine.Core;
 using Engine.Tweening;
 using Engine.UI;
 
+using ZOLLAN_KIT;
+
 /// <summary>
 /// What every table screen does with the seat widgets the profile loader placed: finds a seat's avatar,
 /// loader and chat by seat index, hides their bubbles and stars, takes their score texts, shows the fee
@@ -60,6 +62,26 @@ public static class TableSeats
         {
             AvatarOf(places, i)?.HideSpeechBubble(delay);
         }
+    }
+
+    /// <summary>
+    /// The bid bubbles are for the bidding: the deal's first card played hides every one still up, so none
+    /// stays over the tricks (a watched match has no human turn to hide them).
+    /// </summary>
+    public static void HideBubblesWhenPlayStarts(MatchEvents events, IReadOnlyList<GameObject> places)
+    {
+        ArgumentNullException.ThrowIfNull(events);
+        ArgumentNullException.ThrowIfNull(places);
+        events.CardPlayed += (_, _) =>
+        {
+            for (var i = 0; i < places.Count; i++)
+            {
+                if (AvatarOf(places, i) is { IsDestroyed: false, IsSpeechBubbleShown: true } avatar)
+                {
+                    avatar.HideSpeechBubble(0f);
+                }
+            }
+        };
     }
 
     /// <summary>The seats' score texts, their bid badges hidden; null unless all four seats have one.</summary>
