@@ -27,6 +27,7 @@ public static partial class TwentyNineGameSceneBuilder
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(modes);
         CommonSceneObjects.EnsureAppServices();
+        TwentyNineLobbySceneBuilder.AddModeHolder(); // a table opened by name has a connection watch too
         var mode = new GameObject("TwentyNineMode").AddComponent<TwentyNineTableMode>();
         mode.modes = modes;
         var felt = CommonSceneObjects.AddBackdrop("Table");

@@ -496,7 +496,12 @@ public sealed partial class TwentyNineUIManager : Component
                 EngineRuntime.Require().Scheduler.Delay(LoadingSeconds, StopLoading, this, unscaled: true);
                 break;
             case GameType.TwentyNine_Online:
-                // The mode holder's connection watch reports here while the table is open.
+                // The mode holder's connection watch reports here while the table is open (a destroyed screen is not called).
+                if (TwentyNineGameMoodHandler.Instance is { } holder)
+                {
+                    holder.eventInternetReachability += ChcekInternetStatus;
+                }
+
                 break;
             default:
                 TwentyNineVariationManager.Instance?.InitializeGameVariation((int)CurrentType);
