@@ -188,15 +188,39 @@ internal sealed unsafe partial class RaylibGraphics
 
     /// <summary>
     /// Builds a texture's mipmaps the first time it is drawn small, not when it is made: most textures
-    /// never are, and building them all held the first frame back.
+    /// never are, and building them all held the first frame back. The levels are filtered on the CPU
+    /// from the texture's pixels and uploaded with it: a software renderer builds them on the GPU with
+    /// a blit it compiles first, about a tenth of a second on the frame that needs it.
     /// </summary>
-    private static void GenerateMipmaps(Texture texture)
+    private void GenerateMipmaps(Texture texture)
     {
-        var native = texture.Native;
-        Raylib.GenTextureMipmaps(&native);
-        Raylib.SetTextureFilter(native, TextureFilter.Trilinear);
-        texture.Native = native;
         texture.HasMipmaps = true;
+        var image = Raylib.LoadImageFromTexture(texture.Native);
+        if (image.Data == null)
+        {
+            return; // drawn without mipmaps, as it was
+        }
+
+        try
+        {
+            Raylib.ImageMipmaps(&image);
+            var fresh = Raylib.LoadTextureFromImage(image);
+            if (fresh.Id == 0)
+            {
+                return;
+            }
+
+            // Quads already queued this frame still name the old texture: draw them before it goes.
+            Flushing();
+            Rlgl.DrawRenderBatchActive();
+            Raylib.UnloadTexture(texture.Native);
+            Raylib.SetTextureFilter(fresh, TextureFilter.Trilinear);
+            texture.Native = fresh;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     /// <summary>One quad's corners, counter-clockwise from the top-left, with their texture coordinates.</summary>
