@@ -28,10 +28,9 @@ public static class CallbreakGameSceneBuilder
         TableScreen.AddPlayArea(felt);
         var phrases = TableScreen.ChatPhrases(Settings.Phrases);
         var ui = AddScreen(phrases);
-        var (loader, pools) = TableScreen.AddCardTable<CardPool>(felt);
-        var chat = AddMatch(pools, loader);
-        chat.messagesList = phrases;
-        TableSeats.HideBubblesWhenPlayStarts(chat.GetComponent<CallBreakGame>()!.Events, ui.AvatarPos.OfType<GameObject>().ToList()); // the match's parts share its object
+        var game = BuildMatch(felt, ui, botsOnly: false);
+        game.GameObject.GetComponent<ChatManager>()!.messagesList = phrases; // the match adds its chat manager
+        TableSeats.HideBubblesWhenPlayStarts(game.Events, ui.AvatarPos.OfType<GameObject>().ToList());
 
         // Dresses the table for a match watched from the TV screen; idle otherwise.
         // Its bottom seat is a bot, so the watcher sends no emoji.
@@ -75,15 +74,27 @@ public static class CallbreakGameSceneBuilder
         return ui;
     }
 
-    /// <summary>The game manager, deck, seats, match, deal, trick, bidding and the bots' chat.</summary>
-    private static ChatManager AddMatch(CardPool[] pools, SceneLoader loader)
+    /// <summary>
+    /// The card table and the match on it (game manager, deck, seats, match, deal, trick, bidding and the
+    /// bots' chat); <paramref name="table"/> is the screen (none when nobody watches).
+    /// </summary>
+    public static CallBreakGame BuildMatch(RectTransform felt, ICallbreakTable? table, bool botsOnly)
     {
+        ArgumentNullException.ThrowIfNull(felt);
+        CommonSceneObjects.EnsureAppServices();
+        var (loader, pools) = TableScreen.AddCardTable<CardPool>(felt);
+
+        // The seats find the deal by its tag.
         var go = new GameObject("Match") { Tag = CallBreakGame.MY_TAG_NAME };
         var match = Definition.AddMatch(go, loader);
         match.Pool.cardPools = pools;
+        match.Pool.botsOnly = botsOnly;
         match.Controller.myGame = match.Game;
+        match.Game.uiManager = table;
+        match.Round.uiManager = table;
         var calls = match.AddCall<CallBreakCallSystem>();
         calls.m_CallAudios = BidVoices.Make("BID_", CallBreakScore.MaxBid, Settings.BidPipFirstHz, Settings.BidPipStepHz);
-        return go.AddComponent<ChatManager>();
+        go.AddComponent<ChatManager>();
+        return match.Game;
     }
 }

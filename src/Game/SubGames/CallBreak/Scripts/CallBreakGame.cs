@@ -14,7 +14,8 @@ public sealed class CallBreakGame : ZOLLAN_KIT.Game
     public const int MAX_ROUND_NUM = 13;
     public const int DISTRIBUTION_PER_PLAYER = 13;
 
-    public CallbreakUIManager? uiManager;
+    /// <summary>The table screen, set with the scene; none in a match that nobody watches.</summary>
+    public ICallbreakTable? uiManager;
 
     public float CardRevealIntervalTime = 0.095f;
 
@@ -62,7 +63,7 @@ public sealed class CallBreakGame : ZOLLAN_KIT.Game
                     seat.winCount = record.AllPlayerWinCountInLastGame.GetValueOrDefault(seat.indexInPlayerPool);
                 }
 
-                uiManager?.ShowAllBidInUI();
+                uiManager?.RevealAllBid();
             }
 
             roundCount = gameData.PreviousRoundData.Count;
@@ -210,10 +211,9 @@ public sealed class CallBreakGame : ZOLLAN_KIT.Game
         Record?.AllPlayerWinCountInLastGame.Clear();
         if (uiManager != null && players.Count == 4)
         {
-            uiManager.SetPlayersScore(values[0], values[2], values[3], values[1]);
-            var t = Seats.Select(static s => s.total).ToArray();
-            uiManager.SetPlayersTotalScore(t[0], t[2], t[3], t[1]);
-            uiManager.ShowAllBidInUI();
+            uiManager.AddDealScores(values);
+            uiManager.ShowDealTotals(Seats.Select(static s => s.total).ToArray());
+            uiManager.RevealAllBid();
         }
 
         return scores;
@@ -255,7 +255,7 @@ public sealed class CallBreakGame : ZOLLAN_KIT.Game
         if (isTvMatch)
         {
             // Nobody is at the table to close the board: it closes itself and the match goes on.
-            uiManager.ShowPlayersScore(null);
+            uiManager.ShowPlayersScore(static () => { });
             Invoke(
                 () =>
                 {
@@ -276,8 +276,6 @@ public sealed class CallBreakGame : ZOLLAN_KIT.Game
         ArgumentNullException.ThrowIfNull(_action);
         Invoke(_action, _delay);
     }
-
-    protected override void Awake() => uiManager = CallbreakUIManager.FindByTag();
 
     private List<CallBreakPlayer> Seats => players.OfType<CallBreakPlayer>().ToList();
 

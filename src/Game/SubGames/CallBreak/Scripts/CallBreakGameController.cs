@@ -14,7 +14,8 @@ public sealed class CallBreakGameController : GameController
     /// <summary>Finished deals of the match.</summary>
     public int gameCount;
 
-    public CallbreakUIManager? uiManager;
+    /// <summary>The table screen, the deal's.</summary>
+    public ICallbreakTable? uiManager => TheGame?.uiManager;
 
     public CallBreakGame? myGame;
 
@@ -68,8 +69,8 @@ public sealed class CallBreakGameController : GameController
             return;
         }
 
-        uiManager.SetScoreInScoreBoard(seats[0].total, seats[2].total, seats[3].total, seats[1].total);
-        uiManager.ShowFinalScoreBoard(humanWon);
+        uiManager.ShowFinalScores(seats.Select(static s => s.total).ToArray());
+        uiManager.ShowFinalResult(humanWon);
     }
 
     /// <summary>The highest total, the latest seat among equals, and seat 0 whenever it shares the best.</summary>
@@ -95,10 +96,7 @@ public sealed class CallBreakGameController : GameController
     public override void OnGameControllerInitialized()
     {
         var seats = Seats;
-        if (uiManager != null)
-        {
-            uiManager.playerList = seats;
-        }
+        uiManager?.RegisterPlayers(seats);
 
         if (Watched is { PastDeals.Count: > 0 } watched)
         {
@@ -171,17 +169,10 @@ public sealed class CallBreakGameController : GameController
             match.OnViewerReady(() => game.hasWaitTime = true);
         }
 
-        if (uiManager != null)
-        {
-            uiManager.isWatchedMatch = true;
-        }
+        uiManager?.ShowWatchedMatch();
     }
 
-    protected override void Awake()
-    {
-        uiManager = CallbreakUIManager.FindByTag();
-        myGame = m_Game as CallBreakGame;
-    }
+    protected override void Awake() => myGame = m_Game as CallBreakGame;
 
     /// <summary>
     /// The watched match's past deals into the record before its first deal, so the totals, the boards,
@@ -226,10 +217,9 @@ public sealed class CallBreakGameController : GameController
 
         foreach (var deal in mGameData.AllGameData)
         {
-            float V(int k) => CallBreakScore.DealValue(deal.scoreOfAllPlayers.GetValueOrDefault(k), (int)(deal.extraDataOfAllPlayers?.GetValueOrDefault(k) ?? 0f));
-            uiManager.SetPlayersScore(V(0), V(2), V(3), V(1));
+            uiManager.AddDealScores(Enumerable.Range(0, SeatCount).Select(k => CallBreakScore.DealValue(deal.scoreOfAllPlayers.GetValueOrDefault(k), (int)(deal.extraDataOfAllPlayers?.GetValueOrDefault(k) ?? 0f))).ToArray());
         }
 
-        uiManager.SetPlayersTotalScore(seats[0].total, seats[2].total, seats[3].total, seats[1].total);
+        uiManager.ShowRestoredTotals(seats.Select(static s => s.total).ToArray());
     }
 }

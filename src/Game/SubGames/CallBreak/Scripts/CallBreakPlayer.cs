@@ -26,7 +26,8 @@ public sealed partial class CallBreakPlayer : Player, IPlayerCall, IPlayerChat
 
     public CallBreakGame? game;
 
-    public CallbreakUIManager? uiManager;
+    /// <summary>The table screen, the deal's.</summary>
+    public ICallbreakTable? uiManager => game?.uiManager;
 
     /// <summary>The bid of the running deal; 0 while there is none.</summary>
     public int Call { get; set; }
@@ -126,9 +127,5 @@ public sealed partial class CallBreakPlayer : Player, IPlayerCall, IPlayerChat
         Invoke(_action, _delay);
     }
 
-    protected override void Awake()
-    {
-        uiManager = CallbreakUIManager.FindByTag();
-        game = CallBreakGame.FindByTag();
-    }
+    protected override void Awake() => game = CallBreakGame.FindByTag();
 }

@@ -5,7 +5,8 @@ using ZOLLAN_KIT;
 /// <summary>One Callbreak trick: the highest spade takes it, else the highest card of the led suit.</summary>
 public sealed class CallBreakRound : Round
 {
-    public CallbreakUIManager? uiManager;
+    /// <summary>The table screen, set with the scene.</summary>
+    public ICallbreakTable? uiManager;
 
     public override int? TrickWinner(RoundData trick) => Winner(trick);
 
@@ -17,7 +18,7 @@ public sealed class CallBreakRound : Round
             seat.winCount++;
         }
 
-        uiManager?.ShowAllBidInUI();
+        uiManager?.RevealAllBid();
         Log.Info("CALLBREAK_ROUND : Winner is Player " + winner);
         return winner;
     }
@@ -32,6 +33,4 @@ public sealed class CallBreakRound : Round
 
     /// <summary>The winning seat of a complete trick.</summary>
     public static int Winner(RoundData trick) => Rules.Winner(trick);
-
-    protected override void Awake() => uiManager = CallbreakUIManager.FindByTag();
 }

@@ -12,7 +12,7 @@ using ZOLLAN_KIT;
 /// the bidding's panel and bot reveals, the deal and final boards.
 /// Every widget is optional, so the rules also run on a bare table.
 /// </summary>
-public sealed partial class CallbreakUIManager : Component, ISeatChatScreen
+public sealed partial class CallbreakUIManager : Component, ICallbreakTable
 {
     public const string MY_TAG_NAME = "callbreak_ui_manager";
     public const string GameName = "CallBreak";
@@ -68,6 +68,14 @@ public sealed partial class CallbreakUIManager : Component, ISeatChatScreen
 
     // ----- labels and turn -----
 
+    public void RegisterPlayers(List<CallBreakPlayer> players)
+    {
+        ArgumentNullException.ThrowIfNull(players);
+        playerList = players;
+    }
+
+    public void RevealAllBid() => ShowAllBidInUI();
+
     public void ShowAllBidInUI()
     {
         for (var i = 0; i < playerList.Count && i < bidTextList.Count; i++)
@@ -97,6 +105,8 @@ public sealed partial class CallbreakUIManager : Component, ISeatChatScreen
     }
 
     // ----- bidding -----
+
+    public void ExposeBid(int seat, Action callback) => ExposeBid(seat, callback, isWatchedMatch, _hasWaitTime: true);
 
     public void ExposeBid(int _pIndex, Action _callback, bool _isTvmatch, bool _hasWaitTime)
     {
@@ -162,21 +172,22 @@ public sealed partial class CallbreakUIManager : Component, ISeatChatScreen
 
     // ----- scores -----
 
-    /// <summary>One deal's values on the deal board, seats 0, 2, 3, 1.</summary>
-    public void SetPlayersScore(float _cs, float _ts, float _ls, float _rs) =>
-        AddDealRow([CallBreakScore.Format(_cs), CallBreakScore.Format(_ts), CallBreakScore.Format(_ls), CallBreakScore.Format(_rs)]);
+    /// <summary>One deal's values on the deal board, given bottom, top, left, right.</summary>
+    public void SetPlayersScore(float _cs, float _ts, float _ls, float _rs) => AddDealScores(SeatPlaces.BySeat(_cs, _ts, _ls, _rs));
 
-    /// <summary>
-    /// The totals after a deal, seats 0, 2, 3, 1: top-scorer stars and the board's flag for this deal,
-    /// set when the human holds the best total.
-    /// </summary>
-    public void SetPlayersTotalScore(float _cs, float _ts, float _ls, float _rs)
+    public void AddDealScores(IReadOnlyList<float> bySeat) => AddDealRow(BoardTexts(bySeat));
+
+    /// <summary>The totals after a deal, given bottom, top, left, right.</summary>
+    public void SetPlayersTotalScore(float _cs, float _ts, float _ls, float _rs) => ShowDealTotals(SeatPlaces.BySeat(_cs, _ts, _ls, _rs));
+
+    /// <summary>Top-scorer stars and the board's flag for this deal, set when the human holds the best total.</summary>
+    public void ShowDealTotals(IReadOnlyList<float> bySeat)
     {
+        ArgumentNullException.ThrowIfNull(bySeat);
         HideAllTopScorerIndications();
-        float[] bySeat = [_cs, _rs, _ts, _ls];
         var best = bySeat.Max(CallBreakScore.Hundredths);
-        isPlayerWin = CallBreakScore.Hundredths(_cs) == best;
-        for (var seat = 0; seat < bySeat.Length; seat++)
+        isPlayerWin = CallBreakScore.Hundredths(bySeat[SeatPlaces.Bottom]) == best;
+        for (var seat = 0; seat < bySeat.Count; seat++)
         {
             if (CallBreakScore.Hundredths(bySeat[seat]) == best)
             {
@@ -184,9 +195,14 @@ public sealed partial class CallbreakUIManager : Component, ISeatChatScreen
             }
         }
 
-        SetBoardTotals([CallBreakScore.Format(_cs), CallBreakScore.Format(_ts), CallBreakScore.Format(_ls), CallBreakScore.Format(_rs)], isPlayerWin);
-        ShowSeatTotals(bySeat);
+        SetBoardTotals(BoardTexts(bySeat), isPlayerWin);
+        ShowSeatTotals(bySeat.ToArray());
     }
+
+    /// <summary>A resumed match's totals count as a deal's: the stars and the board's flag come back with them.</summary>
+    public void ShowRestoredTotals(IReadOnlyList<float> bySeat) => ShowDealTotals(bySeat);
+
+    private static string[] BoardTexts(IReadOnlyList<float> bySeat) => SeatPlaces.BoardOrder(bySeat).Select(CallBreakScore.Format).ToArray();
 
     /// <summary>The deal board, whose close runs the callback and shows the stack.</summary>
     public void ShowPlayersScore(Action? _callback)
@@ -205,11 +221,14 @@ public sealed partial class CallbreakUIManager : Component, ISeatChatScreen
         }
     }
 
-    /// <summary>The final board, seats 0, 2, 3, 1, with an interstitial under its switch.</summary>
-    public void SetScoreInScoreBoard(float _cs, float _ts, float _ls, float _rs)
+    /// <summary>The final board, given bottom, top, left, right.</summary>
+    public void SetScoreInScoreBoard(float _cs, float _ts, float _ls, float _rs) => ShowFinalScores(SeatPlaces.BySeat(_cs, _ts, _ls, _rs));
+
+    /// <summary>The final board's totals, with an interstitial under its switch.</summary>
+    public void ShowFinalScores(IReadOnlyList<float> bySeat)
     {
         Analytics("Final Result Ads ", GameName, "ShowInterstitialAd");
-        FillFinalBoard([_cs, _ts, _ls, _rs]);
+        FillFinalBoard(SeatPlaces.BoardOrder(bySeat));
         if (ApplyRemoteConfigSettings.Instance?.REMOTE_SHOW_INTERSTIAL ?? false)
         {
             AdsManager.ShowInterstitialAd(false);
@@ -218,6 +237,10 @@ public sealed partial class CallbreakUIManager : Component, ISeatChatScreen
 
     /// <summary>The final board's title and pictures; the match's results paid the pot before.</summary>
     public void ShowFinalScoreBoard(bool _status) => DressFinalBoard(_status);
+
+    public void ShowFinalResult(bool humanWon) => ShowFinalScoreBoard(humanWon);
+
+    public void ShowWatchedMatch() => isWatchedMatch = true;
 
     private static void Analytics(string name, string parameter, string value) =>
         FirebaseAnalyticsController.Instance?.LogEvent(name, parameter, value);
