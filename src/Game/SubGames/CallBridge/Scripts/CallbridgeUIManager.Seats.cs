@@ -1,53 +1,18 @@
-using System.Numerics;
-
 using CallBridge;
 
 using Engine.Core;
-using Engine.Tweening;
 using Engine.UI;
 
 using ZOLLAN_KIT;
 
-/// <summary>The seats' side of the table screen: avatars, bids, speech bubbles, the bid panel and the fee animation.</summary>
+/// <summary>The seats' side of the Call Bridge screen: the bids, their bubbles and the bid panel, the won / bid labels and the saved seat profiles.</summary>
 public sealed partial class CallbridgeUIManager
 {
-    /// <summary>The reward-video popup the three reward buttons play through.</summary>
-    public RewardPopupHandler? rewardAdsPopup;
-
-    /// <summary>The popup's own watch button.</summary>
-    public Button? btnWatchAds;
-
-    /// <summary>The not-enough-coins notice's watch button.</summary>
-    public Button? btnWatchAds_NEC;
-
-    /// <summary>The table's reward button.</summary>
-    public Button? btnRewardedAds;
-
-    /// <summary>A reward video for <see cref="UserDataHandler.RewardCoin"/> coins, or the popup's "no video yet".</summary>
-    public void ShowRewardedAds() => rewardAdsPopup?.ShowCoinRewardVideo(GameName);
-
     public const float BotBubbleDelay = 1.5f;
     public const float BotBidMinDelay = 1f;
     public const float BotBidMaxDelay = 2.5f;
-    public const float HideBubbleDelay = 1f;
-
-    /// <summary>The human's avatar.</summary>
-    public AvatarUI? playerAvatar;
 
     public BidPanel? bidPanel;
-
-    /// <summary>The seats' avatar anchors, index = seat; each holds the seat's avatar.</summary>
-    public GameObject[] AvatarPos = [];
-
-    /// <summary>Each seat's "-bet" text that flies off when the match starts, index = seat.</summary>
-    public Label[] betFlyTexts = [];
-
-    /// <summary>Each seat's emoji and quick-message display, index = seat.</summary>
-    public ChatVisual?[] seatChats = [];
-
-    public float animBetTextMaxHeight = 1.5f;
-
-    public float animBetTextFlyDuration = 1.5f;
 
     public TimerHandle? bidExposeSequence;
 
@@ -128,22 +93,6 @@ public sealed partial class CallbridgeUIManager
         }
     }
 
-    /// <summary>Sets the picture and name of a seat's avatar.</summary>
-    public void SetAvatar(int i, Sprite? sprite, string name)
-    {
-        if (AvatarOf(i) is not { } avatar)
-        {
-            return;
-        }
-
-        if (sprite != null)
-        {
-            avatar.SetPlayerAvatar(sprite);
-        }
-
-        avatar.avatarName.Text = name ?? "";
-    }
-
     /// <summary>A resumed match puts back the bots' pictures and names (never the human's).</summary>
     public void RestoreSeatProfiles(IGameData record)
     {
@@ -159,24 +108,8 @@ public sealed partial class CallbridgeUIManager
         }
     }
 
-    public void HideAllTopScorerIndications() => TableSeats.HideTopScorers(AvatarPos);
-
-    /// <summary>Plays a named emoji at a seat; false when the seat has nowhere to show it.</summary>
-    public bool ShowEmoji(int seat, string message, Action callback) => TableSeats.ShowEmoji(seatChats, seat, message, callback);
-
-    /// <summary>Shows a quick-chat phrase at a seat; false when the seat has nowhere to show it.</summary>
-    public bool ShowPhrase(int seat, LocalizationData phrase, Action callback) => TableSeats.ShowPhrase(seatChats, seat, phrase, callback);
-
-    private ChatVisual? ChatOf(int seat) => TableSeats.ChatOf(seatChats, seat);
-
-    private AvatarUI? AvatarOf(int seat) => TableSeats.AvatarOf(AvatarPos, seat);
-
-    private AvatarLoader? AvatarLoaderOf(int seat) => TableSeats.AvatarLoaderOf(AvatarPos, seat);
-
-    private void HideAllSpeechBubbles() => TableSeats.HideSpeechBubbles(AvatarPos, HideBubbleDelay);
-
     /// <summary>The seats' won / bid labels are the score boxes of the avatars the profile loader placed.</summary>
-    private void StartSeats()
+    protected override void StartSeats()
     {
         if (TableSeats.ScoreTexts(AvatarPos) is { } texts)
         {
@@ -189,22 +122,7 @@ public sealed partial class CallbridgeUIManager
         }
     }
 
-    private void ShowHumanProfile()
-    {
-        playerAvatar ??= AvatarOf(0);
-        if (playerAvatar != null)
-        {
-            ProfileLoaderTemplate.ShowPlayer(playerAvatar);
-        }
-    }
-
-    /// <summary>The deal board reads the seats' pictures and names when it is filled: bottom, right, top, left.</summary>
-    private void AssignPlayersOnScoreBoard() => TableSeats.AssignToScoreBoard(ScoreBoard, AvatarPos, playerAvatar);
-
-    /// <summary>"-bet" rises from every seat and shrinks away; the coins sound follows.</summary>
-    private void ReduseBetAmountAnim(string betAmount) => TableSeats.FlyFee(this, betFlyTexts, betAmount, animBetTextMaxHeight, animBetTextFlyDuration);
-
-    private void AddListeners()
+    protected override void AddListeners()
     {
         bidPanel?.ApplyMinusBtn(() => bidPanel.StepBid(-1));
         bidPanel?.ApplyPlusBtn(() => bidPanel.StepBid(1));

@@ -130,13 +130,18 @@ public static class TableSeats
         return total;
     }
 
-    /// <summary>"-fee" rises <paramref name="rise"/> from every seat and shrinks away; <paramref name="owner"/> plays the coins sound after.</summary>
+    /// <summary>
+    /// "-fee" rises <paramref name="rise"/> from every seat and shrinks away, then hides back at its seat;
+    /// <paramref name="owner"/> plays the coins sound after, when any seat showed its fee.
+    /// </summary>
     public static void FlyFee(Component owner, IEnumerable<Label> texts, string fee, float rise, float seconds)
     {
         ArgumentNullException.ThrowIfNull(owner);
         ArgumentNullException.ThrowIfNull(texts);
+        var any = false;
         foreach (var text in texts)
         {
+            any = true;
             text.Text = "-" + fee;
             text.GameObject.SetActive(true);
             var t = text.Transform;
@@ -145,7 +150,16 @@ public static class TableSeats
             Tweens.Animate(() => t.LocalPosition.Y, y => t.LocalPosition = new Vector3(start.X, y, start.Z), start.Y + rise, seconds)
                 .WithTarget(t)
                 .WithEase(Easing.SineIn)
-                .WhenDone(() => Tweens.Animate(() => t.LocalScale.X, s => t.LocalScale = new Vector3(s), 0f, FeeShrinkSeconds).WithTarget(t).WithEase(Easing.SineIn));
+                .WhenDone(() => Tweens.Animate(() => t.LocalScale.X, s => t.LocalScale = new Vector3(s), 0f, FeeShrinkSeconds).WithTarget(t).WithEase(Easing.SineIn).WhenDone(() =>
+                {
+                    text.GameObject.SetActive(false);
+                    t.LocalPosition = start;
+                }));
+        }
+
+        if (!any)
+        {
+            return;
         }
 
         owner.Invoke(
