@@ -1,69 +1,14 @@
-using ZOLLAN_KIT;
-
 namespace Hazari;
 
-// The arrangement phase: Sort, Undo, Best Sort and Play, and the combination hints over the four groups.
+// The arrangement phase's own part: Best Sort, and the combination hints over the four groups.
 public sealed partial class HazariUiManager
 {
-    public void ShowPlayButton(Action action)
-    {
-        Hand.RemoveSavedCardArrangement();
-        _play = action;
-        PlayBtn?.OnClick.RemoveAllListeners();
-        PlayBtn?.OnClick.AddListener(OnPlayPressed);
-    }
-
     public void ShowBestSortButton(Action action)
     {
         _bestSort = action;
         BestSortBtn?.GameObject.SetActive(true);
         BestSortBtn?.OnClick.RemoveAllListeners();
         BestSortBtn?.OnClick.AddListener(OnBestSortPressed);
-    }
-
-    public void ShowSortButton(Action action)
-    {
-        _sort = action;
-        SortBtn?.OnClick.RemoveAllListeners();
-        SortBtn?.OnClick.AddListener(OnSortPressed);
-    }
-
-    public void PlayButtonActive() => PlayBtn?.GameObject.SetActive(true);
-
-    public void SortBtnActive() => SortBtn?.GameObject.SetActive(true);
-
-    /// <summary>Sort: the arrangement is kept for Undo (once), the hand sorted by the next key and re-laid.</summary>
-    public void OnSortPressed()
-    {
-        if (isLockUI || _sort == null)
-        {
-            return;
-        }
-
-        Click();
-        Hand.SaveCardArrangement();
-        _sort();
-        Hand.RepositionFixedCards();
-        Hand.ReassignCardGoList();
-        ShowUndoButton();
-        Play(static db => db.CARD_SORT);
-    }
-
-    /// <summary>Undo: back to the arrangement before the first Sort since the deal or the last Undo.</summary>
-    public void OnUndoPressed()
-    {
-        if (isLockUI || !Hand.isLastCardSaved)
-        {
-            return;
-        }
-
-        Click();
-        Hand.RedoCardArrangement();
-        Hand.RepositionFixedCards();
-        Hand.ReassignCardGoList();
-        Hand.RemoveSavedCardArrangement();
-        UndoBtn?.GameObject.SetActive(false);
-        Play(static db => db.CARD_SORT);
     }
 
     /// <summary>Best Sort: the bots' arrangement on the human's hand; nothing saved, no sound.</summary>
@@ -79,60 +24,12 @@ public sealed partial class HazariUiManager
         Hand.ReassignCardGoList();
     }
 
-    /// <summary>Play: the rules fix the order and start the rounds; the hand locks and the buttons go.</summary>
-    public void OnPlayPressed()
-    {
-        if (isLockUI || _play == null)
-        {
-            return;
-        }
-
-        Click();
-        PressPlay();
-    }
-
-    private void ShowUndoButton()
-    {
-        if (UndoBtn == null)
-        {
-            return;
-        }
-
-        UndoBtn.GameObject.SetActive(true);
-        UndoBtn.OnClick.RemoveAllListeners();
-        UndoBtn.OnClick.AddListener(OnUndoPressed);
-    }
-
-    private void PressPlay()
-    {
-        if (_play is not { } play || isLockUI)
-        {
-            return;
-        }
-
-        playerGoCard.Clear();
-        Hand.indexToMove = -1;
-        Hand.touchCardIndex = -1;
-        Hand.isMoving = false;
-        _play = null;
-
-        // The human may lead round 1 within the action: its first set leaves the hand there.
-        play();
-        Hand.isLockUI = true;
-        HideComboHints();
-        Hand.RepositionFixedCards();
-        Hand.ReassignCardGoList();
-        HideAllButton();
-        PlayBtn?.GameObject.SetActive(false);
-        SortBtn?.GameObject.SetActive(false);
-        BestSortBtn?.GameObject.SetActive(false);
-        UndoBtn?.GameObject.SetActive(false);
-    }
+    protected override void HideOwnArrangeButtons() => BestSortBtn?.GameObject.SetActive(false);
 
     /// <summary>The labels name each group's combination while the split hand is being arranged.</summary>
-    public void ShowComboHint()
+    public override void ShowComboHint()
     {
-        if (SelectedCardView != CardViewOptions.SPLIT || isLockUI || Human is not { } human)
+        if (SelectedCardView != CardViewOptions.SPLIT || isLockUI || Human is null)
         {
             HideComboHints();
             return;
@@ -161,34 +58,13 @@ public sealed partial class HazariUiManager
 
             comboHints[g / 3].ShowCombo(HazariUtil.GetCombinationValue(a, b, c, false), width + (2 * HazariUtil.CARD_SPREAD_X) + 7.5f, slots[g + 1].X);
         }
-
-        _ = human;
     }
 
-    public void HideComboHints()
+    public override void HideComboHints()
     {
         foreach (var hint in comboHints)
         {
             hint.Hide();
         }
-    }
-
-    /// <summary>The human's card on a slot, or none.</summary>
-    public HazariCard? GetCardsByUniqeID(int slot)
-    {
-        if (Human is not { } human)
-        {
-            return null;
-        }
-
-        foreach (var card in human.myCards)
-        {
-            if (card.IndexPerHand == slot)
-            {
-                return card;
-            }
-        }
-
-        return null;
     }
 }

@@ -1,9 +1,11 @@
 using System.Numerics;
 
+using CardArrangement;
+
 namespace NineCardGame;
 
 /// <summary>One layout: a point and a rotation (about z, degrees) per card, slot 0 first.</summary>
-public sealed record CardSlotUI
+public sealed record CardSlotUI : ISetSlots
 {
     public CardSlotUI(List<Vector2> positions, List<Vector3> rotations)
     {

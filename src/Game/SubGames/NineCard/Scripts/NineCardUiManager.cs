@@ -3,11 +3,6 @@ using System.Numerics;
 using CardArrangement;
 
 using Engine.Core;
-using Engine.Platform;
-using Engine.Tweening;
-using Engine.UI;
-
-using MARVIX.Ads;
 
 using ZOLLAN_KIT;
 
@@ -18,36 +13,17 @@ namespace NineCardGame;
 /// the bet and pot, the winner indicator, and the game end the chips, lights and board listen to. The rules
 /// reach it through <see cref="INineCardTable"/> and it reaches them only through the actions they bind.
 /// </summary>
-public sealed partial class NineCardUiManager : Component, INineCardTable
+public sealed partial class NineCardUiManager : SetTableScreen<NineCard, NineCardPlayer, CardSlotUI>, INineCardTable
 {
     /// <summary>The game end waits this long before its events, so the last round's cards are gone.</summary>
     public const float GameEndDelay = 1f;
 
     // ----- scene references -----
-    public AvatarUI? playerAvatar;
-    public List<Transform> CardHolderParents = new();
-    public List<Transform> MidPoolHolderParents = new();
     public NineCardScoreCardUI? ScoreCard;
     public NineCardSettingsPanel? SettingsView;
     public NineCardChipsController? Chips;
     public NineCardBulbController? Bulbs;
-    public GameObject? goEmojiPanel;
-    public Button? PlayBtn;
-    public Button? SortBtn;
-    public Button? UndoBtn;
-    public Button? Indicator;
-    public Label? IndicatorText;
     public List<NineCardComboUI> comboHints = new();
-    public Transform? IndicatorImage;
-    public Transform[] allPlayerCardRecevingPositionAfterWinning = [];
-    public Label[] betFlyTexts = [];
-    public Transform? playerMoveAblePanel;
-    public Label? MinimumBetValue;
-    public Label? TotalPotValue;
-    public RewardPopupHandler? rewardAdsPopup;
-
-    /// <summary>The indicator's place over each seat, by seat.</summary>
-    public Vector2[] IndicatorPlaces = new Vector2[3];
 
     /// <summary>Raised at the game end with the winning seat; no listener runs the continuation.</summary>
     public event Action<int, Action>? OnWin;
@@ -55,62 +31,22 @@ public sealed partial class NineCardUiManager : Component, INineCardTable
     /// <summary>Raised at the game end when no seat took two rounds.</summary>
     public event Action<Action>? OnDraw;
 
-    // ----- tunable values -----
-    public float masterTweenSpeed = 0.3f;
-    public Easing masterTweenEase = Easing.SineOut;
-    public float animBetTextMaxHeight = 1.5f;
-    public float animBetTextFlyDuration = 2.5f;
-    public float InitialAnimDuration = 0.2f;
-    public float defaultCardScale = 0.85f;
-    public float cardGoesUpTime = 0.25f;
-    public float singelCardMovingTime = 0.12f;
-    public float WaitTimeReleasingNextCard = 0.06f;
-    public float cardGoesItPlaceTime = 0.3f;
-    public float cardFlidWaitTime = 0.05f;
-    public float firstCardStartPosition = -420f;
-    public float cardSpreadPositionWhenFirstGiven = 70f;
-    public float aiCardHoldTime = 0.35f;
-    public float aiCardScale = 0.45f;
-    public float playerCardScale = 0.45f;
-    public float cardVanishingWaitTime = 0.3f;
-    public float waitForNextPlayTime = 0.4f;
-    public Vector2 playerEndPosition;
-    public Vector2[] aiEndPosition = new Vector2[2];
-    public Vector2[] aiStartPosition = new Vector2[2];
-
-    /// <summary>A bots-only table takes no tap: the indicator lets the cards go by itself after this.</summary>
-    public float botsOnlyIndicatorWait = 0.8f;
-
     // ----- state -----
-    public List<NineCardPlayer> PlayerList = new();
     public CardViewOptions SelectedCardView = CardViewOptions.SPLIT;
-    public bool isAllowedCardsToWinner;
-    public float saveFirstCardPosition;
 
-    /// <summary>The human's arranging hand (drag, re-lay, undo).</summary>
-    public ArrangingHand Hand = null!; // made in Awake
-
-    /// <summary>The human's card objects in dealt order, for the deal presentation.</summary>
-    public List<ArrangedCard> playerGoCard = new();
-
-    private Action? _play;
-    private Action? _sort;
-    private CorvaneKit.GameData? _record;
+    public NineCardUiManager()
+        : base(3, CardSlotUI.Empty)
+    {
+        gatherPoint = new Vector3(0f, 185f, 0.5f);
+        cardAppearPoint = Vector3.Zero;
+    }
 
     public static NineCardUiManager? instance => Instances.Of<NineCardUiManager>();
 
-    public bool isLockUI => Hand.isLockUI;
+    protected override GameType RecordGame => GameType.NineCards;
 
-    public CardSlotUI botCardSlots { get; private set; } = CardSlotUI.Empty;
-
-    /// <summary>The seats' list as the rules registered it.</summary>
-    public void RegisterPlayers(List<NineCardPlayer> players)
-    {
-        ArgumentNullException.ThrowIfNull(players);
-        PlayerList = players;
-    }
-
-    public void AddToScore(int seat, int points) => ProfileLoader.instance?.AddToScore(seat, points);
+    /// <summary>The pot label shows the three seats' fees.</summary>
+    protected override int PotLabelFees => 3;
 
     public void BringChipsToTable(Action arrived)
     {
@@ -127,84 +63,26 @@ public sealed partial class NineCardUiManager : Component, INineCardTable
 
     public void ClearAllBulbs() => Bulbs?.ClearAll();
 
-    public bool IsUILocked() => isLockUI;
-
-    public void AllowToWinnerCards() => isAllowedCardsToWinner = true;
-
     public CardViewOptions GetCurrentView() => SelectedCardView;
-
-    /// <summary>The human plays from this table: a bots-only table presses its own buttons.</summary>
-    public bool HumanSeated => PlayerList.Count > 0 && PlayerList[0].playerType == PlayerType.CLIENT;
-
-    private NineCardPlayer? Human => PlayerList.Count > 0 ? PlayerList[0] : null;
-
-    private int Fee => _record?.PlayerStats.MinimumBet ?? 0;
 
     protected override void Awake()
     {
         Instances.Set(this);
-        Hand = GameObject.AddComponent<ArrangingHand>();
-        Hand.cards = () => (IReadOnlyList<IArrangeCard>?)Human?.myCards ?? [];
-        Hand.ease = masterTweenEase;
-        Hand.Relaid += ShowComboHint;
+        base.Awake();
     }
 
-    protected override void Start()
+    protected override void StartPanels()
     {
-        _record = UserDataHandler.Instance?.GameData.ElementAtOrDefault((int)GameType.NineCards);
-        if (CardHolderParents.Count > 0)
-        {
-            Hand.holder = CardHolderParents[0];
-        }
-
-        if (UserDataHandler.Instance is { } user && playerAvatar != null)
-        {
-            playerAvatar.SetPlayerProfile(user.Name, NumberFormatter.FormatNumber(user.Coin));
-            if (user.LocalAvaters.ElementAtOrDefault(user.LocalAvaterIndex) is { } face)
-            {
-                playerAvatar.SetPlayerAvatar(face);
-            }
-
-            user.eventOnChangedTotalCoin += playerAvatar.UpdateUserTotalCoin;
-        }
-
-        ReduseBetAmountAnim(NumberFormatter.FormatNumber(Fee));
-        HideComboHints();
         SettingsView?.HideSettingsPanel();
         ScoreCard?.HideScoreBoard();
-        Indicator?.OnClick.AddListener(() =>
-        {
-            Click();
-            isAllowedCardsToWinner = true;
-        });
-        if (MinimumBetValue != null)
-        {
-            MinimumBetValue.Text = "Bet : " + NumberFormatter.FormatNumber(Fee);
-        }
-
-        if (TotalPotValue != null)
-        {
-            TotalPotValue.Text = "Pot : 0";
-        }
-
-        if (ApplyRemoteConfigSettings.Instance?.REMOTE_SHOW_BANNER ?? false)
-        {
-            AdsManager.ShowBannerAd();
-        }
     }
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         OnWin = null;
         OnDraw = null;
-        PlayBtn?.OnClick.RemoveAllListeners();
-        SortBtn?.OnClick.RemoveAllListeners();
-        AdsManager.DestroyBannerAd();
     }
-
-    /// <summary>"-fee" rises from every seat once, and the coins sound follows.</summary>
-    public void ReduseBetAmountAnim(string text) =>
-        TableSeats.FlyFee(this, betFlyTexts, text, animBetTextMaxHeight, animBetTextFlyDuration);
 
     /// <summary>
     /// The game is over: the first seat with two round wins takes it, or none; the events follow after a
@@ -240,24 +118,6 @@ public sealed partial class NineCardUiManager : Component, INineCardTable
         else
         {
             OnWin?.Invoke(winner, continuation);
-        }
-    }
-
-    private static void Play(Func<CommonCardGameAudioClipDB, CustomAudioClip> clip)
-    {
-        if (AudioManager.instance is { } audio && CommonCardGameAudioClipDB.instance is { } db)
-        {
-            audio.PlayAudioClip(clip(db));
-        }
-    }
-
-    private static void Click() => Play(static db => db.BUTTON_CLICK);
-
-    private static void MediumTap()
-    {
-        if (GlobalSettingsShared.Instance is { IsVibrationOn: true })
-        {
-            Haptics.MediumTap();
         }
     }
 }
