@@ -223,4 +223,26 @@ public class SavedMatchCodecTests
 
         public OrderedDictionary<int, string> AllPlayerAvatarNames { get; set; } = new();
     }
+
+    [Fact]
+    public void ACodecMadeAheadOnAWorkerIsTheOneTakenAndWritesTheSameBytes()
+    {
+        var codecs = new SavedMatchCodecs();
+        codecs.Start(new ToyGameData(), [typeof(ToyCard), typeof(ToyCard)]);
+        var record = new ToyGameData { NonPlayedCards = new() { [1] = [Card(CardType.CLUB, 4), Card(CardType.HEART, 12)] } };
+
+        var taken = codecs.Get(typeof(ToyGameData), [typeof(ToyCard)]);
+
+        Assert.Same(taken, codecs.Get(typeof(ToyGameData), [typeof(ToyCard)]));
+        Assert.Equal(Codec.Write(record), taken.Write(record));
+    }
+
+    [Fact]
+    public void ACodecThatFailsOnItsWorkerFailsWhereItIsAskedFor()
+    {
+        var codecs = new SavedMatchCodecs();
+        codecs.Start(new ToyGameData(), [typeof(string)]);
+
+        Assert.Throws<ArgumentException>(() => codecs.Get(typeof(ToyGameData), [typeof(string)]));
+    }
 }

@@ -5,6 +5,8 @@ namespace Game.Scenes.KitDemo;
 /// <summary>The 52 cards, 2 to ace in each suit.</summary>
 public sealed class DemoDeck : Deck
 {
+    public override IReadOnlyList<Type> CardClasses => [typeof(DemoCard)];
+
     public override List<ICard> Build()
     {
         var list = new List<ICard>(52);

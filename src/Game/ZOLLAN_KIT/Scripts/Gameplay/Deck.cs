@@ -15,6 +15,9 @@ public abstract class Deck : Component
     /// <summary>A new list holding every card object of the game's deck.</summary>
     public abstract List<ICard> Build();
 
+    /// <summary>The card classes <see cref="Build"/> makes, known before it runs (the saved-match codec is made from them ahead); none when not known.</summary>
+    public virtual IReadOnlyList<Type> CardClasses => [];
+
     /// <summary>Reorders <see cref="cards"/> in place.</summary>
     public virtual void ShuffleCards() => Util.Shuffle(cards);
 

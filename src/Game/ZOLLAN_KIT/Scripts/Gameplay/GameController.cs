@@ -59,6 +59,20 @@ public abstract partial class GameController : Component
     /// <summary>What the game counts and pays; null for a table that counts and pays nothing.</summary>
     protected virtual MatchResultsPolicy? ResultsPolicy => null;
 
+    /// <summary>
+    /// Starts making the saved-match codec on a worker while the table waits to deal, from the record class
+    /// and the deck's card classes; <see cref="Init"/> takes it (the same codec it would make itself).
+    /// </summary>
+    public void PrepareSaving(Deck? deck)
+    {
+        if (deck == null || deck.CardClasses.Count == 0 || gameDataController == null)
+        {
+            return;
+        }
+
+        SavedMatchCodecs.Prepare(gameDataController.PrepareData(), deck.CardClasses);
+    }
+
     /// <summary>Called by the game manager once the deck is built and the seats exist.</summary>
     public void Init(List<Player> players, Deck deck)
     {

@@ -95,6 +95,7 @@ public sealed class GameManager : Component
             return;
         }
 
+        m_GameController?.PrepareSaving(m_Deck);
         StartCoroutine(StartSequence());
     }
 

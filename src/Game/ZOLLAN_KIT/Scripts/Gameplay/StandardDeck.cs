@@ -31,6 +31,8 @@ public abstract class StandardDeck<TCard> : Deck
 
     public bool AceFirst { get; }
 
+    public override IReadOnlyList<Type> CardClasses => [typeof(TCard)];
+
     public override List<ICard> Build()
     {
         Log.Info("Building Deck");

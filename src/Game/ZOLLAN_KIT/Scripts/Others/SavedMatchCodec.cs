@@ -86,6 +86,22 @@ public sealed partial class SavedMatchCodec
 
     public byte[] Write(IGameData record) => Encode(record).ToArray();
 
+    /// <summary>
+    /// Writes <paramref name="sample"/> once and asks for what reading and writing its members need, so the
+    /// serialiser's reflection is done before the first real save (a worker runs it while the table waits).
+    /// </summary>
+    public void Warm(IGameData sample)
+    {
+        Encode(sample);
+        foreach (var member in _recordMembers ?? [])
+        {
+            _writeOptions.GetTypeInfo(member.Type);
+        }
+
+        _writeOptions.GetTypeInfo(typeof(ICard));
+        _options.GetTypeInfo(_recordType);
+    }
+
     /// <summary>The same bytes in the codec's own buffer, good until its next call.</summary>
     public ReadOnlyMemory<byte> Encode(IGameData record)
     {
