@@ -29,66 +29,19 @@ public static partial class HeartsGameSceneBuilder
     private static readonly Color MessageFill = Color.FromHex("#1B2430");
     private static readonly Color MessageEdge = Color.FromHex("#C9A24A");
 
-    /// <summary>The table screen, made before the match so the game objects find it by its tag.</summary>
+    /// <summary>The shared table screen with the pass controls and the message window, made before the match so the game objects find it by its tag.</summary>
     private static HeartsUIManager AddScreen(RectTransform felt, List<LocalizationData> phrases)
     {
-        var hud = UiFactory.CanvasLayer("TableHud", Settings.HudLayer);
-        var (_, positions) = TableScreen.AddSeatProfiles(hud);
-        var overlay = UiFactory.CanvasLayer("TableOverlay", Settings.OverlayLayer);
-        var (bet, pot) = TableScreen.AddBetPot(hud);
-        var chats = TableScreen.AddSeatChats(overlay);
-        var emoji = TableScreen.AddEmojiPanel(overlay, phrases);
-
-        var (exit, gear, stats) = TableScreen.AddCornerButtons(hud);
-        var board = TablePanelFactory.AddScoreBoard(stats);
-        board.rankAscending = true;
-        stats.OnClick.AddListener(board.ShowForViewing);
-        var final = TablePanelFactory.AddFinalScoreBoard(GameType.Hearts, watchVideo: true);
-        final.rankAscending = true;
-        var settings = TablePanelFactory.AddSettingsPanel(TablePanelFactory.AddRulesPanel(Definition.Rules));
-        TablePanelFactory.AddConfirmationPanel();
-        TableScreen.CloseWithBackKey(TablePanelFactory.AddBackButtonHandler(), board, emoji, settings);
-
-        var (indicator, slots, prompt) = AddPassIndicator(overlay, felt);
-        var passButton = UiFactory.Button(overlay, "PassButton", "Pass", PassButtonSize, PassPromptPlace, UiPalette.Primary);
+        var screen = new HeartsUIManager();
+        var parts = TrickTableBuilder.AddScreen(screen, Definition, Settings, phrases, bidPanel: false);
+        screen.ScoreBoard!.rankAscending = true; // the builder makes the shared boards
+        screen.FinalScoreBoard!.rankAscending = true;
+        (screen.PassIndicator, screen.PassingSlots, screen.passIndicatorText) = AddPassIndicator(parts.Overlay, felt);
+        var passButton = UiFactory.Button(parts.Overlay, "PassButton", "Pass", PassButtonSize, PassPromptPlace, UiPalette.Primary);
         passButton.GameObject.SetActive(false);
-        var popup = RewardPopupTemplate.AddTableButtons(hud, out var reward, out var watch);
-        var turn = TableScreen.AddTurnIndicator(hud);
-        turn.SetActive(false);
-        var stack = TableScreen.AddMiddleCardStack(hud);
-        stack.SetActive(false);
-
-        var screen = new HeartsUIManager
-        {
-            CommonPanel = AddMessageWindow(),
-            ScoreBoard = board,
-            btnStats = stats,
-            FinalScoreBoard = final,
-            SettingsPanel = settings,
-            TurnIndicator = turn,
-            PassIndicator = indicator,
-            PassingSlots = slots,
-            PassButton = passButton.GameObject,
-            passIndicatorText = prompt,
-            AvatarPos = positions,
-            betFlyTexts = TableScreen.AddBetFlyTexts(positions, Settings.BetFlyOffset),
-            seatChats = chats,
-            goMiddleCardStack = stack,
-            goEmojiPanel = emoji.GameObject,
-            cardDeckDisappearTime = Settings.MiddleStackSeconds,
-            animBetTextMaxHeight = Settings.BetTextRise,
-            animBetTextFlyDuration = Settings.BetTextFlySeconds,
-            textBet = bet,
-            textPot = pot,
-            rewardAdsPopup = popup,
-            btnRewardedAds = reward,
-            btnWatchAds = watch,
-            btnWatchAds_NEC = final.WatchVideoButton,
-        };
-        new GameObject("HeartsUIManager", hud) { Tag = HeartsUIManager.MY_TAG_NAME }.AddComponent(screen);
-        exit.OnClick.AddListener(screen.ShowExitWindow);
-        gear.OnClick.AddListener(screen.ShowSettings);
-        return screen;
+        screen.PassButton = passButton.GameObject;
+        screen.CommonPanel = AddMessageWindow();
+        return TrickTableBuilder.Place(screen, parts, "HeartsUIManager");
     }
 
     /// <summary>The buttons that reach the deal: Pass and the message window's OK; the bots' chat phrases.</summary>

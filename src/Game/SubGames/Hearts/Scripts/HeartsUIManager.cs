@@ -4,18 +4,16 @@ using System.Text.RegularExpressions;
 using Engine.Core;
 using Engine.UI;
 
-using MARVIX.Ads;
-
 using ZOLLAN_KIT;
 
 namespace Hearts;
 
 /// <summary>
-/// The Hearts table screen: bet and pot, the seats' deal points, the turn and pass indicators, the Pass
-/// button, the message window, the deal and final boards with the statistics and the payout. Every widget
+/// The Hearts table screen on the shared trick-table screen: the seats' deal points, the pass indicator,
+/// slots and button, the message window, and the scoring's side of the deal and final boards. Every widget
 /// is optional, so the rules also run on a bare table.
 /// </summary>
-public sealed partial class HeartsUIManager : Component, ISeatChatScreen
+public sealed partial class HeartsUIManager : TrickTableScreen
 {
     public const string MY_TAG_NAME = "Hearts_ui_manager";
     public const string GameName = "Hearts";
@@ -28,38 +26,24 @@ public sealed partial class HeartsUIManager : Component, ISeatChatScreen
     /// <summary>The seats' point texts, seat i at entry i.</summary>
     public List<Label?> bidTextList = new();
 
-    public GameObject? TurnIndicator;
-
     public GameObject? PassIndicator;
 
     public GameObject? PassingSlots;
 
     public GameObject? PassButton;
 
-    public GameObject? goMiddleCardStack;
-
-    public GameObject? goEmojiPanel;
-
-    public float cardDeckDisappearTime = 5f;
-
-    public float animBetTextMaxHeight = 1.5f;
-
-    public float animBetTextFlyDuration = 1.5f;
-
-    public Label? textBet;
-
-    public Label? textPot;
-
     /// <summary>The seats, given by the match controller at start.</summary>
     public List<HeartsPlayer> playerList = new();
-
-    /// <summary>The pot: four entry fees.</summary>
-    public int totalBid;
 
     public CorvaneKit.GameData? heartsGameData;
 
     /// <summary>The board's flag for the deal just scored: the human holds the lowest total.</summary>
     public bool isPlayerWin;
+
+    public HeartsUIManager()
+        : base(GameName, MY_TAG_NAME, GameType.Hearts)
+    {
+    }
 
     /// <summary>The table screen of the scene, found by its tag; null with an error when there is none.</summary>
     public static HeartsUIManager? FindByTag(string missingLog = UiMissingLog)
@@ -72,7 +56,6 @@ public sealed partial class HeartsUIManager : Component, ISeatChatScreen
         Log.Error(missingLog + MY_TAG_NAME);
         return null;
     }
-
 
     // ----- seats -----
 
@@ -112,12 +95,6 @@ public sealed partial class HeartsUIManager : Component, ISeatChatScreen
                 label.Text = playerList[i].Call <= 0 ? NoPointsText : playerList[i].winPoints.ToString(CultureInfo.InvariantCulture);
             }
         }
-    }
-
-    public void SetTurnIndicator(bool state)
-    {
-        goEmojiPanel?.SetActive(true);
-        TurnIndicator?.SetActive(state);
     }
 
     public void SetPassIndicator(bool state)
@@ -176,7 +153,7 @@ public sealed partial class HeartsUIManager : Component, ISeatChatScreen
 
     /// <summary>One deal's points on the deal board, seats 0, 2, 3, 1.</summary>
     public void SetPlayersScore(float cs, float ts, float ls, float rs) =>
-        AddDealRow([HeartsScoring.Text(cs), HeartsScoring.Text(ts), HeartsScoring.Text(ls), HeartsScoring.Text(rs)]);
+        ScoreBoard?.SetScoreinUI(HeartsScoring.Text(cs), HeartsScoring.Text(ts), HeartsScoring.Text(ls), HeartsScoring.Text(rs));
 
     /// <summary>
     /// The totals after a deal, seats 0, 2, 3, 1: stars on the lowest totals, the board's win flag set
@@ -188,107 +165,30 @@ public sealed partial class HeartsUIManager : Component, ISeatChatScreen
     public void ShowRestoredTotals(float cs, float ts, float ls, float rs) => ShowTotals(cs, ts, ls, rs);
 
     /// <summary>The deal board, whose close runs the callback and shows the stack.</summary>
-    public void ShowPlayersScore(Action? callback)
-    {
-        EnableStatsButton();
-        void Next()
-        {
-            HideDealBoard();
-            callback?.Invoke();
-            CardStackAnim();
-        }
-
-        if (!OpenDealBoard(Next))
-        {
-            Next();
-        }
-    }
+    public void ShowPlayersScore(Action? callback) => OpenDealBoard(callback);
 
     /// <summary>The final board, seats 0, 2, 3, 1, with an interstitial under its switch.</summary>
     public void SetScoreInScoreBoard(float cs, float ts, float ls, float rs)
     {
-        CloseDealBoardForGood();
-        Analytics("Final Result Ads ", GameName, "ShowInterstitialAd");
-        if (ApplyRemoteConfigSettings.Instance?.REMOTE_SHOW_INTERSTIAL ?? false)
-        {
-            AdsManager.ShowInterstitialAd(false);
-        }
-
-        FillFinalBoard([cs, ts, ls, rs]);
+        ScoreBoard?.HidePanel();
+        ShowFinalResultAd(paced: false);
+        FillFinalBoard(cs, ts, ls, rs);
     }
 
     /// <summary>The final board's title and pictures; the match's results paid the pot before.</summary>
-    public void ShowScoreBoard(bool status) => DressFinalBoard(status);
+    public void ShowScoreBoard(bool status) => DressFinalBoard(status ? 1 : 0);
+
+    /// <summary>To the lobby; the saved match stays for a later resume.</summary>
+    public void GoBackToMainMenu() => LeaveForLobby(GameName);
+
+    protected override void TakeRecord(CorvaneKit.GameData? record) => heartsGameData = record;
 
     private void ShowTotals(float cs, float ts, float ls, float rs)
     {
-        HideAllTopScorerIndications();
         float[] bySeat = [cs, rs, ts, ls];
         var lowest = bySeat.Min();
         isPlayerWin = cs <= lowest;
-
-        for (var seat = 0; seat < bySeat.Length; seat++)
-        {
-            if (bySeat[seat] <= lowest)
-            {
-                ShowTopScorer(seat);
-            }
-        }
-
-        SetBoardTotals([HeartsScoring.Text(cs), HeartsScoring.Text(ts), HeartsScoring.Text(ls), HeartsScoring.Text(rs)], isPlayerWin);
+        ShowTopScorers(bySeat, total => total <= lowest);
+        SetBoardTotals(HeartsScoring.Text(cs), HeartsScoring.Text(ts), HeartsScoring.Text(ls), HeartsScoring.Text(rs), isPlayerWin);
     }
-
-    private static void Analytics(string name, string parameter, string value) =>
-        FirebaseAnalyticsController.Instance?.LogEvent(name, parameter, value);
-
-    // ----- table start and leaving -----
-
-    /// <summary>The bet and the pot from the game's entry fee, the human's seat, the fee flying off every seat.</summary>
-    public void SetInitBoardBetValue()
-    {
-        var fee = heartsGameData?.PlayerStats.MinimumBet ?? 0;
-        totalBid = TableSeats.ShowBetAndPot(textBet, textPot, fee);
-
-        SetUpHumanProfile();
-        ReduseBetAmountAnim(NumberFormatter.FormatNumber(fee));
-        AssignPlayersOnScoreBoard();
-    }
-
-    /// <summary>Shows the middle card stack and hides it again after a while.</summary>
-    public void CardStackAnim()
-    {
-        if (goMiddleCardStack is not { } stack)
-        {
-            return;
-        }
-
-        stack.SetActive(true);
-        Invoke(() => stack.SetActive(false), cardDeckDisappearTime);
-    }
-
-    /// <summary>To the lobby; the saved match stays for a later resume.</summary>
-    public void GoBackToMainMenu()
-    {
-        SceneLoader.instance?.LoadMainMenu(false);
-        Analytics("Ads", GameName, "ShowInterstitialAd");
-        if (ApplyRemoteConfigSettings.Instance?.REMOTE_SHOW_APPOPEN ?? false)
-        {
-            AppOpenAd.ShowAd();
-        }
-    }
-
-    protected override void Awake() => GameObject.Tag = MY_TAG_NAME;
-
-    protected override void Start()
-    {
-        heartsGameData = UserDataHandler.Instance?.GameData.ElementAtOrDefault((int)GameType.Hearts);
-        SetInitBoardBetValue();
-        StartWidgets();
-        if (ApplyRemoteConfigSettings.Instance?.REMOTE_SHOW_BANNER ?? false)
-        {
-            AdsManager.ShowBannerAd();
-        }
-    }
-
-    protected override void OnDestroy() => AdsManager.DestroyBannerAd();
 }
