@@ -3,21 +3,21 @@ using Engine.Hosting;
 
 namespace Game.Bench;
 
-/// <summary>Runs a bot-only match scene on the headless host from boot to "Match Ended".</summary>
+/// <summary>Runs a bot-only match scene on the headless host from boot to "Match Ended", or to its own end.</summary>
 public static class BotMatchRun
 {
     /// <summary>Gives up after an hour of frames at 60 per second, so a stuck match still ends the run.</summary>
     public const int MaxFrames = 60 * 60 * 30;
 
-    /// <summary>Plays the scene and returns the frames it took.</summary>
-    public static int Play(string sceneName, Action<Scene> build, int seed, float frameDelta)
+    /// <summary>Plays the scene and returns the frames it took; <paramref name="ended"/> replaces "Match Ended" as the end.</summary>
+    public static int Play(string sceneName, Action<Scene> build, int seed, float frameDelta, Func<bool>? ended = null)
     {
         var scenes = new SceneRegistry();
         scenes.Register(sceneName, 0, build);
         using var host = new HeadlessHost(scenes, seed: seed, logToConsole: false) { FrameDelta = frameDelta };
         host.Boot(sceneName);
         var frames = 0;
-        while (!Ended(host) && frames < MaxFrames)
+        while (!(ended?.Invoke() ?? Ended(host)) && frames < MaxFrames)
         {
             host.Step();
             frames++;

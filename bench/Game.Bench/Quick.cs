@@ -52,6 +52,11 @@ public static class Quick
             var host = new HeadlessHost(new Engine.Core.SceneRegistry());
             return (host, n => HazariBareRules.PlayMatches(host, n));
         }));
+        Report("ninecard", matches, BareLoop(static () =>
+        {
+            var host = new HeadlessHost(new Engine.Core.SceneRegistry());
+            return (host, n => NineCardBareRules.PlayMatches(host, n));
+        }));
         Report("twentynine", matches, BareLoop(static () =>
         {
             var host = new HeadlessHost(new Engine.Core.SceneRegistry());
