@@ -9,5 +9,8 @@ internal interface IGraphicsBackend : IGraphics, IDisposable
     /// <summary>Runs <paramref name="draw"/> once into a new texture (local space: origin bottom-left, y up, texture units).</summary>
     Texture RenderTexture(string name, int width, int height, float pixelsPerUnit, Action<IGraphics> draw);
 
+    /// <summary>Makes a texture's pixels now rather than at its first draw, and its mipmaps too when asked.</summary>
+    void Prepare(Texture texture, bool mipmaps);
+
     void Release(Texture texture);
 }

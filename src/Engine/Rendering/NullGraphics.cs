@@ -117,6 +117,11 @@ internal class NullGraphics : IGraphicsBackend
         return new Texture(name, width, height, (int)MathF.Ceiling(width * pixelsPerUnit), (int)MathF.Ceiling(height * pixelsPerUnit));
     }
 
+    /// <summary>Headless a texture has no pixels to make.</summary>
+    public void Prepare(Texture texture, bool mipmaps)
+    {
+    }
+
     public void Release(Texture texture) => texture.IsValid = false;
 
     public void Dispose() => GC.SuppressFinalize(this);

@@ -362,6 +362,21 @@ internal sealed unsafe partial class RaylibGraphics
         return target;
     }
 
+    public void Prepare(Texture texture, bool mipmaps)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        if (!texture.IsValid)
+        {
+            return;
+        }
+
+        Realise(texture);
+        if (mipmaps && !texture.HasMipmaps)
+        {
+            GenerateMipmaps(texture);
+        }
+    }
+
     public void Release(Texture texture)
     {
         ArgumentNullException.ThrowIfNull(texture);

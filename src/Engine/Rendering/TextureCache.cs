@@ -62,6 +62,16 @@ public sealed class TextureCache
         return t;
     }
 
+    /// <summary>
+    /// Makes a drawn texture's pixels now, and its mipmaps when it will be drawn small, rather than on the
+    /// frame that first shows it: a scene builds what it will need behind its first frame.
+    /// </summary>
+    public void Prepare(Texture texture, bool mipmaps = false)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        _backend.Prepare(texture, mipmaps);
+    }
+
     /// <summary>A PNG file, loaded once; a relative path is taken from the assets folder.</summary>
     public Texture Load(string path)
     {

@@ -22,6 +22,7 @@ public static class TableWiring
         var builder = go.AddComponent<CardBuilder>();
         builder.UseDrawnPictures();
         builder.m_CardTemplates.Add(CardTemplate.Create(go.Transform));
+        CardArt.Prepare();
         return builder;
     }
 

@@ -49,6 +49,25 @@ public static class CardArt
 
     private static TextureCache Cache => SceneRenderer.Current.Textures;
 
+    /// <summary>
+    /// Paints the pictures every deal shows (face, back, shadow, suits, the court figures), with their
+    /// mipmaps, as the table is built: painted on the frames that first showed them, they held the first
+    /// deal up by 20-100 ms. The joker's picture waits for a deck that has one.
+    /// </summary>
+    public static void Prepare()
+    {
+        Sprite[] pictures =
+        [
+            Back(), Face(), Shadow(),
+            SuitIcon(CardType.CLUB), SuitIcon(CardType.DIAMOND), SuitIcon(CardType.HEART), SuitIcon(CardType.SPADE),
+            Picture(CourtPictures.Figure.King), Picture(CourtPictures.Figure.Queen), Picture(CourtPictures.Figure.Jack),
+        ];
+        foreach (var picture in pictures)
+        {
+            Cache.Prepare(picture.Texture, mipmaps: true);
+        }
+    }
+
     private static void DrawFace(IGraphics g)
     {
         var card = new Rect(0.6f, 0.6f, CardWidth - 1.2f, CardHeight - 1.2f);
