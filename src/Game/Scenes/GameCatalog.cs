@@ -43,7 +43,7 @@ public static class GameCatalog
         new(
             Game: "Twenty-Nine", SceneName: SceneNames.TwentyNine, BuildIndex: 1, GameType: GameType.TwentyNine_Offline,
             SaveFileName: "twentynine", AnalyticsPrefix: "twentynine", FeeSource: GameType.TwentyNine_Offline,
-            Lobby: new LobbyTile("Twenty-Nine", SceneNames.TwentyNine, SceneNames.TwentyNine, ClickSound: true, SetsGameType: true),
+            Lobby: new LobbyTile("Twenty-Nine Offline", SceneNames.TwentyNine, SceneNames.TwentyNine, ClickSound: true, SetsGameType: true),
             Definition: new TwentyNineDefinition(TwentyNineVariant.Offline),
             Build: TwentyNineGameSceneBuilder.Build),
 

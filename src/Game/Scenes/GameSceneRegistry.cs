@@ -23,6 +23,7 @@ public static class GameSceneRegistry
         }
 
         r.Register(SceneNames.VuroTv, TvBuildIndex, VuroTvGameSceneBuilder.Build);
+        r.Register(TwentyNineLobbySceneBuilder.Name, TwentyNineLobbySceneBuilder.BuildIndex, TwentyNineLobbySceneBuilder.Build);
         r.Register(WidgetGallerySceneBuilder.SceneName, WidgetGallerySceneBuilder.Build);
         r.Register(KitDemoSceneBuilder.Name, KitDemoSceneBuilder.Build);
         r.Register(AdsDemoSceneBuilder.SceneName, AdsDemoSceneBuilder.Build);

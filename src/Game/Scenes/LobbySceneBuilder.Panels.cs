@@ -41,21 +41,13 @@ public static partial class LobbySceneBuilder
         }
 
         var popup = AddRewardPopup(lobby);
-        AddNotEnoughCoin(lobby);
-        var wheel = AddWheelPanel(lobby, popup);
+        (lobby.goNotEnoughCoin, lobby.textNotEnoughCoin, lobby.earnCoinButton_NEC) = NotEnoughCoinPanel();
+        var wheel = WheelPanel(popup, lobby.eventCompleteWheelReward);
+        lobby.goMainFortuneWheel = wheel.goMainFortunePanel;
 
         // The panels take the back key first; with none open it asks "Exit game?".
         var back = new GameObject("LobbyBackKey").AddComponent<LobbyBackKey>();
-        back.Add(() => wheel.goMainFortunePanel is { ActiveSelf: true }, () =>
-        {
-            // A waiting bonus is left by collecting, as with the cross.
-            if (wheel.buttonCross is { Interactable: true })
-            {
-                wheel.CloseCallback();
-            }
-        });
-        back.Add(lobby.goNotEnoughCoin);
-        back.Add(() => popup.GameObject.ActiveSelf, popup.ClosePopup);
+        AddWheelAndPopupBack(back, wheel, lobby.goNotEnoughCoin, popup);
         AddProfile(lobby, lobby.m_userAvatar!.RectTransform!.Parent as RectTransform ?? throw new InvalidOperationException("The badge holds the avatar."), lobby.m_userAvatar, back); // made by the top bar
         AddSettings(lobby, back);
         TablePanelFactory.AddConfirmationPanel();
@@ -70,7 +62,23 @@ public static partial class LobbySceneBuilder
         return popup;
     }
 
-    private static void AddNotEnoughCoin(LobbySettings lobby)
+    /// <summary>The back key's entries for the wheel (left only by collecting a waiting bonus), the not-enough panel and the reward popup.</summary>
+    internal static void AddWheelAndPopupBack(LobbyBackKey back, SpinWheelPanel wheel, GameObject? notEnoughCoin, RewardPopupHandler popup)
+    {
+        back.Add(() => wheel.goMainFortunePanel is { ActiveSelf: true }, () =>
+        {
+            // A waiting bonus is left by collecting, as with the cross.
+            if (wheel.buttonCross is { Interactable: true })
+            {
+                wheel.CloseCallback();
+            }
+        });
+        back.Add(notEnoughCoin);
+        back.Add(() => popup.GameObject.ActiveSelf, popup.ClosePopup);
+    }
+
+    /// <summary>The not-enough-coins panel, hidden: its layer, its message and its watch-a-video button.</summary>
+    internal static (GameObject Panel, Label Message, Button Earn) NotEnoughCoinPanel()
     {
         var layer = UiFactory.CanvasLayer("NotEnoughCoin", NotEnoughCoinLayer);
         UiFactory.Blocker(layer, "Dim");
@@ -82,13 +90,12 @@ public static partial class LobbySceneBuilder
         var earn = UiFactory.Button(page, "EarnCoins", "WATCH VIDEO", new Vector2(280f, 58f), new Vector2(0f, -110f), UiPalette.Primary);
         var cross = LobbyPanels.CloseButton(frame, PopupSize);
         cross.OnClick.AddListener(() => layer.GameObject.SetActive(false));
-        lobby.goNotEnoughCoin = layer.GameObject;
-        lobby.textNotEnoughCoin = message;
-        lobby.earnCoinButton_NEC = earn;
         layer.GameObject.SetActive(false);
+        return (layer.GameObject, message, earn);
     }
 
-    private static SpinWheelPanel AddWheelPanel(LobbySettings lobby, RewardPopupHandler popup)
+    /// <summary>The fortune wheel's panel, hidden; a collected bonus raises <paramref name="collected"/>.</summary>
+    internal static SpinWheelPanel WheelPanel(RewardPopupHandler popup, UiEvent collected)
     {
         var layer = UiFactory.CanvasLayer("FortuneWheel", WheelLayer);
         UiFactory.Blocker(layer, "Dim");
@@ -151,8 +158,8 @@ public static partial class LobbySceneBuilder
             item.OnChosen.AddListener(panel.OpenBonusPanel);
         }
 
+        panel.eventCompleteWheelReward = collected;
         bonus.GameObject.SetActive(false);
-        lobby.goMainFortuneWheel = layer.GameObject;
         layer.GameObject.SetActive(false);
         return panel;
     }

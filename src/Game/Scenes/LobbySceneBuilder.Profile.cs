@@ -50,9 +50,16 @@ public static partial class LobbySceneBuilder
         var picker = AddAvatarPicker();
         manager.goProfileSettingPanel = profile.GameObject;
         manager.goCharacterSelectorPanel = picker.GameObject;
+        AddProfileBack(back, profile);
+        back.Add(() => picker.GameObject.ActiveSelf, picker.OnClickCrossButton);
+        return manager;
+    }
+
+    /// <summary>The back key's entry for the profile panel: the name editor closes first, then the panel, as their crosses would.</summary>
+    internal static void AddProfileBack(LobbyBackKey back, ProfileSettingHandler profile)
+    {
         back.Add(() => profile.GameObject.ActiveSelf, () =>
         {
-            // The name editor closes first, then the panel, as their crosses would.
             if (profile.goNameEditPanel is { ActiveSelf: true } editor)
             {
                 editor.SetActive(false);
@@ -62,11 +69,10 @@ public static partial class LobbySceneBuilder
                 profile.OnClickCrossButton();
             }
         });
-        back.Add(() => picker.GameObject.ActiveSelf, picker.OnClickCrossButton);
-        return manager;
     }
 
-    private static AvatarSelectHandler AddAvatarPicker()
+    /// <summary>The first-run picker's window, hidden until a lobby shows it; the lobby adds its own picker component to <c>Layer</c>.</summary>
+    internal static (GameObject Layer, RectTransform Frame, RectTransform Content, InputField Name, Button Save, Button Cross) AvatarPickerLayout()
     {
         var layer = UiFactory.CanvasLayer("AvatarPicker", AvatarPickerLayer);
         UiFactory.Blocker(layer, "Dim");
@@ -80,18 +86,23 @@ public static partial class LobbySceneBuilder
         name.CharacterLimit = 32;
         var save = UiFactory.Button(frame, "Save", "SAVE", new Vector2(260f, 60f), new Vector2(0f, -200f), UiPalette.Primary);
         var cross = LobbyPanels.CloseButton(frame, PickerSize);
+        layer.GameObject.SetActive(false);
+        return (layer.GameObject, frame, content, name, save, cross);
+    }
 
-        var picker = layer.GameObject.AddComponent<AvatarSelectHandler>();
+    private static AvatarSelectHandler AddAvatarPicker()
+    {
+        var (layer, frame, content, name, save, cross) = AvatarPickerLayout();
+        var picker = layer.AddComponent<AvatarSelectHandler>();
         picker.avatarsContent = content;
         picker.avatarTemplate = AvatarTile(frame);
         picker.inputUserName = name;
         picker.buttonSave = save;
         picker.buttonCross = cross;
-        layer.GameObject.SetActive(false);
         return picker;
     }
 
-    private static ProfileSettingHandler AddProfilePanel(ProfileManager manager)
+    internal static ProfileSettingHandler AddProfilePanel(ProfileManager manager)
     {
         var layer = UiFactory.CanvasLayer("ProfilePanel", ProfileLayer);
         UiFactory.Blocker(layer, "Dim");
@@ -193,8 +204,21 @@ public static partial class LobbySceneBuilder
         return content;
     }
 
-    /// <summary>The tile the grids copy: a round face on a button, with a gold frame when chosen.</summary>
+    /// <summary>The tile the grids copy, hidden, with the lobby's own entry component on it.</summary>
     private static AvatarSample AvatarTile(RectTransform frame)
+    {
+        var (tile, face, highlight) = AvatarTileLayout(frame);
+        var sample = tile.GameObject.AddComponent<AvatarSample>();
+        sample.imgAvatarSmallFace = face;
+        sample.imgAvatarBigFace = face;
+        sample._goHighLight = highlight;
+        sample.btnAvatar = tile;
+        tile.GameObject.SetActive(false);
+        return sample;
+    }
+
+    /// <summary>The look of a grid tile: a round face on a button, with a gold frame when chosen.</summary>
+    internal static (Button Tile, Image Face, GameObject Highlight) AvatarTileLayout(RectTransform frame)
     {
         var tile = UiFactory.Button(frame, "AvatarTemplate", "", new Vector2(AvatarTileSize, AvatarTileSize), default, UiPalette.SurfaceRaised);
         tile.Image!.CornerRadius = AvatarTileSize / 2f;
@@ -206,13 +230,7 @@ public static partial class LobbySceneBuilder
         highlight.RaycastTarget = false;
         highlight.Transform.SetAsFirstSibling();
         highlight.GameObject.SetActive(false);
-        var sample = tile.GameObject.AddComponent<AvatarSample>();
-        sample.imgAvatarSmallFace = face;
-        sample.imgAvatarBigFace = face;
-        sample._goHighLight = highlight.GameObject;
-        sample.btnAvatar = tile;
-        tile.GameObject.SetActive(false);
-        return sample;
+        return (tile, face, highlight.GameObject);
     }
 
     /// <summary>The header and one row per main game: a label, then played, won and win %.</summary>

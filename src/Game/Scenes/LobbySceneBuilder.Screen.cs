@@ -36,6 +36,10 @@ public static partial class LobbySceneBuilder
     private const float GridSpacingV = 6f;
     private const float SeparatorHeight = 2f;
 
+    // ----- the Twenty-Nine modes tile -----
+    public const string ModesTileTitle = "Twenty-Nine";
+    public const string ModesTileCaption = "7 MODES";
+
     // ----- AndroidShare -----
     public const string ShareMessage = "Play Callbreak, Spades, Hearts, Twenty-Nine and more card games with me!";
     public const string ShareUrl = GameConstants.GAME_URL_GPLAY;
@@ -224,7 +228,8 @@ public static partial class LobbySceneBuilder
         // The grid places its children itself: no stacking layout, a fixed height for three rows.
         Component.Destroy(content.GameObject.GetComponent<VerticalLayoutGroup>());
         Component.Destroy(content.GameObject.GetComponent<ContentSizeFitter>());
-        var rows = (Launches.Count + 2) / 3;
+        var tiles = Launches.Count + 1; // with the Twenty-Nine modes tile
+        var rows = (tiles + 2) / 3;
         content.SizeDelta = new Vector2(0f, (2f * GridMargin) + (rows * LobbyGridView.DefaultTileSize) + ((rows - 1) * ((2f * GridSpacingV) + SeparatorHeight)));
         var grid = content.GameObject.AddComponent<LobbyGridView>();
         grid.m_Margin = GridMargin;
@@ -237,9 +242,10 @@ public static partial class LobbySceneBuilder
         start.AnchoredPosition = content.AnchoredPosition;
         lobby.m_ContentInitPos = start;
 
-        for (var i = 0; i < Launches.Count; i++)
+        var placed = 0;
+        void Place(Button tile)
         {
-            if (i > 0 && i % 3 == 0)
+            if (placed > 0 && placed % 3 == 0)
             {
                 var line = UiFactory.Panel(content, "Separator", new Vector2(0f, SeparatorHeight), default, LobbyArt.Gold.WithAlpha(0.22f), 0f);
                 line.RaycastTarget = false;
@@ -247,10 +253,22 @@ public static partial class LobbySceneBuilder
                 grid.m_Elements.Add(line.RectTransform);
             }
 
-            var tile = AddTile(content, lobby, Launches[i], TileLooks.GetValueOrDefault(Launches[i].GameType, DefaultLook));
             grid.m_Elements.Add(tile.RectTransform!);
-            lobby.launches[Launches[i].GameType] = Launches[i];
-            SetGameButton(lobby, Launches[i].GameType, tile);
+            placed++;
+        }
+
+        foreach (var launch in Launches)
+        {
+            if (launch.GameType == GameType.TwentyNine_Offline)
+            {
+                // The Twenty-Nine mode lobby first, where every mode starts; Offline and Mini keep their own tiles.
+                Place(AddModesTile(content));
+            }
+
+            var tile = AddTile(content, lobby, launch, TileLooks.GetValueOrDefault(launch.GameType, DefaultLook));
+            Place(tile);
+            lobby.launches[launch.GameType] = launch;
+            SetGameButton(lobby, launch.GameType, tile);
         }
 
         AddScrollThumb(view, content);
@@ -268,6 +286,35 @@ public static partial class LobbySceneBuilder
             thumb.RectTransform!.AnchoredPosition = new Vector2((GridViewSize.X / 2f) - 7f, ((track - length) / 2f) - ((1f - normalized) * (track - length)));
         Place(1f);
         view.OnValueChanged.AddListener(_ => Place(Math.Clamp(view.VerticalNormalizedPosition, 0f, 1f)));
+    }
+
+    /// <summary>The tile that opens the Twenty-Nine mode lobby (a control of the scene, as the TV button is).</summary>
+    private static Button AddModesTile(RectTransform content)
+    {
+        var tile = UiFactory.Button(content, ModesTileTitle, "", TileSize, default, Color.White);
+        var image = tile.Image!;
+        image.Sprite = LobbyArt.Tile(LobbyArt.Emblem.TwentyNine, Color.FromHex("#D35400"), Color.FromHex("#5E1F00"), (int)TileSize.X, (int)TileSize.Y);
+        image.CornerRadius = UiPalette.RadiusLarge;
+        image.OutlineThickness = 2f;
+        image.OutlineColor = LobbyArt.Gold.WithAlpha(0.6f);
+        var title = UiFactory.Label(tile.Transform, "Title", ModesTileTitle, new Vector2(TileSize.X - 24f, 36f), new Vector2(0f, -46f), UiPalette.TextHeading, FontStyle.Bold);
+        title.Wrap = false;
+        title.Overflow = TextOverflow.Shrink;
+        tile.Label = title;
+        var modes = UiFactory.Panel(tile.Transform, "Modes", new Vector2(150f, 38f), new Vector2(0f, -102f), new Color(0f, 0f, 0f, 0.38f), 19f);
+        modes.RaycastTarget = false;
+        var text = UiFactory.Label(modes.Transform, "Text", ModesTileCaption, new Vector2(140f, 30f), default, UiPalette.TextBody, FontStyle.Bold);
+        text.Color = LobbyArt.GoldLight;
+        tile.OnClick.AddListener(static () =>
+        {
+            if (CommonCardGameAudioClipDB.instance is { } clips)
+            {
+                AudioManager.instance?.PlayAudioClip(clips.BUTTON_CLICK);
+            }
+
+            SceneManager.LoadScene(SceneNames.TwentyNineLobby);
+        });
+        return tile;
     }
 
     private static Button AddTile(RectTransform content, LobbySettings lobby, LobbyGameLaunch launch, (LobbyArt.Emblem Emblem, string Top, string Bottom) look)

@@ -40,17 +40,24 @@ public static partial class LobbySceneBuilder
     {
         ArgumentNullException.ThrowIfNull(lobby);
         ArgumentNullException.ThrowIfNull(back);
-        var rules = AddRulesPanel();
-        var rate = AddRatePanel();
-        var settings = AddSettingsPanel(rules, rate);
+        var (settings, _, _) = SettingsPanels(back, RulesFirstPage);
         lobby.goSettingsPanel = settings.GameObject;
         var prompt = AddRatePrompt();
+        back.Add(() => prompt.IsShown, prompt.RateClose);
+    }
+
+    /// <summary>The settings panel with the rules (opening on <paramref name="rulesFirstPage"/>) and rate-us panels it opens, all hidden, on the back key.</summary>
+    internal static (LobbyMainSetting Settings, RulesPanelController Rules, RateUsController Rate) SettingsPanels(LobbyBackKey back, int rulesFirstPage)
+    {
+        var rules = AddRulesPanel(rulesFirstPage);
+        var rate = AddRatePanel();
+        var settings = AddSettingsPanel(rules, rate);
 
         // Above the lobby's own panels: the settings, then what it opens over itself.
         back.Add(settings.GameObject);
         back.Add(rules.GameObject);
         back.Add(() => rate.GameObject.ActiveSelf, rate.OnClickCancelButton);
-        back.Add(() => prompt.IsShown, prompt.RateClose);
+        return (settings, rules, rate);
     }
 
     private static LobbyMainSetting AddSettingsPanel(RulesPanelController rules, RateUsController rate)
@@ -119,7 +126,7 @@ public static partial class LobbySceneBuilder
         });
     }
 
-    private static RulesPanelController AddRulesPanel()
+    private static RulesPanelController AddRulesPanel(int firstPage)
     {
         var layer = UiFactory.CanvasLayer("RulesPanel", RulesLayer);
         UiFactory.Blocker(layer, "Dim");
@@ -172,7 +179,7 @@ public static partial class LobbySceneBuilder
         panel.textRulestitle = title;
         panel.buttonCross = LobbyPanels.CloseButton(frame, RulesSize);
         panel.buttonScrollDown = down;
-        panel.firstPage = RulesFirstPage;
+        panel.firstPage = firstPage;
         layer.GameObject.SetActive(false);
         return panel;
     }

@@ -17,4 +17,5 @@ public static class SceneNames
     public const string TwentyNineBlind = "twentynine_game_blind_scene_landscape";
     public const string TwentyNineDouble = "twentynine_game_double_scene_landscape";
     public const string TwentyNineLuckyRound = "twentynine_game_lucky_round_scene_landscape";
+    public const string TwentyNineLobby = "twentynine_lobby_scene";
 }

@@ -33,7 +33,21 @@ public static class LobbyArt
 
     /// <summary>A tile's face: a two-tone gradient, a soft gloss and the game's emblem.</summary>
     public static Sprite Tile(Emblem emblem, Color top, Color bottom, int width, int height) =>
-        Sprite.Draw("lobby.tile." + emblem, width, height, g => DrawTile(g, emblem, top, bottom, width, height));
+        Sprite.Draw(TileKey(emblem.ToString(), top, bottom, width, height), width, height, g => DrawTile(g, emblem, top, bottom, width, height));
+
+    /// <summary>A Twenty-Nine mode's tile: the jack and nine with <paramref name="badge"/> in the gold disc.</summary>
+    public static Sprite ModeTile(string badge, Color top, Color bottom, int width, int height) =>
+        Sprite.Draw(TileKey("mode." + badge, top, bottom, width, height), width, height, g =>
+        {
+            var centre = TileBackground(g, top, bottom, width, height);
+            var m = Matrix3x2.Identity;
+            Fan(g, centre + new Vector2(-34f, 0f), [(CardType.DIAMOND, "J"), (CardType.CLUB, "9")], m);
+            Badge(g, centre + new Vector2(52f, -10f), badge, badge.Length > 2 ? 46f : 58f, m);
+        });
+
+    // Two tiles of one emblem in other colours or sizes are other pictures.
+    private static string TileKey(string emblem, Color top, Color bottom, int width, int height) =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"lobby.tile.{emblem}.{top}.{bottom}.{width}x{height}");
 
     /// <summary>A gold coin with a star, the lobby's currency mark.</summary>
     public static Sprite Coin() => Sprite.Draw("lobby.coin", 64, 64, static g =>
@@ -197,6 +211,13 @@ public static class LobbyArt
 
     private static void DrawTile(IGraphics g, Emblem emblem, Color top, Color bottom, int width, int height)
     {
+        var centre = TileBackground(g, top, bottom, width, height);
+        DrawEmblem(g, emblem, centre, Matrix3x2.Identity);
+    }
+
+    /// <summary>The gradient with round corners, the darker floor and the soft light; returns where the emblem goes.</summary>
+    private static Vector2 TileBackground(IGraphics g, Color top, Color bottom, int width, int height)
+    {
         var m = Matrix3x2.Identity;
         const float radius = 22f;
         const int bands = 96;
@@ -217,9 +238,14 @@ public static class LobbyArt
             g.FillRect(new Rect(inset, i * h, width - (2f * inset), h + 0.6f), color, m);
         }
 
-        // A soft light behind the emblem.
-        g.FillCircle(new Vector2(width / 2f, height * 0.6f), width * 0.4f, new Color(1f, 1f, 1f, 0.07f), m);
+        // A soft light behind the emblem, where it is drawn.
         var centre = new Vector2(width / 2f, height * 0.6f);
+        g.FillCircle(centre, Math.Min(width, height) * 0.4f, new Color(1f, 1f, 1f, 0.07f), m);
+        return centre;
+    }
+
+    private static void DrawEmblem(IGraphics g, Emblem emblem, Vector2 centre, in Matrix3x2 m)
+    {
         switch (emblem)
         {
             case Emblem.CallBreak:

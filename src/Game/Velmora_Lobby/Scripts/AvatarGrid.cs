@@ -1,16 +1,17 @@
 using Engine.Core;
 using Engine.Rendering;
 
-/// <summary>What the picker and the profile panel share: the grid of avatar tiles and its highlight.</summary>
+/// <summary>What the pickers and the profile panel share: the grid of avatar tiles and its highlight.</summary>
 public static class AvatarGrid
 {
     /// <summary>One tile per picture under <paramref name="content"/>, in list order; each tap runs <paramref name="onTap"/>.</summary>
-    public static List<AvatarSample> Fill(Transform content, AvatarSample template, IReadOnlyList<Texture> pictures, Action<AvatarSample> onTap)
+    public static List<T> Fill<T>(Transform content, T template, IReadOnlyList<Texture> pictures, Action<T> onTap)
+        where T : Component, IAvatarTile<T>
     {
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(template);
         ArgumentNullException.ThrowIfNull(pictures);
-        var tiles = new List<AvatarSample>(pictures.Count);
+        var tiles = new List<T>(pictures.Count);
         for (var i = 0; i < pictures.Count; i++)
         {
             var tile = GameObject.Instantiate(template, content);
@@ -26,7 +27,8 @@ public static class AvatarGrid
     }
 
     /// <summary>Frames the chosen tile only.</summary>
-    public static void Highlight(IEnumerable<AvatarSample> tiles, AvatarSample? chosen)
+    public static void Highlight<T>(IEnumerable<T> tiles, T? chosen)
+        where T : Component, IAvatarTile<T>
     {
         ArgumentNullException.ThrowIfNull(tiles);
         foreach (var tile in tiles)

@@ -3,10 +3,10 @@ using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>One avatar tile of the profile panels' grids, and the lobby's badge picture.</summary>
-public sealed class AvatarSample : Component
+public sealed class AvatarSample : Component, IAvatarTile<AvatarSample>
 {
     /// <summary>Pictures wider than this go to the big image.</summary>
-    public const int SmallFaceWidth = 128;
+    public const int SmallFaceWidth = AvatarFace.SmallFaceWidth;
 
     public Image? imgAvatarBigFace;
     public Image? imgAvatarSmallFace;
@@ -19,17 +19,8 @@ public sealed class AvatarSample : Component
     public void InitAvatarFace(Texture picture, int index)
     {
         ArgumentNullException.ThrowIfNull(picture);
-        var big = picture.Width > SmallFaceWidth;
         avatarIndex = index;
-        if (ReferenceEquals(imgAvatarBigFace, imgAvatarSmallFace))
-        {
-            // One image for both sizes (the badge): it only takes the picture.
-            Show(imgAvatarSmallFace, picture);
-            return;
-        }
-
-        Show(imgAvatarBigFace, big ? picture : null);
-        Show(imgAvatarSmallFace, big ? null : picture);
+        AvatarFace.Show(imgAvatarBigFace, imgAvatarSmallFace, picture);
     }
 
     /// <summary>The tile's tap runs the action with the tile.</summary>
@@ -43,18 +34,4 @@ public sealed class AvatarSample : Component
     }
 
     public void HightLightAvatar(bool state) => _goHighLight?.SetActive(state);
-
-    private static void Show(Image? image, Texture? picture)
-    {
-        if (image == null)
-        {
-            return;
-        }
-
-        image.GameObject.SetActive(picture != null);
-        if (picture != null)
-        {
-            image.Sprite = new Sprite(picture);
-        }
-    }
 }

@@ -109,18 +109,24 @@ public sealed class AvatarSelectHandler : Component
         inputUserName?.OnValueChanged.AddListener(OnUserNameInput);
         if (buttonSave != null)
         {
-            var save = buttonSave;
-            var taps = save.GetComponent<PointerEventRelay>() ?? save.GameObject.AddComponent<PointerEventRelay>();
-            taps.Click.AddListener(_ =>
-            {
-                if (!save.Interactable)
-                {
-                    ToastNotification.instance?.Show(NameHint, autoHide: true, duration: 1.5f);
-                }
-            });
+            HintWhenDim(buttonSave);
         }
 
         buttonCross?.OnClick.AddListener(OnClickCrossButton);
         buttonSave?.OnClick.AddListener(OnClickSaveButton);
+    }
+
+    /// <summary>A tap on Save while it is dim says why in a toast (a picker's Save is dim until the name is valid).</summary>
+    public static void HintWhenDim(Button save)
+    {
+        ArgumentNullException.ThrowIfNull(save);
+        var taps = save.GetComponent<PointerEventRelay>() ?? save.GameObject.AddComponent<PointerEventRelay>();
+        taps.Click.AddListener(_ =>
+        {
+            if (!save.Interactable)
+            {
+                ToastNotification.instance?.Show(NameHint, autoHide: true, duration: 1.5f);
+            }
+        });
     }
 }

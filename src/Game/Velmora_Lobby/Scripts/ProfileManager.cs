@@ -25,6 +25,9 @@ public sealed class ProfileManager : Component
 
     public static ProfileManager? Instance => Instances.Of<ProfileManager>();
 
+    /// <summary>Raised after the badge is refreshed: at start and after a new name or picture (another lobby's display follows it).</summary>
+    public event Action? ProfileChanged;
+
     /// <summary>
     /// The name rule of both panels: trimmed, 3 to 16 characters as the player counts them, and no
     /// control characters. <paramref name="name"/> is the trimmed text when valid.
@@ -124,5 +127,7 @@ public sealed class ProfileManager : Component
         {
             rank.Text = "Rank: " + record.UserRank;
         }
+
+        ProfileChanged?.Invoke();
     }
 }

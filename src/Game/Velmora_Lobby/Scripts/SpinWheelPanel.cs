@@ -33,6 +33,9 @@ public sealed class SpinWheelPanel : Component
     /// <summary>The spin button; locked while the wheel turns or a bonus waits.</summary>
     public Button? buttonSpin;
 
+    /// <summary>Raised when a bonus is collected: the lobby that shows the wheel starts the cooldown (set with the scene; the main lobby's by default).</summary>
+    public UiEvent? eventCompleteWheelReward;
+
     public static SpinWheelPanel? Instance => Instances.Of<SpinWheelPanel>();
 
     public void OpenBonusPanel(int bounsCoin)
@@ -76,7 +79,7 @@ public sealed class SpinWheelPanel : Component
         FirebaseAnalyticsController.Instance?.LogEvent(EventName, RewardParameter, bonus.ToString(CultureInfo.InvariantCulture));
         CurrentBonusCoin = 0;
         UserDataHandler.Instance?.AddCoin(bonus);
-        LobbySettings.Instance?.eventCompleteWheelReward.Invoke();
+        (eventCompleteWheelReward ?? LobbySettings.Instance?.eventCompleteWheelReward)?.Invoke();
         rewardPanel?.SetActive(false);
         goMainFortunePanel?.SetActive(false);
         SetInteractable(buttonCross, true);

@@ -30,7 +30,7 @@ public class TwentyNineTableTests
     }
 
     [Theory]
-    [InlineData("Twenty-Nine", GameType.TwentyNine_Offline, 11)]
+    [InlineData("Twenty-Nine Offline", GameType.TwentyNine_Offline, 11)]
     [InlineData("Twenty-Nine Mini", GameType.TwentyNine_Mini, 12)]
     public void AWholeMatchFromTheLobbyIsPlayedWithTapsToTheFinalBoard(string tile, GameType mode, int seed)
     {
