@@ -21,16 +21,16 @@ public static partial class TwentyNineLobbySceneBuilder
     public const int MaxTimeOfMatchmaking = 10;
     public const float PlayerFindingInterval = 0.25f;
     private static readonly Vector2 MatchmakingSize = new(1000f, 600f);
-    private static readonly Vector2 TableSize = new(640f, 330f);
+    private static readonly Vector2 TableSize = new(560f, 240f);
     private const float SeatFaceSize = 104f;
 
     /// <summary>Where each seat's card sits on the panel, index = seat (0 the player, 1 right, 2 top, 3 left).</summary>
-    private static readonly Vector2[] SeatPlaces = [new(0f, -188f), new(372f, -10f), new(0f, 150f), new(-372f, -10f)];
+    private static readonly Vector2[] SeatPlaces = [new(0f, -212f), new(400f, -22f), new(0f, 150f), new(-400f, -22f)];
 
     /// <summary>Where each seat's "Searching" bubble sits against its card (the top one beside it, under the title).</summary>
-    private static readonly Vector2[] BubbleOffsets = [default, new(0f, 92f), new(182f, 20f), new(0f, 92f)];
+    private static readonly Vector2[] BubbleOffsets = [default, new(0f, 98f), new(196f, 18f), new(0f, 98f)];
 
-    private static readonly Vector2 PopupSize = new(520f, 300f);
+    private static readonly Vector2 PopupSize = new(520f, 240f);
 
     private static TwentyNineMatchmaking AddMatchmaking()
     {
@@ -70,11 +70,10 @@ public static partial class TwentyNineLobbySceneBuilder
     private static AvatarData SeatCard(RectTransform frame, int seat)
     {
         var place = UiFactory.Rect(frame, "Seat " + seat, new Vector2(200f, 160f), SeatPlaces[seat]);
-        var ring = UiFactory.Panel(place, "Ring", new Vector2(SeatFaceSize + 10f, SeatFaceSize + 10f), new Vector2(0f, 18f), seat == 0 ? LobbyArt.Gold : UiPalette.SurfaceRaised, (SeatFaceSize + 10f) / 2f);
-        ring.RaycastTarget = false;
         var face = UiFactory.Panel(place, "Face", new Vector2(SeatFaceSize, SeatFaceSize), new Vector2(0f, 18f), Color.White, SeatFaceSize / 2f);
         face.PreserveAspect = true;
         face.RaycastTarget = false;
+        Icon(place, "Ring", LobbyArt.RoundFrame(UiPalette.Surface, seat == 0 ? LobbyArt.Gold : UiPalette.Border), SeatFaceSize + 4f, new Vector2(0f, 18f)); // rounds the face on the window
         var flag = Icon(place, "Flag", null, 40f, new Vector2(42f, -22f));
         flag.GameObject.SetActive(seat != 0);
         var plate = UiFactory.Panel(place, "NamePlate", new Vector2(180f, 34f), new Vector2(0f, -58f), UiPalette.SurfaceSunken.WithAlpha(0.92f), 17f);
@@ -88,10 +87,11 @@ public static partial class TwentyNineLobbySceneBuilder
 
     private static GameObject Bubble(RectTransform frame, int seat)
     {
-        var bubble = UiFactory.Panel(frame, "Searching " + seat, new Vector2(160f, 40f), SeatPlaces[seat] + BubbleOffsets[seat], UiPalette.Text, 20f);
+        var bubble = UiFactory.Panel(frame, "Searching " + seat, new Vector2(180f, 40f), SeatPlaces[seat] + BubbleOffsets[seat], UiPalette.Text, 20f);
         bubble.RaycastTarget = false;
-        var text = UiFactory.Label(bubble.Transform, "Text", TwentyNineMatchmaking.SearchingText, new Vector2(140f, 30f), new Vector2(6f, 0f), UiPalette.TextBody, FontStyle.Bold);
+        var text = UiFactory.Label(bubble.Transform, "Text", TwentyNineMatchmaking.SearchingText, new Vector2(152f, 30f), new Vector2(4f, 0f), UiPalette.TextBody, FontStyle.Bold);
         text.Alignment = Align.MiddleLeft;
+        text.Wrap = false;
         text.Color = UiPalette.TextDark;
         bubble.GameObject.SetActive(false);
         return bubble.GameObject;
@@ -102,9 +102,9 @@ public static partial class TwentyNineLobbySceneBuilder
         var holder = UiFactory.Stretch(layer, "ConnectionLost");
         UiFactory.Blocker(holder, "Dim");
         var frame = LobbyPanels.Window(holder, "Frame", PopupSize);
-        var title = UiFactory.Label(frame, "Title", "", new Vector2(460f, 48f), new Vector2(0f, 60f), UiPalette.TextTitle - 6f, FontStyle.Bold);
+        var title = UiFactory.Label(frame, "Title", "", new Vector2(460f, 48f), new Vector2(0f, 30f), UiPalette.TextTitle - 6f, FontStyle.Bold);
         title.Color = LobbyArt.GoldLight;
-        var body = UiFactory.Label(frame, "Body", "", new Vector2(440f, 40f), new Vector2(0f, -4f), UiPalette.TextBody);
+        var body = UiFactory.Label(frame, "Body", "", new Vector2(440f, 40f), new Vector2(0f, -30f), UiPalette.TextBody);
         var cross = LobbyPanels.CloseButton(frame, PopupSize);
         holder.GameObject.SetActive(false);
         return (holder.GameObject, title, body, cross);

@@ -24,7 +24,16 @@ public class TwentyNineTableTests
         host.Boot();
         host.RunFor(0.5f);
         var coins = UserDataHandler.Instance!.Coin; // the lobby makes the record
-        Assert.True(host.Tap(tile), "the " + tile + " tile took no tap");
+        // The tile may stand past the lobby's visible rows: scroll until it takes the tap.
+        var tapped = host.Tap(tile);
+        for (var i = 0; i < 12 && !tapped; i++)
+        {
+            host.Scroll(System.Numerics.Vector2.Zero, -3f);
+            host.RunFor(0.3f);
+            tapped = host.Tap(tile);
+        }
+
+        Assert.True(tapped, "the " + tile + " tile took no tap");
         Assert.True(host.RunUntil(() => TwentyNineUIManager.instance != null, 5f), "no Twenty-Nine table opened");
         return (TwentyNineTable.On(host), coins);
     }
