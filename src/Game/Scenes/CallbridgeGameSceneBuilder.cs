@@ -38,7 +38,7 @@ public static partial class CallbridgeGameSceneBuilder
         TableScreen.AddPlayArea(felt);
         var phrases = TableScreen.ChatPhrases(Settings.Phrases);
         var screen = AddScreen(phrases);
-        var game = BuildMatch(felt, botsOnly);
+        var game = BuildMatch(felt, screen, botsOnly);
         TableSeats.HideBubblesWhenPlayStarts(game.Events, screen.AvatarPos);
 
         // The message box sits where the top seat's card lands: it goes when that card is played (a
@@ -56,9 +56,14 @@ public static partial class CallbridgeGameSceneBuilder
         return game;
     }
 
-    /// <summary>The card table and the match on it; <paramref name="botsOnly"/> seats a bot at the bottom too.</summary>
-    private static CallBridgeGame BuildMatch(RectTransform felt, bool botsOnly)
+    /// <summary>
+    /// The card table and the match on it; <paramref name="table"/> is the screen (none when nobody
+    /// watches); <paramref name="botsOnly"/> seats a bot at the bottom too.
+    /// </summary>
+    public static CallBridgeGame BuildMatch(RectTransform felt, ISeatScoreTable<CallBridgePlayer>? table, bool botsOnly)
     {
+        ArgumentNullException.ThrowIfNull(felt);
+        CommonSceneObjects.EnsureAppServices();
         var (loader, pools) = TableScreen.AddCardTable<CardPool>(felt);
 
         // The seats find the deal by its tag.
@@ -66,6 +71,8 @@ public static partial class CallbridgeGameSceneBuilder
         var match = Definition.AddMatch(host, loader);
         match.Pool.allCardPools = pools.ToList();
         match.Pool.botsOnly = botsOnly;
+        match.Game.uiManager = table;
+        match.Round.uiManager = table;
         match.Game.CardRevealIntervalTime = Settings.CardRevealIntervalTime;
         match.Game.m_totalRevealDuration = Settings.TotalRevealDuration;
         var calls = match.AddCall<CallBridgeCallSystem>();

@@ -16,7 +16,8 @@ public sealed class CallBridgeGame : ZOLLAN_KIT.Game
     public const int MAX_ROUND_NUM = 13;
     public const int DISTRIBUTION_PER_PLAYER = 13;
 
-    public CallbridgeUIManager? uiManager;
+    /// <summary>The table screen, set with the scene; none in a match that nobody watches.</summary>
+    public ISeatScoreTable<CallBridgePlayer>? uiManager;
 
     public float CardRevealIntervalTime = 0.095f;
 
@@ -140,9 +141,8 @@ public sealed class CallBridgeGame : ZOLLAN_KIT.Game
         Record?.AllPlayerWinCountInLastGame.Clear();
         if (uiManager != null && players.Count == 4)
         {
-            var s = Seats;
-            uiManager.SetPlayersScore(scores[0], scores[2], scores[3], scores[1]);
-            uiManager.SetPlayersTotalScore(s[0].total, s[2].total, s[3].total, s[1].total);
+            uiManager.AddDealScores(Seats.Select(s => (float)scores[s.indexInPlayerPool]).ToArray());
+            uiManager.ShowDealTotals(Seats.Select(static s => s.total).ToArray());
             uiManager.RevealAllBid();
         }
 
@@ -168,8 +168,6 @@ public sealed class CallBridgeGame : ZOLLAN_KIT.Game
 
         uiManager.ShowPlayersScore(_callback);
     }
-
-    protected override void Awake() => uiManager = CallbridgeUIManager.FindByTag();
 
     /// <summary>The hands shown seat by seat, a pause, the hands laid out (the human's face up), then the bidding.</summary>
     private IEnumerator DistributeCardsInUI(Action onComplete) => new DealReveal

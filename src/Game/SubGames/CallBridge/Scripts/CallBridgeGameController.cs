@@ -17,7 +17,8 @@ public sealed class CallBridgeGameController : GameController
     /// <summary>Finished deals of the match.</summary>
     public int gameCount;
 
-    public CallbridgeUIManager? uiManager;
+    /// <summary>The table screen, the deal's.</summary>
+    public ISeatScoreTable<CallBridgePlayer>? uiManager => (m_Game as CallBridgeGame)?.uiManager;
 
     /// <summary>The seat that won the match; -1 until it is over.</summary>
     public int winnerIndex = -1;
@@ -55,8 +56,8 @@ public sealed class CallBridgeGameController : GameController
             return;
         }
 
-        uiManager.SetScoreInScoreBoard(seats[0].total, seats[2].total, seats[3].total, seats[1].total);
-        uiManager.ShowScoreBoard(humanWon ? 1 : 0);
+        uiManager.ShowFinalScores(seats.Select(static s => s.total).ToArray());
+        uiManager.ShowFinalResult(humanWon);
     }
 
     /// <summary>
@@ -66,10 +67,7 @@ public sealed class CallBridgeGameController : GameController
     public override void OnGameControllerInitialized()
     {
         var seats = Seats;
-        if (uiManager != null)
-        {
-            uiManager.playerList = seats;
-        }
+        uiManager?.RegisterPlayers(seats);
 
         if (uiManager != null && mGameData.AllPlayerAvatarIndices.Count == players.Count && players.Count > 0)
         {
@@ -85,14 +83,14 @@ public sealed class CallBridgeGameController : GameController
                 seat.total += deal.scoreOfAllPlayers.GetValueOrDefault(seat.indexInPlayerPool);
             }
 
-            uiManager?.SetPlayersScore(Score(deal, 0), Score(deal, 2), Score(deal, 3), Score(deal, 1));
+            uiManager?.AddDealScores(Enumerable.Range(0, SeatCount).Select(k => (float)Score(deal, k)).ToArray());
         }
 
         // The board and the stars show the rebuilt totals (a match resumed on its last board ends with
         // them); the statistics were counted when the deals were played.
         if (uiManager != null && seats.Count == SeatCount && gameCount > 0)
         {
-            uiManager.ShowTotals(seats[0].total, seats[2].total, seats[3].total, seats[1].total);
+            uiManager.ShowRestoredTotals(seats.Select(static s => s.total).ToArray());
         }
 
         base.OnGameControllerInitialized();
@@ -115,14 +113,7 @@ public sealed class CallBridgeGameController : GameController
             }
         }
 
-        if (ProfileLoader.instance is { } profiles && record.AllPlayerAvatarIndices.Count < players.Count)
-        {
-            for (var k = 0; k < players.Count; k++)
-            {
-                record.AllPlayerAvatarIndices[k] = profiles.GetPictureIndexInAllAvatars(k);
-                record.AllPlayerAvatarNames[k] = profiles.GetNameByIndex(k);
-            }
-        }
+        uiManager?.RecordSeatProfiles(record);
     }
 
     public override void PromptPreviousGameDataLoaded(Action<bool> _PromptfinishedCallback)
@@ -149,8 +140,6 @@ public sealed class CallBridgeGameController : GameController
 
         return why == null;
     }
-
-    protected override void Awake() => uiManager = CallbridgeUIManager.FindByTag();
 
     private static int Score(GameData deal, int seat) => deal.scoreOfAllPlayers.GetValueOrDefault(seat);
 }

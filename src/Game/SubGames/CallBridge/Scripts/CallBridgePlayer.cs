@@ -19,7 +19,8 @@ public sealed partial class CallBridgePlayer : Player, IPlayerCall, IPlayerChat
 
     private HandBySuit? _suits;
 
-    public CallbridgeUIManager? uiManager;
+    /// <summary>The table screen, the deal's.</summary>
+    public ISeatScoreTable<CallBridgePlayer>? uiManager => game?.uiManager;
 
     public CallBridgeGame? game;
 
@@ -117,13 +118,5 @@ public sealed partial class CallBridgePlayer : Player, IPlayerCall, IPlayerChat
     {
     }
 
-    protected override void Awake()
-    {
-        game = CallBridgeGame.FindByTag();
-        uiManager = CallbridgeUIManager.Find();
-        if (uiManager == null)
-        {
-            Log.Error("Callbridge ui manager not found...");
-        }
-    }
+    protected override void Awake() => game = CallBridgeGame.FindByTag();
 }

@@ -9,7 +9,8 @@ namespace CallBridge;
 /// <summary>One Call Bridge trick: the highest spade takes it, else the highest card of the led suit.</summary>
 public sealed class CallBridgeRound : Round
 {
-    public CallbridgeUIManager? uiManager;
+    /// <summary>The table screen, set with the scene.</summary>
+    public ISeatScoreTable<CallBridgePlayer>? uiManager;
 
     public override void OnRoundInitialized()
     {
@@ -36,6 +37,4 @@ public sealed class CallBridgeRound : Round
 
         return winner;
     }
-
-    protected override void Awake() => uiManager = CallbridgeUIManager.FindByTag();
 }

@@ -93,6 +93,22 @@ public sealed partial class CallbridgeUIManager
         }
     }
 
+    /// <summary>Stores the seats' pictures and names on the first save of the match.</summary>
+    public void RecordSeatProfiles(IGameData record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        if (ProfileLoader.instance is not { } profiles || record.AllPlayerAvatarIndices.Count >= playerList.Count)
+        {
+            return;
+        }
+
+        for (var k = 0; k < playerList.Count; k++)
+        {
+            record.AllPlayerAvatarIndices[k] = profiles.GetPictureIndexInAllAvatars(k);
+            record.AllPlayerAvatarNames[k] = profiles.GetNameByIndex(k);
+        }
+    }
+
     /// <summary>A resumed match puts back the bots' pictures and names (never the human's).</summary>
     public void RestoreSeatProfiles(IGameData record)
     {

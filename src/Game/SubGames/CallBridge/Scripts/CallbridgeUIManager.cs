@@ -13,7 +13,7 @@ using ZOLLAN_KIT;
 /// boards. It holds no rules: the game calls it for every visible change. Every widget is optional, so the
 /// rules also run on a bare table.
 /// </summary>
-public sealed partial class CallbridgeUIManager : TrickTableScreen
+public sealed partial class CallbridgeUIManager : TrickTableScreen, ISeatScoreTable<CallBridgePlayer>
 {
     public static readonly string MY_TAG_NAME = "callbridge_ui_manager";
     public const int MIN_CALL_VALUE = CallBridgeScore.MinBid;
@@ -105,32 +105,45 @@ public sealed partial class CallbridgeUIManager : TrickTableScreen
 
     // ----- scores -----
 
-    /// <summary>One deal's scores, seats 0, 2, 3, 1; the board shows only the totals.</summary>
-    public void SetPlayersScore(float cs, float ts, float ls, float rs) =>
-        ScoreBoard?.SetScoreinUI(Number(cs), Number(ts), Number(ls), Number(rs));
+    /// <summary>One deal's scores, given bottom, top, left, right; the board shows only the totals.</summary>
+    public void SetPlayersScore(float cs, float ts, float ls, float rs) => AddDealScores(SeatPlaces.BySeat(cs, ts, ls, rs));
 
-    /// <summary>
-    /// The totals after a deal, seats 0, 2, 3, 1: the top-scorer stars, the board's win flag for this
-    /// deal (set afresh each deal).
-    /// </summary>
-    public void SetPlayersTotalScore(float cs, float ts, float ls, float rs)
+    public void AddDealScores(IReadOnlyList<float> bySeat)
     {
-        var humanTops = ShowTotals(cs, ts, ls, rs);
+        var row = BoardTexts(bySeat);
+        ScoreBoard?.SetScoreinUI(row[0], row[1], row[2], row[3]);
+    }
+
+    /// <summary>The totals after a deal, given bottom, top, left, right.</summary>
+    public void SetPlayersTotalScore(float cs, float ts, float ls, float rs) => ShowDealTotals(SeatPlaces.BySeat(cs, ts, ls, rs));
+
+    /// <summary>The top-scorer stars and the board's totals, and its win flag for this deal (set afresh each deal).</summary>
+    public void ShowDealTotals(IReadOnlyList<float> bySeat)
+    {
+        var humanTops = ShowSeatTotals(bySeat);
         if (ScoreBoard != null)
         {
             ScoreBoard.isPlayerWin = humanTops;
         }
     }
 
-    /// <summary>The top-scorer stars and the board's totals, seats 0, 2, 3, 1; true when the human holds the best.</summary>
-    public bool ShowTotals(float cs, float ts, float ls, float rs)
+    /// <summary>The top-scorer stars and the board's totals, given bottom, top, left, right; true when the human holds the best.</summary>
+    public bool ShowTotals(float cs, float ts, float ls, float rs) => ShowSeatTotals(SeatPlaces.BySeat(cs, ts, ls, rs));
+
+    /// <summary>A resumed match's stars and board totals; the board's win flag waits for the next deal.</summary>
+    public void ShowRestoredTotals(IReadOnlyList<float> bySeat) => ShowSeatTotals(bySeat);
+
+    private bool ShowSeatTotals(IReadOnlyList<float> bySeat)
     {
-        float[] bySeat = [cs, rs, ts, ls];
+        ArgumentNullException.ThrowIfNull(bySeat);
         var best = bySeat.Max();
         ShowTopScorers(bySeat, total => total == best);
-        ScoreBoard?.SetTotalScores(Number(cs), Number(ts), Number(ls), Number(rs));
-        return cs == best;
+        var totals = BoardTexts(bySeat);
+        ScoreBoard?.SetTotalScores(totals[0], totals[1], totals[2], totals[3]);
+        return bySeat[SeatPlaces.Bottom] == best;
     }
+
+    private static string[] BoardTexts(IReadOnlyList<float> bySeat) => SeatPlaces.BoardOrder(bySeat).Select(Number).ToArray();
 
     /// <summary>The deal board, whose close runs the callback and brings back the stack.</summary>
     public void ShowPlayersScore(Action callback)
@@ -139,16 +152,22 @@ public sealed partial class CallbridgeUIManager : TrickTableScreen
         OpenDealBoard(callback);
     }
 
-    /// <summary>The final board, seats 0, 2, 3, 1, after a paced interstitial under its switch.</summary>
-    public void SetScoreInScoreBoard(float cs, float ts, float ls, float rs)
+    /// <summary>The final board, given bottom, top, left, right.</summary>
+    public void SetScoreInScoreBoard(float cs, float ts, float ls, float rs) => ShowFinalScores(SeatPlaces.BySeat(cs, ts, ls, rs));
+
+    /// <summary>The final board's totals, after a paced interstitial under its switch.</summary>
+    public void ShowFinalScores(IReadOnlyList<float> bySeat)
     {
+        var board = SeatPlaces.BoardOrder(bySeat);
         messageBox?.HideMessage();
         ShowFinalResultAd(paced: true);
-        FillFinalBoard(cs, ts, ls, rs);
+        FillFinalBoard(board[0], board[1], board[2], board[3]);
     }
 
     /// <summary>Status 1: the human won (the match's results paid the pot). Then the final board takes the deal board's pictures and names.</summary>
     public void ShowScoreBoard(int status) => DressFinalBoard(status);
+
+    public void ShowFinalResult(bool humanWon) => ShowScoreBoard(humanWon ? 1 : 0);
 
     public static void FadeInPanel(GameObject targetObject, float delay) => targetObject?.SetActive(true);
 
