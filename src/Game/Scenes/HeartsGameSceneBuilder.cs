@@ -39,13 +39,10 @@ public static partial class HeartsGameSceneBuilder
     /// The card table and the match on it, with <paramref name="screen"/> as its table screen (a bare one
     /// when none is given); <paramref name="botsOnly"/> seats a bot at the bottom too.
     /// </summary>
-    public static HeartsGame BuildMatch(RectTransform felt, bool botsOnly, HeartsUIManager? screen = null)
+    public static HeartsGame BuildMatch(RectTransform felt, bool botsOnly, IHeartsTable? screen = null)
     {
         ArgumentNullException.ThrowIfNull(felt);
-        if (screen == null)
-        {
-            new GameObject("HeartsUIManager", felt, ui: true) { Tag = HeartsUIManager.MY_TAG_NAME }.AddComponent<HeartsUIManager>();
-        }
+        screen ??= new GameObject("HeartsUIManager", felt, ui: true) { Tag = HeartsUIManager.MY_TAG_NAME }.AddComponent<HeartsUIManager>();
 
         var (loader, pools) = TableScreen.AddCardTable<HeartsCardPool>(felt);
         for (var i = 0; i < pools.Length; i++)
@@ -57,6 +54,8 @@ public static partial class HeartsGameSceneBuilder
         var match = Definition.AddMatch(go, loader);
         match.Pool.allCardPools = pools.Cast<ICardPool>().ToList();
         match.Pool.botsOnly = botsOnly;
+        match.Game.uiManager = screen;
+        match.Round.uiManager = screen;
         go.AddComponent<ChatManager>();
         return match.Game;
     }

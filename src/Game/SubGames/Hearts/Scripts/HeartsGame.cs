@@ -35,7 +35,8 @@ public sealed class HeartsGame : ZOLLAN_KIT.Game
 
     public int ShootTheMoonIndex = -1;
 
-    public HeartsUIManager? uiManager;
+    /// <summary>The table screen, set with the scene.</summary>
+    public IHeartsTable? uiManager;
 
     private bool _passingOpen;
 
@@ -114,8 +115,8 @@ public sealed class HeartsGame : ZOLLAN_KIT.Game
 
         if (uiManager is { } ui && seats.Count == 4)
         {
-            ui.SetPlayersScore(points[0], points[2], points[3], points[1]);
-            ui.SetPlayersTotalScore(seats[0].total, seats[2].total, seats[3].total, seats[1].total);
+            ui.AddDealScores(points.Select(static p => (float)p).ToArray());
+            ui.ShowDealTotals(seats.Select(static s => s.total).ToArray());
             ui.RevealAllBid();
         }
 
@@ -213,8 +214,6 @@ public sealed class HeartsGame : ZOLLAN_KIT.Game
 
     /// <summary>Shows the table's message window; false when the table has none.</summary>
     public bool ShowCommonPanel(string title, string msg, string[] btns) => uiManager?.ShowMessageWindow(title, msg, btns) ?? false;
-
-    protected override void Awake() => uiManager = HeartsUIManager.FindByTag();
 
     /// <summary>The deal points, trick count and next seat of a resumed deal.</summary>
     private void RestoreDeal()

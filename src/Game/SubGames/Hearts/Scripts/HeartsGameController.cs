@@ -10,12 +10,12 @@ namespace Hearts;
 public sealed class HeartsGameController : GameController
 {
     public const int THRESHOLD_SCORE = HeartsScoring.THRESHOLD_SCORE;
-    public const string UiMissingLog = "HeartsUi manager not found by tag. Tag Name : ";
 
     /// <summary>Deals counted so far: the record's finished deals at start, one more after each deal.</summary>
     public int gameCount;
 
-    public HeartsUIManager? uiManager;
+    /// <summary>The table screen, the deal's.</summary>
+    public IHeartsTable? uiManager => (m_Game as HeartsGame)?.uiManager;
 
     private HeartsGameData Record => (HeartsGameData)mGameData;
 
@@ -24,10 +24,7 @@ public sealed class HeartsGameController : GameController
     public override void OnGameControllerInitialized()
     {
         var seats = Seats;
-        if (uiManager != null)
-        {
-            uiManager.playerList = seats;
-        }
+        uiManager?.RegisterPlayers(seats);
 
         // The totals first: the kit asks whether a match saved after its last deal goes on, and the
         // answer is in the totals.
@@ -47,17 +44,13 @@ public sealed class HeartsGameController : GameController
 
             if (seats.Count == 4)
             {
-                uiManager?.SetPlayersScore(
-                    deal.scoreOfAllPlayers.GetValueOrDefault(0),
-                    deal.scoreOfAllPlayers.GetValueOrDefault(2),
-                    deal.scoreOfAllPlayers.GetValueOrDefault(3),
-                    deal.scoreOfAllPlayers.GetValueOrDefault(1));
+                uiManager?.AddDealScores(Enumerable.Range(0, 4).Select(k => (float)deal.scoreOfAllPlayers.GetValueOrDefault(k)).ToArray());
             }
         }
 
         if (mGameData.AllGameData.Count > 0 && seats.Count == 4)
         {
-            uiManager?.ShowRestoredTotals(seats[0].total, seats[2].total, seats[3].total, seats[1].total);
+            uiManager?.ShowRestoredTotals(seats.Select(static s => s.total).ToArray());
         }
 
         uiManager?.RestoreSeatProfiles(Record);
@@ -109,9 +102,9 @@ public sealed class HeartsGameController : GameController
 
         var winner = HeartsScoring.Winner(seats.Select(static s => s.total).ToList());
         Log.Info("Hearts_GAME_CONTROLLER : Winner is Player " + winner.ToString(CultureInfo.InvariantCulture));
-        uiManager?.SetScoreInScoreBoard(seats[0].total, seats[2].total, seats[3].total, seats[1].total);
+        uiManager?.ShowFinalScores(seats.Select(static s => s.total).ToArray());
         Results.PayOut(winner == 0);
-        uiManager?.ShowScoreBoard(winner == 0);
+        uiManager?.ShowFinalResult(winner == 0);
     }
 
     public override void PromptPreviousGameDataLoaded(Action<bool> callback)
@@ -124,11 +117,6 @@ public sealed class HeartsGameController : GameController
         }
 
         callback(true);
-    }
-
-    protected override void Awake()
-    {
-        uiManager = HeartsUIManager.FindByTag(UiMissingLog);
     }
 
     /// <summary>Hearts has no bids: every saved bid is 0.</summary>

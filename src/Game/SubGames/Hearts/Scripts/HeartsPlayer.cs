@@ -33,7 +33,8 @@ public sealed partial class HeartsPlayer : Player, IPlayerCall, IPlayerChat
 
     public HeartsGame game = null!; // found by tag when the seat is created
 
-    public HeartsUIManager? uiManager;
+    /// <summary>The table screen, the deal's.</summary>
+    public IHeartsTable? uiManager => game?.uiManager;
 
     // Every seat's deal points, refilled for each of this bot's turns.
     private readonly List<int> _winPoints = new(4);
@@ -186,11 +187,7 @@ public sealed partial class HeartsPlayer : Player, IPlayerCall, IPlayerChat
         ShowEmoji(messageToShow, callback);
     }
 
-    protected override void Awake()
-    {
-        game = GameObject.FindWithTag(HeartsGame.MY_TAG_NAME)?.GetComponent<HeartsGame>() ?? game;
-        uiManager = HeartsUIManager.FindByTag();
-    }
+    protected override void Awake() => game = GameObject.FindWithTag(HeartsGame.MY_TAG_NAME)?.GetComponent<HeartsGame>() ?? game;
 
     private static void Play(CustomAudioClip? clip)
     {

@@ -9,7 +9,8 @@ namespace Hearts;
 /// <summary>One Hearts trick: the two of clubs leads the first, the highest card of the led suit wins and takes the points.</summary>
 public sealed class HeartsRound : Round
 {
-    public HeartsUIManager? uiManager;
+    /// <summary>The table screen, set with the scene.</summary>
+    public IHeartsTable? uiManager;
 
     public override void OnRoundInitialized() => Log.Info("Round Initialized");
 
@@ -42,6 +43,4 @@ public sealed class HeartsRound : Round
         uiManager?.RevealAllWins();
         return winner;
     }
-
-    protected override void Start() => uiManager = HeartsUIManager.FindByTag();
 }

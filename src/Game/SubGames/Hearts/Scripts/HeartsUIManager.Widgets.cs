@@ -11,7 +11,7 @@ public sealed partial class HeartsUIManager
     public Label? passIndicatorText;
 
     /// <summary>Each seat's picture index and name into the record, once per match.</summary>
-    public void RecordSeatProfiles(HeartsGameData record)
+    public void RecordSeatProfiles(IGameData record)
     {
         ArgumentNullException.ThrowIfNull(record);
         if (ProfileLoader.instance is not { } profiles || record.AllPlayerAvatarIndices.Count >= playerList.Count)
@@ -27,7 +27,7 @@ public sealed partial class HeartsUIManager
     }
 
     /// <summary>The saved pictures and names back on the bots' seats, when the record holds one per seat.</summary>
-    public void RestoreSeatProfiles(HeartsGameData record)
+    public void RestoreSeatProfiles(IGameData record)
     {
         ArgumentNullException.ThrowIfNull(record);
         if (ProfileLoader.instance is not { } profiles || record.AllPlayerAvatarIndices.Count != playerList.Count)

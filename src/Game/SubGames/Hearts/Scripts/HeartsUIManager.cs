@@ -13,7 +13,7 @@ namespace Hearts;
 /// slots and button, the message window, and the scoring's side of the deal and final boards. Every widget
 /// is optional, so the rules also run on a bare table.
 /// </summary>
-public sealed partial class HeartsUIManager : TrickTableScreen
+public sealed partial class HeartsUIManager : TrickTableScreen, IHeartsTable
 {
     public const string MY_TAG_NAME = "Hearts_ui_manager";
     public const string GameName = "Hearts";
@@ -59,6 +59,12 @@ public sealed partial class HeartsUIManager : TrickTableScreen
 
     // ----- seats -----
 
+    public void RegisterPlayers(List<HeartsPlayer> players)
+    {
+        ArgumentNullException.ThrowIfNull(players);
+        playerList = players;
+    }
+
     public void InitializedBidText(List<Label> labels)
     {
         ArgumentNullException.ThrowIfNull(labels);
@@ -95,6 +101,13 @@ public sealed partial class HeartsUIManager : TrickTableScreen
                 label.Text = playerList[i].Call <= 0 ? NoPointsText : playerList[i].winPoints.ToString(CultureInfo.InvariantCulture);
             }
         }
+    }
+
+    /// <summary>Hearts has no bidding: nothing to show, the deal goes on.</summary>
+    public void ExposeBid(int seat, Action callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        callback();
     }
 
     public void SetPassIndicator(bool state)
@@ -151,28 +164,42 @@ public sealed partial class HeartsUIManager : TrickTableScreen
 
     // ----- scores -----
 
-    /// <summary>One deal's points on the deal board, seats 0, 2, 3, 1.</summary>
-    public void SetPlayersScore(float cs, float ts, float ls, float rs) =>
-        ScoreBoard?.SetScoreinUI(HeartsScoring.Text(cs), HeartsScoring.Text(ts), HeartsScoring.Text(ls), HeartsScoring.Text(rs));
+    /// <summary>One deal's points on the deal board, given bottom, top, left, right.</summary>
+    public void SetPlayersScore(float cs, float ts, float ls, float rs) => AddDealScores(SeatPlaces.BySeat(cs, ts, ls, rs));
+
+    public void AddDealScores(IReadOnlyList<float> bySeat)
+    {
+        var row = BoardTexts(bySeat);
+        ScoreBoard?.SetScoreinUI(row[0], row[1], row[2], row[3]);
+    }
+
+    /// <summary>The totals after a deal, given bottom, top, left, right.</summary>
+    public void SetPlayersTotalScore(float cs, float ts, float ls, float rs) => ShowDealTotals(SeatPlaces.BySeat(cs, ts, ls, rs));
 
     /// <summary>
-    /// The totals after a deal, seats 0, 2, 3, 1: stars on the lowest totals, the board's win flag set
-    /// afresh for this deal: the human holds the lowest total (ties included).
+    /// Stars on the lowest totals, the board's win flag set afresh for this deal: the human holds the
+    /// lowest total (ties included).
     /// </summary>
-    public void SetPlayersTotalScore(float cs, float ts, float ls, float rs) => ShowTotals(cs, ts, ls, rs);
+    public void ShowDealTotals(IReadOnlyList<float> bySeat) => ShowTotals(bySeat);
 
-    /// <summary>The totals of a resumed match on the stars and the board.</summary>
-    public void ShowRestoredTotals(float cs, float ts, float ls, float rs) => ShowTotals(cs, ts, ls, rs);
+    /// <summary>The totals of a resumed match on the stars and the board, given bottom, top, left, right.</summary>
+    public void ShowRestoredTotals(float cs, float ts, float ls, float rs) => ShowRestoredTotals(SeatPlaces.BySeat(cs, ts, ls, rs));
+
+    public void ShowRestoredTotals(IReadOnlyList<float> bySeat) => ShowTotals(bySeat);
 
     /// <summary>The deal board, whose close runs the callback and shows the stack.</summary>
     public void ShowPlayersScore(Action? callback) => OpenDealBoard(callback);
 
-    /// <summary>The final board, seats 0, 2, 3, 1, with an interstitial under its switch.</summary>
-    public void SetScoreInScoreBoard(float cs, float ts, float ls, float rs)
+    /// <summary>The final board, given bottom, top, left, right.</summary>
+    public void SetScoreInScoreBoard(float cs, float ts, float ls, float rs) => ShowFinalScores(SeatPlaces.BySeat(cs, ts, ls, rs));
+
+    /// <summary>The final board's totals, with an interstitial under its switch.</summary>
+    public void ShowFinalScores(IReadOnlyList<float> bySeat)
     {
+        var board = SeatPlaces.BoardOrder(bySeat);
         ScoreBoard?.HidePanel();
         ShowFinalResultAd(paced: false);
-        FillFinalBoard(cs, ts, ls, rs);
+        FillFinalBoard(board[0], board[1], board[2], board[3]);
     }
 
     /// <summary>The final board's title and pictures; the match's results paid the pot before.</summary>
@@ -183,12 +210,17 @@ public sealed partial class HeartsUIManager : TrickTableScreen
 
     protected override void TakeRecord(CorvaneKit.GameData? record) => heartsGameData = record;
 
-    private void ShowTotals(float cs, float ts, float ls, float rs)
+    public void ShowFinalResult(bool humanWon) => ShowScoreBoard(humanWon);
+
+    private static string[] BoardTexts(IReadOnlyList<float> bySeat) => SeatPlaces.BoardOrder(bySeat).Select(HeartsScoring.Text).ToArray();
+
+    private void ShowTotals(IReadOnlyList<float> bySeat)
     {
-        float[] bySeat = [cs, rs, ts, ls];
+        ArgumentNullException.ThrowIfNull(bySeat);
         var lowest = bySeat.Min();
-        isPlayerWin = cs <= lowest;
+        isPlayerWin = bySeat[SeatPlaces.Bottom] <= lowest;
         ShowTopScorers(bySeat, total => total <= lowest);
-        SetBoardTotals(HeartsScoring.Text(cs), HeartsScoring.Text(ts), HeartsScoring.Text(ls), HeartsScoring.Text(rs), isPlayerWin);
+        var totals = BoardTexts(bySeat);
+        SetBoardTotals(totals[0], totals[1], totals[2], totals[3], isPlayerWin);
     }
 }
