@@ -56,19 +56,7 @@ public static partial class HazariSceneBuilder
     /// </summary>
     public static MatchParts<HazariDeck, HazariPlayerPool, HazariGameController, HazariGameDataController, HazariGame, HazariRound> BuildMatch(RectTransform felt, bool botsOnly, HazariUiManager? screen)
     {
-        ArgumentNullException.ThrowIfNull(felt);
-        CommonSceneObjects.AddSettingsSwitches();
-        CommonSceneObjects.AddSounds();
-        new GameObject("Camera").AddComponent<ShakeController>();
-        var loader = CommonSceneObjects.AddSceneLoader();
-        TableWiring.AddCardBuilder(felt).isActiveCardsInFirstTime = true;
-
-        var areas = new List<ICardPool>();
-        for (var i = 0; i < 4; i++)
-        {
-            areas.Add(new GameObject("Seat " + i, felt).AddComponent<SetSeatArea>());
-        }
-
+        var (loader, areas) = SetTableBuilder.AddMatchGround(felt, SeatPlaces.Length);
         var row = GameCatalog.For(GameType.Hazari);
         var go = new GameObject("Match");
         var match = TableWiring.AddMatch<HazariDeck, HazariPlayerPool, HazariGameController, HazariGameDataController, HazariGame, HazariRound>(go, MatchSettings.For(row, loader));

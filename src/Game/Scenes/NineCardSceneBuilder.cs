@@ -58,19 +58,7 @@ public static partial class NineCardSceneBuilder
     /// </summary>
     public static MatchParts<NineCardDeck, NineCardPlayerPool, NineCardGameController, NineCardGameDataController, NineCardGame.NineCardGame, NineCardRound> BuildMatch(RectTransform felt, bool botsOnly, NineCardUiManager? screen)
     {
-        ArgumentNullException.ThrowIfNull(felt);
-        CommonSceneObjects.AddSettingsSwitches();
-        CommonSceneObjects.AddSounds();
-        new GameObject("Camera").AddComponent<ShakeController>();
-        var loader = CommonSceneObjects.AddSceneLoader();
-        TableWiring.AddCardBuilder(felt).isActiveCardsInFirstTime = true;
-
-        var areas = new List<ICardPool>();
-        for (var i = 0; i < Seats; i++)
-        {
-            areas.Add(new GameObject("Seat " + i, felt).AddComponent<SetSeatArea>());
-        }
-
+        var (loader, areas) = SetTableBuilder.AddMatchGround(felt, Seats);
         var row = GameCatalog.For(GameType.NineCards);
         var go = new GameObject("Match");
         // One game a table: a saved game is never offered, so it never asks for a second fee.
