@@ -293,10 +293,10 @@ public static partial class LobbySceneBuilder
     {
         var tile = UiFactory.Button(content, ModesTileTitle, "", TileSize, default, Color.White);
         var image = tile.Image!;
-        image.Sprite = LobbyArt.Tile(LobbyArt.Emblem.TwentyNine, Color.FromHex("#D35400"), Color.FromHex("#5E1F00"), (int)TileSize.X, (int)TileSize.Y);
+        image.Sprite = LobbyArt.Tile(LobbyArt.Emblem.TwentyNine, Color.FromHex("#23407A"), Color.FromHex("#0B1530"), (int)TileSize.X, (int)TileSize.Y);
         image.CornerRadius = UiPalette.RadiusLarge;
-        image.OutlineThickness = 2f;
-        image.OutlineColor = LobbyArt.Gold.WithAlpha(0.6f);
+        image.OutlineThickness = 3f;
+        image.OutlineColor = LobbyArt.Gold.WithAlpha(0.85f);
         var title = UiFactory.Label(tile.Transform, "Title", ModesTileTitle, new Vector2(TileSize.X - 24f, 36f), new Vector2(0f, -46f), UiPalette.TextHeading, FontStyle.Bold);
         title.Wrap = false;
         title.Overflow = TextOverflow.Shrink;
