@@ -23,6 +23,7 @@ public static class TableWiring
         builder.UseDrawnPictures();
         builder.m_CardTemplates.Add(CardTemplate.Create(go.Transform));
         CardArt.Prepare();
+        TableWidgetArt.Prepare();
         return builder;
     }
 

@@ -14,6 +14,13 @@ public static class TableWidgetArt
 
     private static readonly Matrix3x2 M = Matrix3x2.Identity;
 
+    /// <summary>Paints the seats' turn glow and dealer badge as the table is built: a deal shows them first mid-play.</summary>
+    public static void Prepare()
+    {
+        SceneRenderer.Current.Textures.Prepare(Glow().Texture);
+        SceneRenderer.Current.Textures.Prepare(DealerBadge().Texture);
+    }
+
     public static Sprite Coin() => Sprite.Draw("widgets.coin", 32, 32, g =>
     {
         g.FillCircle(new Vector2(16f, 15f), 15f, GoldDeep, M);
