@@ -94,6 +94,51 @@ public class HeartsTableTests
     }
 
     [Fact]
+    public void TheHandStaysStillWhileTheHumanPicksAndTheCardsReceivedAreMarkedUntilTheFirstTrickIsOver()
+    {
+        using var table = HeartsTable.Start(seed: 12);
+        table.PressPass = false;
+        var human = () => table.Seats[0];
+        var pool = table.HumanPool;
+        bool Armed() => table.Game.players.Count == 4 && human().IsPicking && pool.RevealedCards.Any(static c => c.OnPointerClickEvent.ListenerCount > 0);
+        Dictionary<CardVisual, System.Numerics.Vector3> Places() => pool.RevealedCards.ToDictionary(static c => c, static c => c.Transform.LocalPosition);
+
+        for (var pick = 1; pick <= HeartsPlayer.CardsToPass; pick++)
+        {
+            Assert.True(table.Host.RunUntil(Armed, 120f), $"pick {pick}: the hand was not armed");
+            table.Host.RunFor(0.5f);
+            var card = pool.RevealedCards[pick * 2];
+            table.Host.Tap(table.Human.VisiblePoint(card)!.Value);
+            var before = Places();
+            before.Remove(card);
+            table.Host.RunFor(1f);
+
+            var moved = before.Count(kv => System.Numerics.Vector3.Distance(kv.Value, kv.Key.Transform.LocalPosition) > 0.5f);
+            if (pick < HeartsPlayer.CardsToPass)
+            {
+                Assert.True(moved == 0, $"pick {pick}: {moved} cards of the hand moved");
+            }
+            else
+            {
+                Assert.True(moved > 0, "the hand did not close up after the third pick");
+            }
+        }
+
+        var received = table.Seats[1].cardsToPass.ToList();
+        table.Host.Tap(HeadlessHost.WorldCenterOf(table.Screen!.PassButton!));
+        table.Host.RunFor(1.5f);
+        var marked = pool.instantiatedCards.Where(kv => kv.Value.Transform.Find(HeartsCardPool.ReceivedMarkName) != null).Select(static kv => kv.Key).ToList();
+        Assert.True(received.ToHashSet().SetEquals(marked), $"{marked.Count} marked cards, not the three received");
+        Assert.Equal(3, pool.ReceivedMarkCount);
+        Assert.All(table.Seats.Skip(1), s => Assert.Equal(0, ((HeartsCardPool)s.Pool!).ReceivedMarkCount));
+
+        Assert.True(table.RunUntil(() => table.Moments.TricksWon >= 1, 120f));
+        Assert.Equal(0, pool.ReceivedMarkCount);
+        table.Host.RunFor(0.1f);
+        Assert.DoesNotContain(pool.instantiatedCards.Values, static v => v.Transform.Find(HeartsCardPool.ReceivedMarkName) != null);
+    }
+
+    [Fact]
     public void AHumanWithNoLegalCardOnTheFirstTrickSeesTheDismissalAndTheDealIsDealtAgain()
     {
         var record = new HeartsGameData();

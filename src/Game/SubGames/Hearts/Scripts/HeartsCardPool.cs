@@ -3,7 +3,9 @@ using System.Globalization;
 using System.Numerics;
 
 using Engine.Core;
+using Engine.Rendering;
 using Engine.Tweening;
+using Engine.UI;
 
 using ZOLLAN_KIT;
 
@@ -21,6 +23,13 @@ public sealed class HeartsCardPool : CardPool
     public const float PutBackLockTime = 0.5f;
     public const float ReceiveDuration = 0.75f;
 
+    /// <summary>The gold edge round each card the human received, shown until the deal's first trick is over.</summary>
+    public const string ReceivedMarkName = "ReceivedMark";
+    public const float ReceivedMarkWidth = 7f;
+    public static readonly Color ReceivedMarkColor = Color.FromHex("#F2B640");
+
+    private readonly List<GameObject> _receivedMarks = new();
+
     /// <summary>The pass slots, children of the pool; slot k takes the k-th picked card, slot 1 receives (scene value).</summary>
     public Transform[] pickedTargets = [];
 
@@ -30,6 +39,9 @@ public sealed class HeartsCardPool : CardPool
     public List<ICard> pickedCards = new();
 
     public List<CardVisual> pickedCardVisual = new();
+
+    /// <summary>The received cards still marked.</summary>
+    public int ReceivedMarkCount => _receivedMarks.Count;
 
     /// <summary>The human's pick: the card goes to the next slot; from 0.5 s on a tap on it runs <paramref name="finishCallback"/> with it.</summary>
     public void PickCard(ICard card, Action<ICard> finishCallback)
@@ -44,7 +56,10 @@ public sealed class HeartsCardPool : CardPool
         pickedCards.Add(card);
         pickedCardVisual.Add(visual);
         RevealedCards.Remove(visual);
-        StartCoroutine(CardPickingAnimation(finishCallback, true));
+
+        // The hand stays where it is while the player picks, so a quick second tap lands on the card
+        // aimed at; it closes up once the third card is in its slot.
+        StartCoroutine(CardPickingAnimation(finishCallback, pickedCards.Count >= HeartsPlayer.CardsToPass));
     }
 
     /// <summary>A bot's three cards go to the slots face down; they never take a tap.</summary>
@@ -153,7 +168,32 @@ public sealed class HeartsCardPool : CardPool
             visual.Transform.MoveLocalTo(slot, ReceiveDuration);
             visual.Transform.RotateLocalTo(0f, ReceiveDuration);
             visual.Transform.ScaleTo(pickScale, ReceiveDuration);
+            if (isPlayerCardPool)
+            {
+                MarkReceived(visual);
+            }
         }
+    }
+
+    /// <summary>The received cards look like the rest of the hand again.</summary>
+    public void ClearReceivedMarks()
+    {
+        foreach (var mark in _receivedMarks)
+        {
+            GameObject.Destroy(mark);
+        }
+
+        _receivedMarks.Clear();
+    }
+
+    // A gold card-shaped plate just behind the card: its edge shows round the card's visible part in the fan.
+    private void MarkReceived(CardVisual visual)
+    {
+        var size = new Vector2(CardArt.CardWidth, CardArt.CardHeight) + new Vector2(2f * ReceivedMarkWidth);
+        var mark = UiFactory.Panel(visual.Transform, ReceivedMarkName, size, default, ReceivedMarkColor, CardArt.CornerRadius + ReceivedMarkWidth);
+        mark.RaycastTarget = false;
+        mark.Transform.SetSiblingIndex(0);
+        _receivedMarks.Add(mark.GameObject);
     }
 
     private static void RemoveListeners(CardVisual visual)

@@ -215,6 +215,16 @@ public sealed class HeartsGame : ZOLLAN_KIT.Game
     /// <summary>Shows the table's message window; false when the table has none.</summary>
     public bool ShowCommonPanel(string title, string msg, string[] btns) => uiManager?.ShowMessageWindow(title, msg, btns) ?? false;
 
+    protected override void Awake() => Events.TrickWon += (_, _) => ClearReceivedMarks();
+
+    private void ClearReceivedMarks()
+    {
+        foreach (var seat in Seats)
+        {
+            seat.Pool?.ClearReceivedMarks();
+        }
+    }
+
     /// <summary>The deal points, trick count and next seat of a resumed deal.</summary>
     private void RestoreDeal()
     {
