@@ -139,6 +139,32 @@ public class HeartsTableTests
     }
 
     [Fact]
+    public void ASendTappedJustAfterThePhraseWentNeverPutsTheCardUnderItIntoAPassSlot()
+    {
+        using var table = HeartsTable.Start(seed: 12);
+        var human = () => table.Seats[0];
+        var pool = table.HumanPool;
+        Assert.True(table.Host.RunUntil(() => table.Game.players.Count == 4 && human().IsPicking && pool.RevealedCards.Any(static c => c.OnPointerClickEvent.ListenerCount > 0), 120f));
+        var picker = GameObject.FindObjectOfType<EmojiPanel>()!; // the table builds one
+        picker.m_PanelOpenButton.Press();
+        table.Host.RunFor(0.3f);
+        var send = HeadlessHost.WorldCenterOf(picker.btnSend!.GameObject);
+
+        table.Host.Tap(HeadlessHost.WorldCenterOf(picker.messageButtonsList[0].GameObject));
+        table.Host.RunFor(EmojiPanel.SendDelaySeconds + 0.15f);
+        Assert.False(picker.isShown);
+        table.Host.Tap(send);
+        table.Host.RunFor(0.2f);
+        Assert.Empty(human().cardsToPass);
+
+        // Once the moment is over the hand takes the tap again.
+        table.Host.RunFor(EmojiPanel.TapGuardSeconds);
+        table.Host.Tap(send);
+        table.Host.RunFor(0.2f);
+        Assert.Single(human().cardsToPass);
+    }
+
+    [Fact]
     public void AHumanWithNoLegalCardOnTheFirstTrickSeesTheDismissalAndTheDealIsDealtAgain()
     {
         var record = new HeartsGameData();

@@ -15,6 +15,9 @@ public sealed class EmojiPanel : Component
     public const float CloseSeconds = 0.1f;
     public const float SendDelaySeconds = 0.3f;
 
+    /// <summary>How long the closed picker's place still takes taps: a Send tapped just after the phrase went must not reach the hand under it.</summary>
+    public const float TapGuardSeconds = 0.8f;
+
     public static readonly Color PhraseColor = new(1f, 235f / 255f, 4f / 255f, 1f);
     public static readonly Color ChosenColor = new(0f, 1f, 0f, 1f);
 
@@ -39,8 +42,12 @@ public sealed class EmojiPanel : Component
     public int currentEmojiMessageIndex;
     public List<LocalizationData> filterMessageData = new();
 
+    /// <summary>A clear target over the panel's place, up for a moment after it closes.</summary>
+    public GameObject? tapGuard;
+
     private bool _setUp;
     private TimerHandle? _pendingSend;
+    private TimerHandle? _guardDown;
 
     /// <summary>True while a chosen phrase waits for its send.</summary>
     public bool SendPending => _pendingSend is { IsActive: true };
@@ -64,6 +71,7 @@ public sealed class EmojiPanel : Component
     public void HidePanel()
     {
         CancelPendingSend();
+        GuardPlace();
         m_Panel.ScaleTo(0f, CloseSeconds).WhenDone(() =>
         {
             if (!isShown && !m_Panel.GameObject.IsDestroyed)
@@ -189,6 +197,19 @@ public sealed class EmojiPanel : Component
         {
             image.Color = PhraseColor;
         }
+    }
+
+    private void GuardPlace()
+    {
+        if (tapGuard == null)
+        {
+            return;
+        }
+
+        var guard = tapGuard;
+        guard.SetActive(true);
+        _guardDown?.Cancel();
+        _guardDown = Invoke(() => guard.SetActive(false), TapGuardSeconds);
     }
 
     private void CancelPendingSend()

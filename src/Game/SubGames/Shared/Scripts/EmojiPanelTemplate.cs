@@ -30,6 +30,13 @@ public static class EmojiPanelTemplate
         var panel = panelImage.RectTransform!; // made with a rectangle
         panel.Pivot = new Vector2(1f, 0f);
         panel.AnchoredPosition = new Vector2(-(OpenButtonSize / 2f) - 8f, -(OpenButtonSize / 2f));
+
+        // Drawn under the panel, so it only ever takes taps once the panel has closed.
+        var guard = UiFactory.Panel(root, "TapGuard", PanelSize, default, Color.Clear, 0f);
+        guard.RectTransform!.Pivot = panel.Pivot;
+        guard.RectTransform.AnchoredPosition = panel.AnchoredPosition;
+        guard.Transform.SetSiblingIndex(0);
+        guard.GameObject.SetActive(false);
         var top = PanelSize.Y;
         var left = -PanelSize.X;
 
@@ -99,6 +106,7 @@ public static class EmojiPanelTemplate
         component.m_BtnLaugh = buttons[(int)EmojiKind.Laugh];
         component.m_BtnSleep = buttons[(int)EmojiKind.Sleep];
         component.m_BtnGlass = buttons[(int)EmojiKind.Glass];
+        component.tapGuard = guard.GameObject;
         component.btnSend = send;
         component.btnClose = close;
         component.messageContentParent = content;
