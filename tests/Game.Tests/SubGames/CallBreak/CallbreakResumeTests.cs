@@ -109,6 +109,36 @@ public class CallbreakResumeTests
         }
     }
 
+    [Fact]
+    public void AResumedMatchShowsEachBotWithTheNameAndCoinsItHad()
+    {
+        static List<(string Name, string Coins)> Bots(CallbreakTable table) =>
+            Enumerable.Range(1, 3).Select(i => table.Ui.AvatarPos[i]!.GetComponentInChildren<AvatarUI>(includeInactive: true)!).Select(static a => (a.avatarName.Text, a.textCoin.Text)).ToList();
+
+        var folder = Path.Combine(Path.GetTempPath(), "cardgames-cb-coins-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            List<(string Name, string Coins)> before;
+            using (var table = CallbreakTable.Start(botsOnly: true, dataFolder: folder, seed: 5, draw: FixedDraw))
+            {
+                Assert.True(table.PlayUntil(() => table.Game.previousRoundData.Count == 2));
+                before = Bots(table);
+            }
+
+            // Another seed draws other bots for the table before the saved ones are put back.
+            using var again = CallbreakTable.Start(botsOnly: true, dataFolder: folder, seed: 77, draw: FixedDraw);
+            again.ResumeAnswer = true;
+            Assert.True(again.PlayUntil(() => again.Game.previousRoundData.Count >= 2, 60f));
+            Assert.True(again.Host.HasLog("Previously saved gamedata found and restored"));
+            Assert.Equal(before, Bots(again));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     public static TheoryData<string, string> Damage => new()
     {
         { "a bid above 8", "record.AllPlayerCallsInLastGame.0=9" },

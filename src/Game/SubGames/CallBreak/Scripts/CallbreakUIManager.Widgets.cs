@@ -195,6 +195,7 @@ public sealed partial class CallbreakUIManager
             if (record.AllPlayerAvatarIndices.TryGetValue(k, out var index) && record.AllPlayerAvatarNames.TryGetValue(k, out var name))
             {
                 SetAvatar(k, loader.GetSpriteInAllAvatarsByIndex(index), name);
+                Seat(k)?.ShowBotCoins(k, index, name);
             }
         }
     }

@@ -121,6 +121,7 @@ public sealed partial class CallbridgeUIManager
         for (var i = 1; i < record.AllPlayerAvatarIndices.Count; i++)
         {
             SetAvatar(i, profiles.GetSpriteInAllAvatarsByIndex(record.AllPlayerAvatarIndices.GetValueOrDefault(i, -1)), record.AllPlayerAvatarNames.GetValueOrDefault(i, ""));
+            TableSeats.ShowSavedBotCoins(AvatarOf(i), record, i);
         }
     }
 

@@ -38,6 +38,7 @@ public sealed partial class HeartsUIManager
         for (var i = 1; i < playerList.Count; i++)
         {
             SetAvatar(i, profiles.GetSpriteInAllAvatarsByIndex(record.AllPlayerAvatarIndices.GetValueOrDefault(i, -1)), record.AllPlayerAvatarNames.GetValueOrDefault(i, ""));
+            TableSeats.ShowSavedBotCoins(AvatarOf(i), record, i);
         }
 
         AssignPlayersOnScoreBoard();

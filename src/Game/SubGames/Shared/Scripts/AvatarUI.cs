@@ -144,6 +144,43 @@ public sealed class AvatarUI : Component
     {
     }
 
+    /// <summary>
+    /// A bot's balance, from its seat, picture and name: a saved match keeps those, so the resumed table
+    /// shows the balance the bot had (a drawn one would change at every resume).
+    /// </summary>
+    public static int BotCoins(int seat, int pictureIndex, string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+
+        // FNV-1a over the three, the same in every run (a string's own hash is not).
+        var hash = 2166136261u;
+        void Mix(int value)
+        {
+            hash = (hash ^ (uint)value) * 16777619u;
+        }
+
+        Mix(seat);
+        Mix(pictureIndex);
+        foreach (var c in name)
+        {
+            Mix(c);
+        }
+
+        return BotCoinMin + (int)(hash % (uint)(BotCoinMax - BotCoinMin));
+    }
+
+    /// <summary>Shows a bot seat's balance for its profile; the human's seat keeps the player's own.</summary>
+    public void ShowBotCoins(int seat, int pictureIndex, string name)
+    {
+        if (playerType != PlayerType.AI || textCoin == null)
+        {
+            return;
+        }
+
+        _coinsDrawn = true;
+        textCoin.Text = NumberFormatter.FormatNumber(BotCoins(seat, pictureIndex, name ?? ""));
+    }
+
     public static string BidSentence(int bid) => "My bid is " + bid.ToString(CultureInfo.InvariantCulture) + ".";
 
     protected override void Awake()

@@ -215,6 +215,7 @@ public sealed class ProfileLoader : Component
 
             avatar.avatarName.RichText = false;
             avatar.avatarName.Text = slot.ShowName ? GetNameByIndex(i) : "";
+            avatar.ShowBotCoins(i, GetPictureIndexInAllAvatars(i), GetNameByIndex(i));
             if (slot.ShowScore)
             {
                 avatar.SetScoreboxView(slot.profileViewOption);

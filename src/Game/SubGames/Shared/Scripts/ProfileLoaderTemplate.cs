@@ -78,6 +78,8 @@ public static class ProfileLoaderTemplate
             {
                 loader.allAvatarUIs[i].SetPlayerAvatar(picture);
             }
+
+            loader.allAvatarUIs[i].ShowBotCoins(i, profile._avatarIndex, loader.GetNameByIndex(i));
         }
     }
 

@@ -48,6 +48,13 @@ public static class TableSeats
         return true;
     }
 
+    /// <summary>A saved bot's balance back on its seat, from the picture and name the record keeps.</summary>
+    public static void ShowSavedBotCoins(AvatarUI? avatar, IGameData record, int seat)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        avatar?.ShowBotCoins(seat, record.AllPlayerAvatarIndices.GetValueOrDefault(seat, -1), record.AllPlayerAvatarNames.GetValueOrDefault(seat, ""));
+    }
+
     public static void HideTopScorers(IReadOnlyList<GameObject> places)
     {
         for (var i = 0; i < places.Count; i++)

@@ -188,6 +188,7 @@ public sealed partial class SpadesUIManager : ISpadesTable
         for (var i = 1; i < 4; i++)
         {
             SetAvatar(i, profiles.GetSpriteInAllAvatarsByIndex(record.AllPlayerAvatarIndices.GetValueOrDefault(i, -1)), record.AllPlayerAvatarNames.GetValueOrDefault(i, ""));
+            TableSeats.ShowSavedBotCoins(AvatarOf(i), record, i);
         }
     }
 }

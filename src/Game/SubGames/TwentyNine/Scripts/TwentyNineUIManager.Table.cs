@@ -66,6 +66,7 @@ public sealed partial class TwentyNineUIManager : ITwentyNineTable
         for (var i = 1; i < 4; i++)
         {
             SetAvatar(i, profiles.GetSpriteInAllAvatarsByIndex(record.AllPlayerAvatarIndices.GetValueOrDefault(i, -1)), record.AllPlayerAvatarNames.GetValueOrDefault(i, ""));
+            TableSeats.ShowSavedBotCoins(AvatarOf(i), record, i);
         }
     }
 
