@@ -29,6 +29,8 @@ public static partial class LobbySceneBuilder
     private static readonly Vector2 RulesSize = new(1060f, 620f);
     private static readonly Vector2 RulesPageSize = new(1000f, 430f);
     private const float RulesScrollStep = 0.1f;
+    private const float RulesLineGap = 6f;
+    private const float RulesSectionGap = 12f;
     private const int RulesFirstPage = (int)GameType.CallBreak;
 
     // ----- the links -----
@@ -159,15 +161,17 @@ public static partial class LobbySceneBuilder
             Component.Destroy(content.GameObject.GetComponent<ContentSizeFitter>());
             content.GameObject.GetComponent<VerticalLayoutGroup>()!.Padding = new Padding(24f, 24f, 18f, 18f); // made with the scroll view's layout
             var width = RulesPageSize.X - 80f;
-            var text = UiFactory.Label(content, "Text", LobbyRules.Pages[i].Text.Replace("\r", "", StringComparison.Ordinal), new Vector2(width, 10f), default, UiPalette.TextBody);
-            text.Alignment = Align.UpperLeft;
-            text.RichText = false;
-            text.LineSpacing = 1.15f;
-            var height = text.PreferredHeight(width);
-            text.RectTransform!.Size = new Vector2(width, height);
+            var height = 0f;
+            foreach (var section in LobbyRules.Pages[i].Rules.Sections)
+            {
+                // The headings and bodies of the table's own rules page, in the same colours.
+                height += RulesLine(content, "Heading", section.Heading, width, UiPalette.TextHeading - 2f, FontStyle.Bold, UiPalette.Accent, 0f);
+                height += RulesLine(content, "Body", section.Body, width, UiPalette.TextBody, FontStyle.Regular, UiPalette.Text, RulesSectionGap);
+            }
 
             // At least the view's height, so a short page starts at the top like a long one.
             content.SizeDelta = new Vector2(0f, Math.Max(RulesPageSize.Y - 12f, height + 36f));
+            content.GameObject.GetComponent<VerticalLayoutGroup>()!.Spacing = RulesLineGap;
             panel.goGameRulesList.Add(content.GameObject);
         }
 
@@ -182,6 +186,19 @@ public static partial class LobbySceneBuilder
         panel.firstPage = firstPage;
         layer.GameObject.SetActive(false);
         return panel;
+    }
+
+    /// <summary>One heading or body of a rules page, as tall as its text and <paramref name="after"/>; returns the height it takes.</summary>
+    private static float RulesLine(RectTransform content, string name, string text, float width, float size, FontStyle style, Color color, float after)
+    {
+        var label = UiFactory.Label(content, name, text, new Vector2(width, 10f), default, size, style);
+        label.Alignment = Align.UpperLeft;
+        label.RichText = false;
+        label.LineSpacing = 1.15f;
+        label.Color = color;
+        var height = label.PreferredHeight(width) + after;
+        label.RectTransform!.Size = new Vector2(width, height);
+        return height + RulesLineGap;
     }
 
     /// <summary>Another page in the scroll view, laid out like the first.</summary>

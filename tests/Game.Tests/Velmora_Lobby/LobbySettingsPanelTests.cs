@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.UI;
 
 using Vuro_Lobby.Scripts;
 
@@ -127,6 +128,42 @@ public sealed class LobbySettingsPanelTests
         Rules.OnScrollDown();
 
         Assert.Equal(to, Rules.scrollRect.VerticalNormalizedPosition, 3);
+    }
+
+    [Fact]
+    public void The_down_arrow_shows_while_a_rules_page_goes_on_below_the_view_and_hides_at_its_end()
+    {
+        using var host = LobbyHost.Start();
+        Rules.GameObject.SetActive(true);
+        host.Step(2);
+        Rules.OnClickGames((int)GameType.Spades);
+        var arrow = Rules.buttonScrollDown!.GameObject;
+
+        Rules.goGameRulesList[(int)GameType.Spades].RectTransform!.SizeDelta = new System.Numerics.Vector2(0f, 2000f);
+        host.Step(2);
+        Assert.True(arrow.ActiveSelf, "no arrow at the top of a long page");
+
+        Rules.scrollRect!.VerticalNormalizedPosition = 0f;
+        host.Step(2);
+        Assert.False(arrow.ActiveSelf, "the arrow stayed at the end of the page");
+
+        Rules.scrollRect.VerticalNormalizedPosition = 0.5f;
+        host.Step(2);
+        Assert.True(arrow.ActiveSelf);
+    }
+
+    [Fact]
+    public void Each_rules_page_has_the_headings_and_texts_of_its_tables_rules_page()
+    {
+        using var host = LobbyHost.Start();
+        foreach (GameType game in new[] { GameType.Hazari, GameType.NineCards, GameType.CallBreak, GameType.CallBridge, GameType.Hearts, GameType.Spades, GameType.TwentyNine_Offline })
+        {
+            var page = Rules.goGameRulesList[(int)game];
+            var labels = page.GetComponentsInChildren<Label>(includeInactive: true);
+            var sections = Game.Scenes.GameCatalog.For(game).Definition.Rules.Sections;
+            Assert.Equal(sections.Select(static s => s.Heading), labels.Where(static l => l.GameObject.Name == "Heading").Select(static l => l.Text));
+            Assert.Equal(sections.Select(static s => s.Body), labels.Where(static l => l.GameObject.Name == "Body").Select(static l => l.Text));
+        }
     }
 
     [Fact]

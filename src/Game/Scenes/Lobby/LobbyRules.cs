@@ -1,9 +1,9 @@
 namespace Game.Scenes.Lobby;
 
-/// <summary>The rules pages of the lobby, one per game, index = game type 0 to 6, from the same text the tables show.</summary>
+/// <summary>The rules pages of the lobby, one per game, index = game type 0 to 6, from the same pages the tables show.</summary>
 public static class LobbyRules
 {
-    public static readonly (string Title, string Text)[] Pages =
+    public static readonly (string Title, GameRules Rules)[] Pages =
     [
         Page("Hazari", GameType.Hazari),
         Page("Nine Card", GameType.NineCards),
@@ -14,6 +14,5 @@ public static class LobbyRules
         Page("Twenty-Nine", GameType.TwentyNine_Offline),
     ];
 
-    private static (string Title, string Text) Page(string title, GameType game) =>
-        (title, string.Join("\n\n", GameCatalog.For(game).Definition.Rules.Sections.Select(s => s.Heading + "\n" + s.Body)));
+    private static (string Title, GameRules Rules) Page(string title, GameType game) => (title, GameCatalog.For(game).Definition.Rules);
 }

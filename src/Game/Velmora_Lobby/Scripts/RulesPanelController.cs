@@ -56,6 +56,9 @@ public sealed class RulesPanelController : Component
         FirebaseAnalyticsController.Instance?.LogEvent("RulesPanel", name + " Rule", "Open " + name + " Rule");
     }
 
+    /// <summary>True while the page goes on below the view; the down arrow shows only then.</summary>
+    public bool CanScrollDown => scrollRect != null && scrollRect.VerticalNormalizedPosition > 0.001f;
+
     public void OnClickCross() => GameObject.SetActive(false);
 
     public void OnScrollDown()
@@ -77,6 +80,14 @@ public sealed class RulesPanelController : Component
         }
 
         OnClickGames(firstPage);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (buttonScrollDown != null && buttonScrollDown.GameObject.ActiveSelf != CanScrollDown)
+        {
+            buttonScrollDown.GameObject.SetActive(CanScrollDown);
+        }
     }
 
     private static void SetTab(Button tab, bool selected)
