@@ -85,6 +85,7 @@ public static partial class LobbySceneBuilder
         var name = UiFactory.InputField(frame, "Name", new Vector2(420f, 56f), "Your name (3 to 16 letters)", new Vector2(0f, -112f));
         name.CharacterLimit = 32;
         var save = UiFactory.Button(frame, "Save", "SAVE", new Vector2(260f, 60f), new Vector2(0f, -200f), UiPalette.Primary);
+        save.GameObject.AddComponent(new DisabledButtonLook { button = save });
         var cross = LobbyPanels.CloseButton(frame, PickerSize);
         layer.GameObject.SetActive(false);
         return (layer.GameObject, frame, content, name, save, cross);
@@ -140,6 +141,7 @@ public static partial class LobbySceneBuilder
         var slider = UiFactory.Slider(card.Transform, "LevelBar", 270f, new Vector2(0f, -145f));
         slider.Interactable = false;
         var save = UiFactory.Button(card.Transform, "SaveProfile", "SAVE", new Vector2(260f, 58f), new Vector2(0f, -206f), UiPalette.Primary);
+        save.GameObject.AddComponent(new DisabledButtonLook { button = save });
 
         // Right: the pictures to choose from, then the statistics.
         var pick = UiFactory.Label(frame, "PickCaption", "CHOOSE A PICTURE", new Vector2(600f, 28f), new Vector2(180f, 206f), UiPalette.TextSmall, FontStyle.Bold);
@@ -184,6 +186,7 @@ public static partial class LobbySceneBuilder
         input = UiFactory.InputField(box.Transform, "NameInput", new Vector2(420f, 56f), "3 to 16 letters", new Vector2(0f, 20f));
         input.CharacterLimit = 32;
         save = UiFactory.Button(box.Transform, "SaveName", "OK", new Vector2(180f, 56f), new Vector2(-100f, -80f), UiPalette.Primary);
+        save.GameObject.AddComponent(new DisabledButtonLook { button = save });
         var cancel = UiFactory.Button(box.Transform, "CancelName", "CANCEL", new Vector2(180f, 56f), new Vector2(100f, -80f), UiPalette.Neutral);
         var go = editor.GameObject;
         cancel.OnClick.AddListener(() => go.SetActive(false));
@@ -225,10 +228,9 @@ public static partial class LobbySceneBuilder
         var face = UiFactory.Panel(tile.Transform, "Face", new Vector2(AvatarTileSize - 8f, AvatarTileSize - 8f), default, Color.White, 0f);
         face.RaycastTarget = false;
         Icon(face.Transform, "Round", LobbyArt.RoundFrame(UiPalette.Surface, UiPalette.Border), AvatarTileSize - 6f, default);
-        // The chosen tile's ring: a gold disc behind the face, wider than the tile (a clear panel's outline is not drawn).
-        var highlight = UiFactory.Panel(tile.Transform, "Highlight", new Vector2(AvatarTileSize + HighlightWidth, AvatarTileSize + HighlightWidth), default, LobbyArt.Gold, (AvatarTileSize + HighlightWidth) / 2f);
-        highlight.RaycastTarget = false;
-        highlight.Transform.SetAsFirstSibling();
+        // The chosen tile's ring, drawn over the face's round frame just outside it (a disc behind the
+        // face showed only past the frame's square corners).
+        var highlight = Icon(tile.Transform, "Highlight", LobbyArt.RoundFrame(Color.Clear, LobbyArt.Gold), AvatarTileSize + HighlightWidth, default);
         highlight.GameObject.SetActive(false);
         return (tile, face, highlight.GameObject);
     }

@@ -39,11 +39,17 @@ public sealed class ProfileTests
             LobbyHost.Record.UpdateLocalAvater(3);
             Picker.inputUserName!.Text = "ab";
             Assert.False(Picker.buttonSave!.Interactable);
+            host.Step();
+            var look = Picker.buttonSave.GetComponent<DisabledButtonLook>()!; // the lobby gives its Save buttons one
+            Assert.Equal(DisabledButtonLook.OffFill, Picker.buttonSave.Image!.Color); // grey, not a dimmed green
             host.Tap("Save");
             Assert.Equal(AvatarSelectHandler.NameHint, ToastNotification.instance!.m_Text.Text); // a tap on the dim Save says why
             Assert.True(Picker.GameObject.ActiveSelf);
             Picker.inputUserName.Text = "  <i>Kai</i> ";
             Assert.True(Picker.buttonSave.Interactable);
+            host.Step();
+            Assert.True(look.LooksOn);
+            Assert.Equal(UiPalette.Primary, Picker.buttonSave.Image.Color);
 
             Assert.True(host.Tap("Save"));
             host.RunFor(0.3f);
