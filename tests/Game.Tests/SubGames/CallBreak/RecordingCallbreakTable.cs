@@ -13,6 +13,8 @@ internal sealed class RecordingCallbreakTable : RecordingScoreTable<CallBreakPla
 
     public void ShowAvatarLoad(int seat) => Record("ShowAvatarLoad " + seat);
 
+    public void ShowPlayThinking(int seat) => Record("ShowPlayThinking " + seat);
+
     public void HideAvatarLoad(int seat) => Record("HideAvatarLoad " + seat);
 
     public void HideDealBoard() => Record("HideDealBoard");

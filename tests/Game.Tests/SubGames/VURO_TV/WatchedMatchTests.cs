@@ -66,6 +66,26 @@ public sealed class WatchedMatchTests
     }
 
     [Fact]
+    public void TheBotsBidBubblesGoWhenPlayStartsAndStayDownWhileTheyThinkOverTheirCards()
+    {
+        using var screen = Watch(pastGames: 3);
+        var host = screen.Host;
+        var events = Controller.Events;
+        var seats = GameObject.FindObjectsOfType<AvatarUI>().ToList();
+        var tricks = 0;
+        var shownAfterTricks = new List<int>();
+        events.TrickWon += (_, _) =>
+        {
+            tricks++;
+            shownAfterTricks.Add(seats.Count(static s => s.IsSpeechBubbleShown));
+        };
+
+        Assert.True(host.RunUntil(() => tricks >= 3, 300f), "three tricks were not played");
+
+        Assert.Equal([0, 0, 0], shownAfterTricks);
+    }
+
+    [Fact]
     public void TheLoaderCompletesOnceAndOnlyThenDoTheBotsPause()
     {
         using var screen = Watch(pastGames: 1);

@@ -27,7 +27,7 @@ public sealed partial class CallBreakPlayer
         var isTv = game?.isTvMatch ?? false;
         if (isTv)
         {
-            uiManager?.ShowAvatarLoad(indexInPlayerPool);
+            uiManager?.ShowPlayThinking(indexInPlayerPool);
         }
 
         var card = ChooseCard(_previousRoundData, _currentRoundData);

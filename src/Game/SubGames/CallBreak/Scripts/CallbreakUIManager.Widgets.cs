@@ -124,6 +124,9 @@ public sealed partial class CallbreakUIManager
         }
     }
 
+    /// <summary>Starts seat <paramref name="_i"/>'s thinking ring while it plays: no bid bubble, which is for the bidding.</summary>
+    public void ShowPlayThinking(int _i) => Loader(_i)?.StartLoad(null);
+
     public void HideAvatarLoad(int _i) => Loader(_i)?.StopLoad();
 
     /// <summary>Hides the top-scorer star of every seat that has an avatar ring.</summary>

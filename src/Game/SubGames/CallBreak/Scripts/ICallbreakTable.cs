@@ -20,6 +20,9 @@ public interface ICallbreakTable : ISeatScoreTable<CallBreakPlayer>
     /// <summary>A bot's thinking ring on its avatar.</summary>
     void ShowAvatarLoad(int seat);
 
+    /// <summary>A bot's thinking ring while it plays, without its bid bubble.</summary>
+    void ShowPlayThinking(int seat);
+
     void HideAvatarLoad(int seat);
 
     /// <summary>Closes the deal board as its button does.</summary>
