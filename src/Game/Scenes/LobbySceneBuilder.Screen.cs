@@ -96,53 +96,100 @@ public static partial class LobbySceneBuilder
 
     private static void AddTopBar(RectTransform screen, LobbySettings lobby)
     {
-        var bar = UiFactory.Panel(screen, "TopBar", new Vector2(Viewport.CanvasWidth, TopBarHeight), new Vector2(0f, (Viewport.CanvasHeight - TopBarHeight) / 2f), UiPalette.SurfaceSunken.WithAlpha(0.72f), 0f);
-        bar.RaycastTarget = false;
-        var edge = UiFactory.Panel(bar.RectTransform, "Edge", new Vector2(Viewport.CanvasWidth, 2f), new Vector2(0f, -TopBarHeight / 2f), LobbyArt.Gold.WithAlpha(0.55f), 0f);
-        edge.RaycastTarget = false;
-
-        // Profile badge: the picture in a gold ring, the name, and the title with the level.
-        var badge = UiFactory.Panel(bar.RectTransform, "ProfileBadge", new Vector2(330f, 68f), new Vector2(-455f, 0f), UiPalette.Surface, 34f);
-        badge.OutlineThickness = 1.5f;
-        badge.OutlineColor = UiPalette.Border;
-        var avatar = UiFactory.Panel(badge.RectTransform, "Avatar", new Vector2(AvatarSize, AvatarSize), new Vector2(-129f, 0f), Color.White, AvatarSize / 2f);
-        avatar.PreserveAspect = true;
-        avatar.RaycastTarget = false;
-        Icon(avatar.Transform, "Frame", LobbyArt.RoundFrame(UiPalette.Surface, LobbyArt.Gold), AvatarSize + 2f, default);
-        var name = UiFactory.Label(badge.RectTransform, "Name", "", new Vector2(220f, 30f), new Vector2(28f, 12f), UiPalette.TextHeading - 2f, FontStyle.Bold);
-        name.Alignment = Align.MiddleLeft;
-        name.RichText = false;
-        name.Wrap = false;
-        name.Overflow = TextOverflow.Ellipsis;
-        var rank = UiFactory.Label(badge.RectTransform, "Rank", "", new Vector2(220f, 24f), new Vector2(28f, -15f), UiPalette.TextSmall);
-        rank.Alignment = Align.MiddleLeft;
-        rank.Color = LobbyArt.GoldLight;
+        var bar = TopBarStrip(screen);
+        var (_, avatar, name, rank) = ProfileBadge(bar, new Vector2(330f, 68f), -455f);
         lobby.m_userAvatar = avatar;
         lobby.m_userName = name;
         lobby.m_userRank = rank;
 
-        var title = UiFactory.Label(bar.RectTransform, "Title", "Card Games", new Vector2(360f, 60f), new Vector2(-40f, 2f), UiPalette.TextTitle + 4f, FontStyle.Bold);
+        var title = UiFactory.Label(bar, "Title", "Card Games", new Vector2(360f, 60f), new Vector2(-40f, 2f), UiPalette.TextTitle + 4f, FontStyle.Bold);
         title.Color = LobbyArt.Cream;
 
-        // Coins: the balance in a pill whose plus opens a reward video.
-        var pill = UiFactory.Panel(bar.RectTransform, "Coins", CoinPillSize, new Vector2(380f, 0f), UiPalette.Surface.WithAlpha(0.95f), CoinPillSize.Y / 2f);
-        pill.OutlineThickness = 1.5f;
-        pill.OutlineColor = LobbyArt.Gold.WithAlpha(0.6f);
-        Icon(pill.Transform, "CoinIcon", LobbyArt.Coin(), 44f, new Vector2(-((CoinPillSize.X / 2f) - 26f), 0f));
-        var coins = UiFactory.Label(pill.RectTransform, "Amount", "", new Vector2(120f, 36f), new Vector2(-8f, 0f), UiPalette.TextHeading, FontStyle.Bold);
-        coins.Color = LobbyArt.GoldLight;
-        coins.Wrap = false;
-        coins.Overflow = TextOverflow.Shrink;
-        var add = UiFactory.Button(pill.RectTransform, "AddCoin", "+", new Vector2(40f, 40f), new Vector2((CoinPillSize.X / 2f) - 25f, 0f), UiPalette.Primary);
-        add.Image!.CornerRadius = 20f;
-        add.Label!.FontSize = 30f;
-        lobby.m_userTotalCoin = coins;
-        lobby.addCoinButton = add;
+        (lobby.m_userTotalCoin, lobby.addCoinButton) = CoinPill(bar, CoinPillSize, 380f);
 
-        var settings = UiFactory.Button(bar.RectTransform, "Settings", "", new Vector2(54f, 54f), new Vector2(584f, 0f), UiPalette.SurfaceRaised);
+        var settings = UiFactory.Button(bar, "Settings", "", new Vector2(54f, 54f), new Vector2(584f, 0f), UiPalette.SurfaceRaised);
         settings.Image!.CornerRadius = 27f;
         Icon(settings.RectTransform!, "Gear", LobbyArt.Gear(), 34f, default);
         lobby.m_settingsButton = settings;
+    }
+
+    /// <summary>A lobby's top bar: a dark strip across the top of the screen with a gold edge.</summary>
+    internal static RectTransform TopBarStrip(RectTransform screen)
+    {
+        var bar = UiFactory.Panel(screen, "TopBar", new Vector2(Viewport.CanvasWidth, TopBarHeight), new Vector2(0f, (Viewport.CanvasHeight - TopBarHeight) / 2f), UiPalette.SurfaceSunken.WithAlpha(0.72f), 0f);
+        bar.RaycastTarget = false;
+        var edge = UiFactory.Panel(bar.RectTransform, "Edge", new Vector2(Viewport.CanvasWidth, 2f), new Vector2(0f, -TopBarHeight / 2f), LobbyArt.Gold.WithAlpha(0.55f), 0f);
+        edge.RaycastTarget = false;
+        return bar.RectTransform!; // made by the factory on a rect transform
+    }
+
+    /// <summary>The profile badge: the picture in a gold ring, the name, and the title with the level.</summary>
+    internal static (Image Badge, Image Avatar, Label Name, Label Rank) ProfileBadge(RectTransform bar, Vector2 size, float x)
+    {
+        var badge = UiFactory.Panel(bar, "ProfileBadge", size, new Vector2(x, 0f), UiPalette.Surface, size.Y / 2f);
+        badge.OutlineThickness = 1.5f;
+        badge.OutlineColor = UiPalette.Border;
+        var avatarX = -((size.X / 2f) - 36f);
+        var avatar = UiFactory.Panel(badge.RectTransform, "Avatar", new Vector2(AvatarSize, AvatarSize), new Vector2(avatarX, 0f), Color.White, AvatarSize / 2f);
+        avatar.PreserveAspect = true;
+        avatar.RaycastTarget = false;
+        Icon(avatar.Transform, "Frame", LobbyArt.RoundFrame(UiPalette.Surface, LobbyArt.Gold), AvatarSize + 2f, default);
+        var width = size.X - 110f;
+        var textX = avatarX + (AvatarSize / 2f) + 15f + (width / 2f);
+        var name = UiFactory.Label(badge.RectTransform, "Name", "", new Vector2(width, 30f), new Vector2(textX, 12f), UiPalette.TextHeading - 2f, FontStyle.Bold);
+        name.Alignment = Align.MiddleLeft;
+        name.RichText = false;
+        name.Wrap = false;
+        name.Overflow = TextOverflow.Ellipsis;
+        var rank = UiFactory.Label(badge.RectTransform, "Rank", "", new Vector2(width, 24f), new Vector2(textX, -15f), UiPalette.TextSmall);
+        rank.Alignment = Align.MiddleLeft;
+        rank.Color = LobbyArt.GoldLight;
+        return (badge, avatar, name, rank);
+    }
+
+    /// <summary>The coins: the balance in a pill whose plus opens a reward video.</summary>
+    internal static (Label Amount, Button Add) CoinPill(RectTransform bar, Vector2 size, float x)
+    {
+        var pill = UiFactory.Panel(bar, "Coins", size, new Vector2(x, 0f), UiPalette.Surface.WithAlpha(0.95f), size.Y / 2f);
+        pill.OutlineThickness = 1.5f;
+        pill.OutlineColor = LobbyArt.Gold.WithAlpha(0.6f);
+        Icon(pill.Transform, "CoinIcon", LobbyArt.Coin(), 44f, new Vector2(-((size.X / 2f) - 26f), 0f));
+        var coins = UiFactory.Label(pill.RectTransform, "Amount", "", new Vector2(size.X - 110f, 36f), new Vector2(-8f, 0f), UiPalette.TextHeading, FontStyle.Bold);
+        coins.Color = LobbyArt.GoldLight;
+        coins.Wrap = false;
+        coins.Overflow = TextOverflow.Shrink;
+        var add = UiFactory.Button(pill.RectTransform, "AddCoin", "+", new Vector2(40f, 40f), new Vector2((size.X / 2f) - 25f, 0f), UiPalette.Primary);
+        add.Image!.CornerRadius = 20f;
+        add.Label!.FontSize = 30f;
+        return (coins, add);
+    }
+
+    /// <summary>
+    /// The wheel button's shade over its card (clear while the wheel is free; the cooldown darkens it and
+    /// locks it) and the countdown badge on top, shown while its label has text.
+    /// </summary>
+    internal static (Button Button, Label Timer) WheelShade(Transform card, float radius, Vector2 badgeSize, Vector2 badgePosition, float fontSize)
+    {
+        var shadeRect = UiFactory.Stretch(card, "Shade");
+        var shade = shadeRect.GameObject.AddComponent<Image>();
+        shade.Color = Color.Clear;
+        shade.CornerRadius = radius;
+        shadeRect.GameObject.AddComponent<CanvasGroup>().Alpha = WheelShadeAlpha;
+        var button = shadeRect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = shade;
+        var badge = UiFactory.Panel(card, "TimerBadge", badgeSize, badgePosition, UiPalette.SurfaceSunken.WithAlpha(0.92f), badgeSize.Y / 2f);
+        badge.OutlineThickness = 1.5f;
+        badge.OutlineColor = LobbyArt.Gold.WithAlpha(0.7f);
+        badge.RaycastTarget = false;
+        badge.Enabled = false;
+        var timer = UiFactory.Label(badge.Transform, "Timer", "", badgeSize - new Vector2(16f, 10f), default, fontSize, FontStyle.Bold);
+        timer.Color = LobbyArt.GoldLight;
+        timer.Wrap = false;
+        timer.Overflow = TextOverflow.Shrink;
+        var backdrop = badge.GameObject.AddComponent<LabelBackdrop>();
+        backdrop.label = timer;
+        backdrop.backdrop = badge;
+        return (button, timer);
     }
 
     private static void AddBonusColumn(RectTransform screen, LobbySettings lobby)
@@ -159,25 +206,7 @@ public static partial class LobbySceneBuilder
         var hint = UiFactory.Label(card.Transform, "Hint", "Win up to 5K coins", new Vector2(280f, 26f), new Vector2(0f, -142f), UiPalette.TextSmall);
         hint.Color = UiPalette.TextMuted;
 
-        var shadeRect = UiFactory.Stretch(card.Transform, "Shade");
-        var shade = shadeRect.GameObject.AddComponent<Image>();
-        shade.Color = Color.Clear;
-        shade.CornerRadius = UiPalette.RadiusLarge;
-        shadeRect.GameObject.AddComponent<CanvasGroup>().Alpha = WheelShadeAlpha;
-        var wheelButton = shadeRect.GameObject.AddComponent<Button>();
-        wheelButton.TargetGraphic = shade;
-        var badge = UiFactory.Panel(card.Transform, "TimerBadge", new Vector2(264f, 50f), new Vector2(0f, 42f), UiPalette.SurfaceSunken.WithAlpha(0.92f), 25f);
-        badge.OutlineThickness = 1.5f;
-        badge.OutlineColor = LobbyArt.Gold.WithAlpha(0.7f);
-        badge.RaycastTarget = false;
-        badge.Enabled = false;
-        var timer = UiFactory.Label(badge.Transform, "Timer", "", new Vector2(248f, 40f), default, UiPalette.TextBody, FontStyle.Bold);
-        timer.Color = LobbyArt.GoldLight;
-        timer.Wrap = false;
-        timer.Overflow = TextOverflow.Shrink;
-        var backdrop = badge.GameObject.AddComponent<LabelBackdrop>();
-        backdrop.label = timer;
-        backdrop.backdrop = badge;
+        var (wheelButton, timer) = WheelShade(card.Transform, UiPalette.RadiusLarge, new Vector2(264f, 50f), new Vector2(0f, 42f), UiPalette.TextBody);
         lobby.buttonFortuenWheel = wheelButton;
         lobby.fortuneWheelTimerText = timer;
 
@@ -370,7 +399,7 @@ public static partial class LobbySceneBuilder
         }
     }
 
-    private static Image Icon(Transform parent, string name, Sprite? sprite, float size, Vector2 position)
+    internal static Image Icon(Transform parent, string name, Sprite? sprite, float size, Vector2 position)
     {
         var icon = UiFactory.Rect(parent, name, new Vector2(size, size), position).GameObject.AddComponent<Image>();
         icon.Sprite = sprite;

@@ -16,9 +16,7 @@ public static partial class TwentyNineLobbySceneBuilder
     // ----- draw layers -----
     public const int ScreenLayer = 10;
 
-    // ----- top bar: cross, badge, title, wheel, coins, rules, rate-us, settings -----
-    private const float TopBarHeight = 88f;
-    private const float AvatarSize = 64f;
+    // ----- top bar: cross, badge, title, wheel, coins, rules, rate-us, settings (the main lobby's strip, badge, pill and shade) -----
     private const float IconButtonSize = 52f;
     private static readonly Vector2 BadgeSize = new(300f, 68f);
     private static readonly Vector2 WheelPillSize = new(196f, 56f);
@@ -64,36 +62,17 @@ public static partial class TwentyNineLobbySceneBuilder
 
     private static Button AddTopBar(RectTransform screen, LobbyHandler lobby)
     {
-        var bar = UiFactory.Panel(screen, "TopBar", new Vector2(Viewport.CanvasWidth, TopBarHeight), new Vector2(0f, (Viewport.CanvasHeight - TopBarHeight) / 2f), UiPalette.SurfaceSunken.WithAlpha(0.72f), 0f);
-        bar.RaycastTarget = false;
-        var edge = UiFactory.Panel(bar.RectTransform, "Edge", new Vector2(Viewport.CanvasWidth, 2f), new Vector2(0f, -TopBarHeight / 2f), LobbyArt.Gold.WithAlpha(0.55f), 0f);
-        edge.RaycastTarget = false;
-        var b = bar.RectTransform!; // made by the factory on a rect transform
-
-        var cross = LobbyPanels.CloseButton(b, Vector2.Zero);
+        var bar = LobbySceneBuilder.TopBarStrip(screen);
+        var cross = LobbyPanels.CloseButton(bar, Vector2.Zero);
         cross.GameObject.Name = "Back";
         cross.RectTransform!.AnchoredPosition = new Vector2(-596f, 0f);
         lobby.btnBack = cross;
 
-        // The badge: picture, name and rank; it opens the profile.
-        var badge = UiFactory.Panel(b, "ProfileBadge", BadgeSize, new Vector2(-394f, 0f), UiPalette.Surface, 34f);
-        badge.OutlineThickness = 1.5f;
-        badge.OutlineColor = UiPalette.Border;
-        var face = UiFactory.Panel(badge.RectTransform, "Avatar", new Vector2(AvatarSize, AvatarSize), new Vector2(-114f, 0f), Color.White, AvatarSize / 2f);
-        face.PreserveAspect = true;
-        face.RaycastTarget = false;
-        Icon(face.Transform, "Frame", LobbyArt.RoundFrame(UiPalette.Surface, LobbyArt.Gold), AvatarSize + 2f, default);
+        // The badge opens the profile; its picture is this lobby's own entry.
+        var (badge, face, name, rank) = LobbySceneBuilder.ProfileBadge(bar, BadgeSize, -394f);
         var sample = face.GameObject.AddComponent<ProfileAvatarHandler>();
         sample.imgAvatarBigFace = face;
         sample.imgAvatarSmallFace = face;
-        var name = UiFactory.Label(badge.RectTransform, "Name", "", new Vector2(196f, 30f), new Vector2(36f, 12f), UiPalette.TextHeading - 2f, FontStyle.Bold);
-        name.Alignment = Align.MiddleLeft;
-        name.RichText = false;
-        name.Wrap = false;
-        name.Overflow = TextOverflow.Ellipsis;
-        var rank = UiFactory.Label(badge.RectTransform, "Rank", "", new Vector2(196f, 24f), new Vector2(36f, -15f), UiPalette.TextSmall);
-        rank.Alignment = Align.MiddleLeft;
-        rank.Color = LobbyArt.GoldLight;
         var badgeButton = badge.GameObject.AddComponent<Button>();
         badgeButton.TargetGraphic = badge;
         lobby.userAvatarSample = sample;
@@ -101,36 +80,12 @@ public static partial class TwentyNineLobbySceneBuilder
         lobby.textUserRankName = rank;
         lobby.btnProfileSetting = badgeButton;
 
-        var title = UiFactory.Label(b, "Title", "TWENTY-NINE", new Vector2(270f, 56f), new Vector2(-97f, 2f), UiPalette.TextTitle, FontStyle.Bold);
+        var title = UiFactory.Label(bar, "Title", "TWENTY-NINE", new Vector2(270f, 56f), new Vector2(-97f, 2f), UiPalette.TextTitle, FontStyle.Bold);
         title.Color = LobbyArt.Cream;
         title.Wrap = false;
         title.Overflow = TextOverflow.Shrink;
 
-        AddWheelPill(b, lobby);
-
-        // Coins: the balance, and a plus that plays a reward video.
-        var pill = UiFactory.Panel(b, "Coins", CoinPillSize, new Vector2(347f, 0f), UiPalette.Surface.WithAlpha(0.95f), CoinPillSize.Y / 2f);
-        pill.OutlineThickness = 1.5f;
-        pill.OutlineColor = LobbyArt.Gold.WithAlpha(0.6f);
-        Icon(pill.Transform, "CoinIcon", LobbyArt.Coin(), 40f, new Vector2(-((CoinPillSize.X / 2f) - 24f), 0f));
-        var coins = UiFactory.Label(pill.RectTransform, "Amount", "", new Vector2(96f, 34f), new Vector2(-4f, 0f), UiPalette.TextHeading, FontStyle.Bold);
-        coins.Color = LobbyArt.GoldLight;
-        coins.Wrap = false;
-        coins.Overflow = TextOverflow.Shrink;
-        var add = UiFactory.Button(pill.RectTransform, "AddCoin", "+", new Vector2(38f, 38f), new Vector2((CoinPillSize.X / 2f) - 24f, 0f), UiPalette.Primary);
-        add.Image!.CornerRadius = 19f;
-        add.Label!.FontSize = 28f;
-        lobby.textUserTotalCoin = coins;
-
-        lobby.btnRules = IconButton(b, "Rules", null, "?", 482f);
-        lobby.btnRateUs = IconButton(b, "RateUs", LobbyArt.RatingStar(true), "", 543f);
-        lobby.btnSetting = IconButton(b, "Settings", LobbyArt.Gear(), "", 604f);
-        return add;
-    }
-
-    /// <summary>The wheel's button: its picture and caption under a shade the cooldown darkens, with the countdown on top.</summary>
-    private static void AddWheelPill(RectTransform bar, LobbyHandler lobby)
-    {
+        // The wheel's button: its picture and caption under the shade the cooldown darkens.
         var pill = UiFactory.Panel(bar, "FortuneWheel", WheelPillSize, new Vector2(152f, 0f), Color.FromHex("#7A2E9E"), WheelPillSize.Y / 2f);
         pill.OutlineThickness = 1.5f;
         pill.OutlineColor = LobbyArt.Gold.WithAlpha(0.7f);
@@ -139,25 +94,15 @@ public static partial class TwentyNineLobbySceneBuilder
         caption.Color = LobbyArt.GoldLight;
         caption.Wrap = false;
         caption.Overflow = TextOverflow.Shrink;
-        var shadeRect = UiFactory.Stretch(pill.Transform, "Shade");
-        var shade = shadeRect.GameObject.AddComponent<Image>();
-        shade.Color = Color.Clear;
-        shade.CornerRadius = WheelPillSize.Y / 2f;
-        shadeRect.GameObject.AddComponent<CanvasGroup>().Alpha = 0.55f;
-        var button = shadeRect.GameObject.AddComponent<Button>();
-        button.TargetGraphic = shade;
-        var badge = UiFactory.Panel(pill.Transform, "TimerBadge", WheelPillSize - new Vector2(8f, 12f), default, UiPalette.SurfaceSunken.WithAlpha(0.92f), (WheelPillSize.Y - 12f) / 2f);
-        badge.RaycastTarget = false;
-        badge.Enabled = false;
-        var timer = UiFactory.Label(badge.Transform, "Timer", "", WheelPillSize - new Vector2(24f, 16f), default, UiPalette.TextSmall, FontStyle.Bold);
-        timer.Color = LobbyArt.GoldLight;
-        timer.Wrap = false;
-        timer.Overflow = TextOverflow.Shrink;
-        var backdrop = badge.GameObject.AddComponent<LabelBackdrop>();
-        backdrop.label = timer;
-        backdrop.backdrop = badge;
-        lobby.btnFortuneWheelMiniButton = button;
-        lobby.fortuneWheelTimerText = timer;
+        (lobby.btnFortuneWheelMiniButton, lobby.fortuneWheelTimerText) = LobbySceneBuilder.WheelShade(pill.Transform, WheelPillSize.Y / 2f, WheelPillSize - new Vector2(8f, 12f), default, UiPalette.TextSmall);
+
+        var (coins, add) = LobbySceneBuilder.CoinPill(bar, CoinPillSize, 347f);
+        lobby.textUserTotalCoin = coins;
+
+        lobby.btnRules = IconButton(bar, "Rules", null, "?", 482f);
+        lobby.btnRateUs = IconButton(bar, "RateUs", LobbyArt.RatingStar(true), "", 543f);
+        lobby.btnSetting = IconButton(bar, "Settings", LobbyArt.Gear(), "", 604f);
+        return add;
     }
 
     private static Button IconButton(RectTransform bar, string name, Sprite? icon, string text, float x)
@@ -224,12 +169,6 @@ public static partial class TwentyNineLobbySceneBuilder
         return tile;
     }
 
-    private static Image Icon(Transform parent, string name, Sprite? sprite, float size, Vector2 position)
-    {
-        var icon = UiFactory.Rect(parent, name, new Vector2(size, size), position).GameObject.AddComponent<Image>();
-        icon.Sprite = sprite;
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
-        return icon;
-    }
+    private static Image Icon(Transform parent, string name, Sprite? sprite, float size, Vector2 position) =>
+        LobbySceneBuilder.Icon(parent, name, sprite, size, position);
 }
