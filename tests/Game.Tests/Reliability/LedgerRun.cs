@@ -7,6 +7,7 @@ using Engine.Hosting;
 using Game.Scenes;
 using Game.Tests.SubGames.CallBreak;
 using Game.Tests.SubGames.CallBridge;
+using Game.Tests.SubGames.Hazari;
 using Game.Tests.SubGames.Hearts;
 using Game.Tests.SubGames.Spades;
 
@@ -30,6 +31,7 @@ internal sealed partial class LedgerRun : IDisposable
             [GameType.CallBridge] = ("Call Bridge", static h => CallBridgeTable.Around(h).RunUntil),
             [GameType.Spades] = ("Spades", static h => SpadesTable.Around(h).RunUntil),
             [GameType.Hearts] = ("Hearts", static h => HeartsTable.Around(h).RunUntil),
+            [GameType.Hazari] = ("Hazari", static h => HazariTable.Around(h).RunUntil),
         };
 
     public const string EnteredMark = "table opened";
@@ -165,7 +167,7 @@ internal sealed partial class LedgerRun : IDisposable
             StartCoins = UserDataHandler.Instance!.Coin;
         }
 
-        Assert.True(host.Tap(Games[_game].Tile), $"the {_game} tile took no tap");
+        Assert.True(Game.Tests.SubGames.Shared.LobbyTiles.Tap(host, Games[_game].Tile), $"the {_game} tile took no tap");
         Assert.True(host.RunUntil(() => GameObject.FindObjectOfType<GameController>() != null, 5f), $"no {_game} table opened");
         play = Games[_game].Human(host);
         return host;

@@ -1,11 +1,8 @@
-using System.Numerics;
-
-using CardArrangement;
-
 using Engine.Core;
 using Engine.Hosting;
 
 using Game.Scenes;
+using Game.Tests.SubGames.Shared;
 
 using Hazari;
 
@@ -15,15 +12,15 @@ namespace Game.Tests.SubGames.Hazari;
 
 /// <summary>
 /// The real Hazari scene on a headless host. The human's seat is played by injected taps and drags: the
-/// arrangement buttons, a drag of one card past its neighbour, the winner indicator and the score card.
+/// arrangement buttons with Best Sort, a drag of one card past its neighbour, the winner indicator, the
+/// resume question and the score card.
 /// </summary>
-internal sealed class HazariTable : IDisposable
+internal sealed class HazariTable : SetTable<HazariUiManager, HazariCard, HazariPlayer, CardSlotUI>
 {
-    private HazariTable(HeadlessHost host) => Host = host;
-
-    public HeadlessHost Host { get; }
-
-    public HazariUiManager Ui => GameObject.FindObjectOfType<HazariUiManager>()!; // the scene carries one
+    private HazariTable(HeadlessHost host)
+        : base(host)
+    {
+    }
 
     public HazariGame Game => GameObject.FindObjectOfType<HazariGame>()!; // the scene carries one
 
@@ -31,153 +28,58 @@ internal sealed class HazariTable : IDisposable
 
     public HazariScoreCardUI Card => GameObject.FindObjectOfType<HazariScoreCardUI>()!; // the scene carries one
 
-    public List<HazariPlayer> Seats => GameObject.FindObjectOfType<HazariPlayerPool>()!.Seats.ToList();
+    public override List<HazariPlayer> Seats => GameObject.FindObjectOfType<HazariPlayerPool>()!.Seats.ToList();
 
     public PlayerDataModel Stats => UserDataHandler.Instance!.GameData[(int)GameType.Hazari].PlayerStats;
 
     public string SavePath => Path.Combine(Host.DataFolderPath, GameCatalog.For(GameType.Hazari).SaveFileName + GameController.SaveFileSuffix);
 
-    public bool MatchEnded => Host.HasLog("Match Ended");
-
-    public int CoinsAtLobby { get; private set; }
-
-    /// <summary>What the human does in each deal's arrangement before Play, by deal index.</summary>
-    public Func<int, IEnumerable<string>> Arrangement { get; set; } = static _ => ["Play"];
+    public override bool MatchEnded => Host.HasLog("Match Ended");
 
     /// <summary>Deals whose score card was closed with Okay.</summary>
     public int OkaysPressed { get; private set; }
 
-    public int IndicatorTaps { get; private set; }
+    protected override int HandSize => 13;
+
+    protected override string ResumeQuestion => "Resume Last Game?";
 
     public static HazariTable Start(string? dataFolder = null, int seed = 777)
     {
-        var table = new HazariTable(new HeadlessHost(GameSceneRegistry.Create(), dataFolder, seed) { FrameDelta = 0.05f });
+        var table = new HazariTable(NewHost(dataFolder, seed));
         table.Host.Boot(HazariSceneBuilder.Name);
         return table;
     }
 
     public static HazariTable FromLobby(int seed = 777)
     {
-        var table = new HazariTable(new HeadlessHost(GameSceneRegistry.Create(), null, seed) { FrameDelta = 0.05f });
-        table.Host.Runtime.Prefs.SetInt(ProfileManager.KEY_AVATAR_SELECT_FIRST_TIME, 1);
-        table.Host.Boot();
-        table.Host.RunFor(0.5f);
-        table.CoinsAtLobby = UserDataHandler.Instance!.Coin; // the lobby makes the record
-        // The tile may stand past the lobby's visible row: scroll the row until it takes the tap.
-        var tapped = table.Host.Tap("Hazari");
-        for (var i = 0; i < 12 && !tapped; i++)
-        {
-            table.Host.Scroll(Vector2.Zero, -3f);
-            table.Host.RunFor(0.3f);
-            tapped = table.Host.Tap("Hazari");
-        }
-
-        Assert.True(tapped, "the Hazari tile took no tap");
-        Assert.True(table.Host.RunUntil(() => GameObject.FindObjectOfType<HazariPlayerPool>() != null, 5f), "no Hazari table opened");
+        var table = new HazariTable(NewHost(null, seed));
+        table.EnterFromLobby("Hazari", static () => GameObject.FindObjectOfType<HazariPlayerPool>() != null);
         return table;
     }
 
-    /// <summary>Waits until the human may arrange: the Play button is up and the hand unlocked.</summary>
-    public bool WaitForArrangement(float seconds = 30f) =>
-        Host.RunUntil(() => Ui is { } ui && ui.PlayBtn is { } play && play.GameObject.ActiveInHierarchy && !ui.isLockUI && ui.Hand.CardTransformList.Count == 13 && !ui.Hand.CardTransformList.Any(static c => c.GameObject.GetComponent<CardVisual>()!.flipped), seconds);
+    /// <summary>Plays the human's seat of a table the host opened (from the lobby, say).</summary>
+    public static HazariTable Around(HeadlessHost host) => new(host);
 
-    /// <summary>Taps a named button of the table where it shows.</summary>
-    public void Press(Engine.UI.Button? button)
+    public override void Do(string step)
     {
-        Assert.NotNull(button);
-        Assert.True(button.GameObject.ActiveInHierarchy, button.GameObject.Name + " is not shown");
-        Assert.Same(button.GameObject, Host.Tap(HeadlessHost.WorldCenterOf(button.GameObject)));
-        Host.RunFor(0.6f);
-    }
-
-    /// <summary>Drags the card object at a list position past its right neighbour's slot, and lets go.</summary>
-    public void DragRight(int index)
-    {
-        var hand = Ui.Hand;
-        var from = HeadlessHost.WorldCenterOf(hand.CardTransformList[index].GameObject);
-        var holder = hand.holder;
-        var past = holder.TransformPoint(hand.slotPositions[index + 1] + new Vector2(10f, 0f));
-        Host.Drag([from, from + new Vector2(8f, 0f), past], 4);
-        Host.RunFor(1.2f);
-    }
-
-    /// <summary>Plays the match to its end: the arrangement actions each deal, then the indicator and the score card by taps.</summary>
-    public void PlayMatch(float seconds = 3000f)
-    {
-        var deal = 0;
-        var frames = (int)(seconds / Host.FrameDelta);
-        for (var i = 0; i < frames && !MatchEnded; i++)
+        if (step == "Best")
         {
-            if (Ui.PlayBtn is { } play && play.GameObject.ActiveInHierarchy && !Ui.isLockUI && WaitForArrangement(1f))
-            {
-                foreach (var step in Arrangement(deal))
-                {
-                    Do(step);
-                }
-
-                deal++;
-                continue;
-            }
-
-            if (Ui.Indicator is { Interactable: true } indicator && indicator.GameObject.ActiveInHierarchy)
-            {
-                Press(indicator);
-                IndicatorTaps++;
-                continue;
-            }
-
-            if (Card.okayBtn is { } okay && okay.GameObject.ActiveInHierarchy && Card.ContentHolder!.ActiveInHierarchy)
-            {
-                Press(okay);
-                OkaysPressed++;
-                continue;
-            }
-
-            Host.Step();
+            Press(Ui.BestSortBtn);
+            return;
         }
+
+        base.Do(step);
     }
 
-    public void Do(string step)
+    protected override bool AnswerOwnPanel()
     {
-        switch (step)
+        if (Card is { okayBtn: { } okay, ContentHolder: { } holder } && okay.GameObject.ActiveInHierarchy && holder.ActiveInHierarchy)
         {
-            case "Sort":
-                Press(Ui.SortBtn);
-                break;
-            case "Undo":
-                Press(Ui.UndoBtn);
-                break;
-            case "Best":
-                Press(Ui.BestSortBtn);
-                break;
-            case "Play":
-                Press(Ui.PlayBtn);
-                break;
-            case var drag when drag.StartsWith("Drag", StringComparison.Ordinal):
-                DragRight(int.Parse(drag[4..], System.Globalization.CultureInfo.InvariantCulture));
-                break;
-            default:
-                throw new ArgumentException(step, nameof(step));
+            Press(okay);
+            OkaysPressed++;
+            return true;
         }
+
+        return false;
     }
-
-    /// <summary>The human's card ids by slot, as the hand stands.</summary>
-    public int[] HumanSlots() => Seats[0].myCards.OrderBy(static c => c.IndexPerHand).Select(static c => c.ColorRank).ToArray();
-
-    /// <summary>Every card object stands on its card's slot: list position, id, child order and slot agree.</summary>
-    public void AssertObjectsMatchSlots()
-    {
-        var hand = Ui.Hand;
-        var cards = Seats[0].myCards;
-        for (var i = 0; i < hand.CardTransformList.Count; i++)
-        {
-            var obj = hand.CardTransformList[i];
-            var card = cards.Single(c => c.ColorRank == obj.uniqueID);
-            Assert.Equal(i, card.IndexPerHand);
-            Assert.Equal(i, obj.indexID);
-            Assert.Equal(i, obj.Transform.SiblingIndex);
-        }
-    }
-
-    public void Dispose() => Host.Dispose();
 }
