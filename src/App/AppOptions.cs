@@ -6,7 +6,7 @@ namespace App;
 public sealed class AppOptions
 {
     public const string Usage =
-        "usage: CardGames [--data-dir DIR] [--seed N] [--scene NAME] [--headless] [--run-seconds S] [--screenshot FILE.png] [--dev] [--stats] [--stats-warmup S] [--bots-only] [--always-draw] [--list-tables] [--tour S]";
+        "usage: CardGames [--data-dir DIR] [--seed N] [--scene NAME] [--headless] [--run-seconds S] [--screenshot FILE.png] [--dev] [--stats] [--stats-warmup S] [--bots-only] [--always-draw] [--frame-log] [--list-tables] [--tour S]";
 
     public string? DataDir { get; private set; }
 
@@ -25,6 +25,9 @@ public sealed class AppOptions
 
     /// <summary>Draw every frame, even one that would show what the window shows already (what a full frame costs).</summary>
     public bool AlwaysDraw { get; private set; }
+
+    /// <summary>Write a line to the error stream for every drawn frame whose main-thread work passes half a 30 fps frame, by phase.</summary>
+    public bool FrameLog { get; private set; }
 
     /// <summary>Print the scenes of the games that have a table, one a line, and quit.</summary>
     public bool ListTables { get; private set; }
@@ -125,6 +128,9 @@ public sealed class AppOptions
                     break;
                 case "--always-draw":
                     o.AlwaysDraw = true;
+                    break;
+                case "--frame-log":
+                    o.FrameLog = true;
                     break;
                 case "--list-tables":
                     o.ListTables = true;

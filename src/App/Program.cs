@@ -95,6 +95,10 @@ try
 
     window.StatsWarmupSeconds = options.StatsWarmup;
     window.AlwaysDraw = options.AlwaysDraw;
+    if (options.FrameLog)
+    {
+        window.LongFrame += line => Console.Error.WriteLine(line);
+    }
     window.Run(options.Scene, options.RunSeconds, options.Screenshot);
     if (options.Stats && window.Stats is { } stats)
     {

@@ -19,8 +19,8 @@ public class AppOptionsTests
     [Fact]
     public void GoodOptionsParse()
     {
-        var o = AppOptions.Parse(new[] { "--data-dir", "d", "--seed", "-3", "--scene", "kit_demo", "--headless", "--run-seconds", "2.5", "--dev", "--stats-warmup", "1.5" }, out var error)!;
+        var o = AppOptions.Parse(new[] { "--data-dir", "d", "--seed", "-3", "--scene", "kit_demo", "--headless", "--run-seconds", "2.5", "--dev", "--stats-warmup", "1.5", "--frame-log" }, out var error)!;
         Assert.Null(error);
-        Assert.Equal(("d", -3, "kit_demo", true, 2.5f, true, 1.5f), (o.DataDir, o.Seed, o.Scene, o.Headless, o.RunSeconds, o.Dev, o.StatsWarmup));
+        Assert.Equal(("d", -3, "kit_demo", true, 2.5f, true, 1.5f, true), (o.DataDir, o.Seed, o.Scene, o.Headless, o.RunSeconds, o.Dev, o.StatsWarmup, o.FrameLog));
     }
 }

@@ -83,6 +83,15 @@ public sealed class WindowHost : IDisposable
     /// <summary>Draws every frame, even one that would show what the window shows already (to measure a full frame).</summary>
     public bool AlwaysDraw { get; set; }
 
+    /// <summary>
+    /// Raised after a drawn frame whose work on the main thread (update, drawing, end-of-frame steps, or its
+    /// CPU with presenting) took more than <see cref="LongFrameMilliseconds"/>, with one line saying where it went.
+    /// </summary>
+    public event Action<string>? LongFrame;
+
+    /// <summary>Half a 30 fps frame: beyond it a frame's own work leaves the renderer's threads too little of one.</summary>
+    public const double LongFrameMilliseconds = 16.7;
+
     /// <summary>Seconds after the first presented frame that <see cref="Stats"/> leaves out.</summary>
     public double StatsWarmupSeconds { get; set; }
 
@@ -270,7 +279,11 @@ public sealed class WindowHost : IDisposable
         // The viewport first: input maps the pointer through it during the update.
         Renderer.Viewport.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Renderer.Textures.FollowWindow();
+        var logging = LongFrame != null;
+        var started = logging ? Stopwatch.GetTimestamp() : 0;
+        var cpu = logging ? ThreadClock.Now() : TimeSpan.Zero;
         Runtime.BeginFrame(delta);
+        var updated = logging ? Stopwatch.GetTimestamp() : 0;
         var time = (float)Runtime.Time.UnscaledTimeSinceStart;
         var signature = Renderer.Signature(_signature, BarColor, time);
         if (_shown && signature == _shownSignature && !AlwaysDraw)
@@ -282,9 +295,12 @@ public sealed class WindowHost : IDisposable
             return false;
         }
 
+        var signed = logging ? Stopwatch.GetTimestamp() : 0;
         _graphics.BeginFrame(Renderer.Viewport, Renderer.PostEffect, Renderer.ClearColor, BarColor);
         Renderer.Draw();
+        var drew = logging ? Stopwatch.GetTimestamp() : 0;
         _graphics.EndFrame(Renderer.Viewport, Renderer.PostEffect, BarColor, time);
+        var presented = logging ? Stopwatch.GetTimestamp() : 0;
         if (FramesDrawn == 0)
         {
             FirstFramePresented = SinceProcessStart(); // before the end-of-frame work (a staged scene's next step)
@@ -293,8 +309,31 @@ public sealed class WindowHost : IDisposable
         _shownSignature = signature;
         _shown = true;
         Runtime.EndFrame();
+        if (logging)
+        {
+            ReportLongFrame(started, updated, signed, drew, presented, cpu);
+        }
+
         FramesDrawn++;
         return true;
+    }
+
+    private void ReportLongFrame(long started, long updated, long signed, long drew, long presented, TimeSpan cpu)
+    {
+        static double Ms(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
+
+        // Presenting waits for the frame rate's pace too: it counts by the CPU it took, not by its length.
+        var ended = Stopwatch.GetTimestamp();
+        var whole = Ms(started, ended);
+        var mainCpu = (ThreadClock.Now() - cpu).TotalMilliseconds;
+        if (whole - Ms(drew, presented) <= LongFrameMilliseconds && mainCpu <= LongFrameMilliseconds)
+        {
+            return;
+        }
+
+        LongFrame?.Invoke(string.Create(
+            System.Globalization.CultureInfo.InvariantCulture,
+            $"long frame {FramesDrawn} at {Runtime.Time.UnscaledTimeSinceStart:F2} s: {whole:F1} ms (update {Ms(started, updated):F1}, signature {Ms(updated, signed):F1}, draw {Ms(signed, drew):F1}, present {Ms(drew, presented):F1}, end {Ms(presented, ended):F1}; main thread CPU {mainCpu:F1})"));
     }
 
     /// <summary>From the process's start to the first frame on the screen.</summary>
