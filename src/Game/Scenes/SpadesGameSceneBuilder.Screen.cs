@@ -18,55 +18,23 @@ public static partial class SpadesGameSceneBuilder
     private static readonly Vector2 NilBoxPlace = new(0f, 10f);
     private static readonly Vector2 NilButtonSize = new(190f, 60f);
 
-    /// <summary>The table screen with the seats, the bid panel, the boards, the questions and the corner buttons.</summary>
+    /// <summary>The shared table screen with the bid panel, the team board and the Blind Nil question.</summary>
     private static SpadesUIManager AddScreen(List<LocalizationData> phrases)
     {
-        var hud = UiFactory.CanvasLayer("TableHud", Settings.HudLayer);
-        var (_, positions) = TableScreen.AddSeatProfiles(hud);
-        var overlay = UiFactory.CanvasLayer("TableOverlay", Settings.OverlayLayer);
-        var bidPanel = BidPanelTemplate.Create(overlay, "BidPanel", TableScreen.BidPanelPlace);
-        var (bet, pot) = TableScreen.AddBetPot(hud);
-        var chats = TableScreen.AddSeatChats(overlay);
-        var emoji = TableScreen.AddEmojiPanel(overlay, phrases);
+        var screen = new SpadesUIManager();
+        var parts = TrickTableBuilder.AddScreen(screen, Definition, Settings, phrases, bidPanel: true, dealBoards: false);
         var board = AddScoreBoard(Settings.SeatRoles);
-        var nil = AddNilBidPanel();
-        var settings = TablePanelFactory.AddSettingsPanel(TablePanelFactory.AddRulesPanel(Definition.Rules));
-        TablePanelFactory.AddConfirmationPanel();
-        TableScreen.CloseWithBackKey(TablePanelFactory.AddBackButtonHandler(), () => board.IsShown && board.btnCross.GameObject.ActiveSelf, board.HidePanel, emoji, settings);
-
-        var (exit, settingsButton, stats) = TableScreen.AddCornerButtons(hud);
-        var popup = RewardPopupTemplate.AddTableButtons(hud, out var reward, out var watch);
-        stats.OnClick.AddListener(() =>
+        screen.bidPanel = parts.BidPanel!; // asked for above
+        screen.spadesScoreBoard = board;
+        screen.m_NilBidPanel = AddNilBidPanel();
+        screen.btnWatchAds_NEC = board.WatchVideoButton;
+        TableScreen.CloseWithBackKey(parts.BackKey, () => board.IsShown && board.btnCross.GameObject.ActiveSelf, board.HidePanel, parts.Emoji, screen.SettingsPanel!); // the builder makes the settings
+        screen.btnStats!.OnClick.AddListener(() =>
         {
             board.m_Holder.SetActive(true);
             board.btnCross.GameObject.SetActive(true);
         });
-
-        var screen = new SpadesUIManager
-        {
-            bidPanel = bidPanel,
-            spadesScoreBoard = board,
-            m_NilBidPanel = nil,
-            TurnIndicator = TableScreen.AddTurnIndicator(hud),
-            goMiddleCardStack = TableScreen.AddMiddleCardStack(hud),
-            cardDeckDisappearTime = Settings.MiddleStackSeconds,
-            textBet = bet,
-            textPot = pot,
-            AvatarPos = positions,
-            betFlyTexts = TableScreen.AddBetFlyTexts(positions, Settings.BetFlyOffset),
-            btnStats = stats,
-            seatChats = chats,
-            goEmojiPanel = emoji.GameObject,
-            SettingsPanel = settings,
-            rewardAdsPopup = popup,
-            btnWatchAds = watch,
-            btnWatchAds_NEC = board.WatchVideoButton,
-            btnRewardedAds = reward,
-        };
-        new GameObject("SpadesUIManager", hud).AddComponent(screen);
-        exit.OnClick.AddListener(screen.ShowExitWindow);
-        settingsButton.OnClick.AddListener(screen.ShowSettings);
-        return screen;
+        return TrickTableBuilder.Place(screen, parts, "SpadesUIManager");
     }
 
     /// <summary>The Blind Nil question over the face-down hand.</summary>

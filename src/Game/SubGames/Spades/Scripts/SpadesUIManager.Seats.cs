@@ -1,59 +1,20 @@
-using System.Numerics;
-
-using CorvaneKit;
-
 using Engine.Core;
-using Engine.Tweening;
 using Engine.UI;
-
-using MARVIX.Ads;
 
 using ZOLLAN_KIT;
 
 namespace Spades;
 
-/// <summary>The seats' side of the table screen: avatars, bids, speech bubbles, the bid panel and the reward video.</summary>
+/// <summary>The seats' side of the Spades screen: the bids, their bubbles and the bid panel, and the saved seat profiles.</summary>
 public sealed partial class SpadesUIManager : ISpadesTable
 {
     public const float BotBubbleDelay = 1.5f;
     public const float BotBidMin = 1f;
     public const float BotBidMax = 2.5f;
-    public const float HideBubbleDelay = 1f;
-
-    /// <summary>The human's avatar.</summary>
-    public AvatarUI? playerAvatar;
 
     public BidPanel bidPanel = null!; // scene part
 
-    /// <summary>The seats' avatar positions, index = seat; each holds the seat's avatar and its bet fly-off text.</summary>
-    public GameObject[] AvatarPos = [];
-
-    /// <summary>Each seat's "-bet" text that flies off when the match starts, index = seat.</summary>
-    public Label[] betFlyTexts = [];
-
-
-    /// <summary>Each seat's emoji and quick-message display, index = seat.</summary>
-    public ChatVisual?[] seatChats = [];
-
-    public float animBetTextMaxHeight = 60f;
-    public float animBetTextFlyDuration = 0.9f;
-
-    /// <summary>The reward-video popup the three reward buttons play through.</summary>
-    public RewardPopupHandler? rewardAdsPopup;
-
-    /// <summary>The popup's own watch button.</summary>
-    public Button? btnWatchAds;
-
-    /// <summary>The not-enough-coins notice's watch button.</summary>
-    public Button? btnWatchAds_NEC;
-
-    /// <summary>The table's reward button.</summary>
-    public Button? btnRewardedAds;
-
     private TimerHandle? _botBidReveal;
-
-    /// <summary>A reward video for <see cref="UserDataHandler.RewardCoin"/> coins, or the popup's "no video yet".</summary>
-    public void ShowRewardedAds() => rewardAdsPopup?.ShowCoinRewardVideo(GameName);
 
     /// <summary>A bot's bid shows with its ring and speech bubble; the human's opens the bid panel.</summary>
     public void ExposeBid(int seat, Action callback)
@@ -117,65 +78,6 @@ public sealed partial class SpadesUIManager : ISpadesTable
         }
     }
 
-    /// <summary>Sets the picture and name of a seat's avatar.</summary>
-    public void SetAvatar(int seat, Sprite? picture, string name)
-    {
-        if (AvatarOf(seat) is not { } avatar)
-        {
-            return;
-        }
-
-        if (picture != null)
-        {
-            avatar.SetPlayerAvatar(picture);
-        }
-
-        avatar.avatarName.Text = name;
-    }
-
-    /// <summary>Plays a named emoji at a seat; false when the seat has nowhere to show it.</summary>
-    public bool ShowEmoji(int seat, string message, Action callback) => TableSeats.ShowEmoji(seatChats, seat, message, callback);
-
-    /// <summary>Shows a quick-chat phrase at a seat; false when the seat has nowhere to show it.</summary>
-    public bool ShowPhrase(int seat, LocalizationData phrase, Action callback) => TableSeats.ShowPhrase(seatChats, seat, phrase, callback);
-
-    private AvatarUI? AvatarOf(int seat) => TableSeats.AvatarOf(AvatarPos, seat);
-
-    private AvatarLoader? AvatarLoaderOf(int seat) => TableSeats.AvatarLoaderOf(AvatarPos, seat);
-
-    private void HideSpeechBubbles() => TableSeats.HideSpeechBubbles(AvatarPos, HideBubbleDelay);
-
-    /// <summary>The seats' won / bid readouts are the score boxes of the avatars the profile loader placed; their badges stay unused.</summary>
-    private void StartSeats()
-    {
-        if (TableSeats.ScoreTexts(AvatarPos) is { } texts)
-        {
-            bidTextList = texts.ToList();
-            InitializedBidText(texts);
-        }
-    }
-
-    private void ShowHumanProfile()
-    {
-        playerAvatar ??= AvatarOf(0);
-        if (playerAvatar != null)
-        {
-            ProfileLoaderTemplate.ShowPlayer(playerAvatar);
-        }
-    }
-
-    /// <summary>"-bet" rises from every seat and shrinks away; the coins sound follows.</summary>
-    private void ReduseBetAmountAnim(string bet) => TableSeats.FlyFee(this, betFlyTexts, bet, animBetTextMaxHeight, animBetTextFlyDuration);
-
-    private void AddListeners()
-    {
-        RewardButtons.AddListeners(rewardAdsPopup, ShowRewardedAds, btnWatchAds, btnWatchAds_NEC, btnRewardedAds);
-        bidPanel.ApplyMinusBtn(() => bidPanel.SetBidUI(Math.Max(MIN_CALL_VALUE, bidPanel.currentBidValue - 1)));
-        bidPanel.ApplyPlusBtn(() => bidPanel.SetBidUI(Math.Min(MAX_CALL_VALUE, bidPanel.currentBidValue + 1)));
-    }
-
-    private void InitBidPanel() => bidPanel.Init(MIN_CALL_VALUE, MAX_CALL_VALUE);
-
     /// <summary>A resumed match puts back the bots' pictures and names (never the human's).</summary>
     public void RestoreSeatProfiles(IGameData record)
     {
@@ -191,4 +93,22 @@ public sealed partial class SpadesUIManager : ISpadesTable
             TableSeats.ShowSavedBotCoins(AvatarOf(i), record, i);
         }
     }
+
+    /// <summary>The seats' won / bid readouts are the score boxes of the avatars the profile loader placed; their badges stay unused.</summary>
+    protected override void StartSeats()
+    {
+        if (TableSeats.ScoreTexts(AvatarPos) is { } texts)
+        {
+            bidTextList = texts.ToList();
+            InitializedBidText(texts);
+        }
+    }
+
+    protected override void AddListeners()
+    {
+        bidPanel.ApplyMinusBtn(() => bidPanel.SetBidUI(Math.Max(MIN_CALL_VALUE, bidPanel.currentBidValue - 1)));
+        bidPanel.ApplyPlusBtn(() => bidPanel.SetBidUI(Math.Min(MAX_CALL_VALUE, bidPanel.currentBidValue + 1)));
+    }
+
+    protected override void OnTableReady() => bidPanel.Init(MIN_CALL_VALUE, MAX_CALL_VALUE);
 }
