@@ -108,9 +108,11 @@ public sealed partial class TwentyNineGame : ZOLLAN_KIT.Game
     public void SetUpGameAndStart()
     {
         _seats.Clear();
-        if (resumeGameState)
+        if (resumeGameState && gameData is TwentyNineGameData { seventhCardOfPlayers.Count: > 0 } saved)
         {
-            Log.Info("TwentyNine: the saved deal is dealt afresh");
+            // Saved during the deal's tricks (the record's own fields are filled at every such save).
+            RestoreDeal(saved);
+            return;
         }
 
         foreach (var c in cards)

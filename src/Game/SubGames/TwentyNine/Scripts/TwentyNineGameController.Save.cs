@@ -104,5 +104,14 @@ public sealed partial class TwentyNineGameController
     /// <summary>A call of the auction: not asked, a pass or a bid up to 28.</summary>
     protected override bool IsValidSavedCall(int seat, int call) => call is >= -1 and <= 28;
 
+    /// <summary>The bidder's seventh card lies apart from its hand while the trump is hidden.</summary>
+    protected override IEnumerable<KeyValuePair<int, ICard>> SavedCardsHeldAside(IGameData record) =>
+        record is TwentyNineGameData { seventhCardOfPlayers: { } sevenths }
+            ? sevenths.Where(static e => e.Value != null).Select(static e => new KeyValuePair<int, ICard>(e.Key, e.Value!))
+            : [];
+
+    /// <summary>A single-hand player's partner plays the empty card at each turn and keeps its own.</summary>
+    protected override bool IsStandInCard(ICard card) => card is TwentyNineCard { CardType: CardType.NONE, Value: 0 };
+
     protected override bool IsValidSavedRecord(IGameData record) => record is TwentyNineGameData data && TwentyNineResume.Fits(data);
 }

@@ -127,7 +127,7 @@ public abstract partial class GameController
             }
 
             record = Codec.Read(bytes);
-            problem = SavedMatchValidator.Check(record, players.Count, cards, IsValidSavedCall)
+            problem = SavedMatchValidator.Check(record, players.Count, cards, IsValidSavedCall, SavedCardsHeldAside(record), IsStandInCard)
                 ?? WrongTrickWinner(record)
                 ?? (IsValidSavedRecord(record) ? null : "the game's own fields do not fit")
                 ?? (Results.Accepts(record) ? null : "a match that has already ended");
@@ -191,6 +191,12 @@ public abstract partial class GameController
 
     /// <summary>A saved bid the game accepts; by default from -1 (not yet bid) to the deck's size.</summary>
     protected virtual bool IsValidSavedCall(int seat, int call) => call >= -1 && call <= cards.Count;
+
+    /// <summary>The cards the game keeps out of a seat's saved hand, each with its seat; they count as dealt to it.</summary>
+    protected virtual IEnumerable<KeyValuePair<int, ICard>> SavedCardsHeldAside(IGameData record) => [];
+
+    /// <summary>A card a seat plays in place of a card: not of the deck and not dealt.</summary>
+    protected virtual bool IsStandInCard(ICard card) => false;
 
     /// <summary>Checks the game's own fields of a record read from the file.</summary>
     protected virtual bool IsValidSavedRecord(IGameData record) => true;

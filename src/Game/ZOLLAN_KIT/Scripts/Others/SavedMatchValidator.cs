@@ -11,8 +11,18 @@ public static class SavedMatchValidator
 
     public const int MaxDeals = 1000;
 
-    /// <summary>Null when the record is usable, else the first reason it is not.</summary>
-    public static string? Check(IGameData record, int seatCount, IReadOnlyList<ICard> deck, Func<int, int, bool> isValidCall)
+    /// <summary>
+    /// Null when the record is usable, else the first reason it is not. <paramref name="heldAside"/> names the
+    /// cards a game keeps out of a seat's hand (they count as dealt to it); <paramref name="isStandIn"/> the
+    /// cards a seat plays in place of a card (neither in the deck nor dealt).
+    /// </summary>
+    public static string? Check(
+        IGameData record,
+        int seatCount,
+        IReadOnlyList<ICard> deck,
+        Func<int, int, bool> isValidCall,
+        IEnumerable<KeyValuePair<int, ICard>>? heldAside = null,
+        Func<ICard, bool>? isStandIn = null)
     {
         ArgumentNullException.ThrowIfNull(record);
         ArgumentNullException.ThrowIfNull(deck);
@@ -24,10 +34,26 @@ public static class SavedMatchValidator
             return "a part of the record is missing";
         }
 
-        var cards = new CardLedger(deck);
+        var cards = new CardLedger(deck, isStandIn);
         if (CheckEntries(record.NonPlayedCards, seatCount, cards, "a hand") is { } hands)
         {
             return hands;
+        }
+
+        var aside = new OrderedDictionary<int, List<ICard>>();
+        foreach (var (seat, card) in heldAside ?? [])
+        {
+            if (!aside.TryGetValue(seat, out var list))
+            {
+                aside.Add(seat, list = new List<ICard>());
+            }
+
+            list.Add(card);
+        }
+
+        if (CheckEntries(aside, seatCount, cards, "a card held aside") is { } held)
+        {
+            return held;
         }
 
         foreach (var trick in record.PreviousRoundData)
@@ -69,17 +95,22 @@ public static class SavedMatchValidator
             }
         }
 
-        return CheckConsistency(record, seatCount);
+        return CheckConsistency(record, seatCount, aside, isStandIn);
     }
 
     /// <summary>What the shapes alone do not show: a record whose parts contradict each other stalls the match.</summary>
-    private static string? CheckConsistency(IGameData record, int seatCount)
+    private static string? CheckConsistency(IGameData record, int seatCount, OrderedDictionary<int, List<ICard>> aside, Func<ICard, bool>? isStandIn)
     {
-        // Every seat was dealt as many cards as the others: its hand, its cards in finished tricks and in the trick under way.
+        // Every seat was dealt as many cards as the others: its hand, its cards held aside, in finished tricks and in the trick under way.
         var dealt = new long[seatCount];
         foreach (var (seat, hand) in record.NonPlayedCards)
         {
             dealt[seat] += hand.Count;
+        }
+
+        foreach (var (seat, held) in aside)
+        {
+            dealt[seat] += held.Count;
         }
 
         var tricks = record.PreviousRoundData;
@@ -90,7 +121,7 @@ public static class SavedMatchValidator
                 return "a finished trick without every seat";
             }
 
-            if (CheckTrick(trick.playedCards, seatCount, null, dealt) is { } why)
+            if (CheckTrick(trick.playedCards, seatCount, null, dealt, isStandIn) is { } why)
             {
                 return why;
             }
@@ -98,7 +129,7 @@ public static class SavedMatchValidator
 
         // The kit resumes a started trick from the last trick's winner, so that seat must have led it.
         int? leader = tricks.Count > 0 ? tricks[^1].winnerPlayerIndex : null;
-        if (CheckTrick(record.CurrentRoundData.playedCards, seatCount, leader, dealt) is { } current)
+        if (CheckTrick(record.CurrentRoundData.playedCards, seatCount, leader, dealt, isStandIn) is { } current)
         {
             return current;
         }
@@ -155,7 +186,7 @@ public static class SavedMatchValidator
     }
 
     /// <summary>A trick's seats play in turn from its first, each once and with cards; their cards are counted as dealt.</summary>
-    private static string? CheckTrick(OrderedDictionary<int, List<ICard>> entries, int seatCount, int? leader, long[] dealt)
+    private static string? CheckTrick(OrderedDictionary<int, List<ICard>> entries, int seatCount, int? leader, long[] dealt, Func<ICard, bool>? isStandIn)
     {
         var expected = entries.Count > 0 ? entries.GetAt(0).Key : 0;
         if (leader is { } l && entries.Count > 0 && expected != l)
@@ -175,7 +206,7 @@ public static class SavedMatchValidator
                 return $"seat {seat} playing no card";
             }
 
-            dealt[seat] += cards.Count;
+            dealt[seat] += isStandIn == null ? cards.Count : cards.Count(c => c != null && !isStandIn(c));
             expected = SeatIndex.Next(seat, seatCount);
         }
 
@@ -211,9 +242,11 @@ public static class SavedMatchValidator
     {
         private readonly HashSet<object> _seen = new(ReferenceEqualityComparer.Instance);
         private readonly Dictionary<(CardType, int), int> _left = new();
+        private readonly Func<ICard, bool>? _isStandIn;
 
-        public CardLedger(IReadOnlyList<ICard> deck)
+        public CardLedger(IReadOnlyList<ICard> deck, Func<ICard, bool>? isStandIn)
         {
+            _isStandIn = isStandIn;
             foreach (var card in deck)
             {
                 var key = (card.CardType, card.Value);
@@ -236,6 +269,11 @@ public static class SavedMatchValidator
             if (!Enum.IsDefined(card.CardType))
             {
                 return $"a card of suit {(int)card.CardType}";
+            }
+
+            if (_isStandIn?.Invoke(card) == true)
+            {
+                return null;
             }
 
             if (!_seen.Add(card))
