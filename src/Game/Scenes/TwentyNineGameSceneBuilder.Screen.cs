@@ -31,7 +31,7 @@ public static partial class TwentyNineGameSceneBuilder
     private static readonly Vector2 StatePillSize = new(132f, 30f);
 
     // ----- the trump's place on the table, its caption and the ask button -----
-    private static readonly Vector2 TrumpPlace = new(-244f, 40f);
+    private static readonly Vector2 TrumpPlace = new(-300f, 40f);
     private static readonly Vector2 TrumpButtonSize = new(150f, 44f);
     private static readonly Color TrumpColor = Color.FromHex("#B8860B");
 
