@@ -40,6 +40,9 @@ internal sealed class TwentyNineTable : IDisposable
     /// <summary>Whether the human asks for the trump when the trump button is offered.</summary>
     public bool AskForTrump { get; set; } = true;
 
+    /// <summary>Whether the human, holding the set-aside seventh card, taps it once at a turn to see its face.</summary>
+    public bool PeekSeventh { get; set; } = true;
+
     /// <summary>What the human was offered and answered, in order.</summary>
     public List<string> Answers { get; } = new();
 
@@ -113,6 +116,12 @@ internal sealed class TwentyNineTable : IDisposable
             return (value switch { 0 => p.ClubBtn, 1 => p.DiamondBtn, 2 => p.HeartBtn, 3 => p.SpadeBtn, 4 => p.SeventhBtn, _ => p.JokerBtn })!.GameObject;
         }
 
+        if (PeekSeventh && SeventhToPeek() is { } cover)
+        {
+            Answers.Add("peek seventh");
+            return cover;
+        }
+
         if (AskForTrump && screen.trumpButton is { Interactable: true } ask && ask.OnClick.ListenerCount > 0 && Human.ArmedCards().Count > 0)
         {
             Answers.Add("ask trump");
@@ -120,5 +129,20 @@ internal sealed class TwentyNineTable : IDisposable
         }
 
         return null;
+    }
+
+    private ICard? _peeked;
+
+    /// <summary>The cover of the human's set-aside seventh card at a turn (a tap shows a face-down one for a moment), once per card.</summary>
+    private GameObject? SeventhToPeek()
+    {
+        if (Game.Seats.Count == 0 || Game.Seats[0] is not { hasSeventhCard: true, seventhCard: { } seventh } || ReferenceEquals(seventh, _peeked)
+            || HumanPool.instantiatedCards.GetValueOrDefault(seventh) is not { disabled: true } picture || Human.ArmedCards().Count == 0)
+        {
+            return null;
+        }
+
+        _peeked = seventh;
+        return picture.m_DisabledOverlay;
     }
 }

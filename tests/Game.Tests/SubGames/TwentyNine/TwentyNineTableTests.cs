@@ -69,6 +69,8 @@ public class TwentyNineTableTests
         Assert.Contains(table.Answers, a => a.StartsWith("decline SINGLE", StringComparison.Ordinal));
         Assert.Contains("accept DOUBLE", table.Answers);
         Assert.Contains("ask trump", table.Answers);
+        // Taking the seventh card (Offline's seed does), the human taps it where it lies aside at a turn.
+        Assert.Equal(table.Answers.Contains("trump 4"), table.Answers.Contains("peek seventh"));
         Assert.True(table.Human.CardsTapped > 0);
         Assert.Equal(0, table.Human.MissedTaps);
         Assert.Equal(coinsAtLobby - fee, player.Coin); // Twenty-Nine pays nothing at the end
