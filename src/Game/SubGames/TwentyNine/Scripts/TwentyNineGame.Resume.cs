@@ -68,6 +68,7 @@ public sealed partial class TwentyNineGame
 
         SetInfoInUI();
         SetGamePlayState();
+        CloseBidDisplay(); // the seats' restored calls in their bid texts
         if (marriageHolderIndex >= 0)
         {
             uiManager?.SetMarriageIcon(marriageHolderIndex, true);
