@@ -26,6 +26,7 @@ public class TwentyNineLuckySingleHandTests
         Assert.True(TwentyNineResume.MatchEnded(saved, GameType.TwentyNine_LuckyRound));
 
         Assert.True(table.RunUntil(() => !File.Exists(path), 10f), "the saved match outlived the result");
+        Assert.True(table.RunUntil(() => table.MatchEnded, 10f), "the match did not end");
         Assert.Equal(0, TwentyNineVariationManager.Instance!.FinalScoreBoard!.status);
         Assert.Contains("banner " + TwentyNineStrings.SingleHandLost, table.Answers);
     }

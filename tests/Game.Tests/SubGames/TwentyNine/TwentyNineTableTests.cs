@@ -74,6 +74,7 @@ public class TwentyNineTableTests
         Assert.True(table.Human.CardsTapped > 0);
         Assert.Equal(0, table.Human.MissedTaps);
         Assert.Equal(coinsAtLobby - fee, player.Coin); // Twenty-Nine pays nothing at the end
+        Assert.False(MatchLedger.HasOpenMatch(mode), "the ended match stays open: the tile would let the player in for free");
         Assert.DoesNotContain(table.Host.Logs, l => l.Level >= LogLevel.Error);
         Assert.Equal(0, table.Host.Runtime.CaughtExceptions);
         Assert.False(File.Exists(Path.Combine(table.Host.DataFolderPath, GameCatalog.For(mode).SaveFileName + GameController.SaveFileSuffix)));

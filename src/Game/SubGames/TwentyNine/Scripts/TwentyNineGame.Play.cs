@@ -306,6 +306,7 @@ public sealed partial class TwentyNineGame
             if (mode == GameType.TwentyNine_LuckyRound)
             {
                 uiManager?.ShowFinalScoreOfLuckyRound();
+                GetComponent<TwentyNineGameController>()?.EndLostLuckyRound();
                 return;
             }
 

@@ -30,6 +30,22 @@ public sealed partial class TwentyNineGameController : GameController
 
     public GameType Mode => myGame.mode;
 
+    /// <summary>
+    /// The match's place in the player's ledger: its fee paid once at the tile and closed at the match's
+    /// end, so an ended match is neither entered again for free nor offered back. Twenty-Nine pays no pot
+    /// and keeps its own statistics (the mode manager's), so the kit counts no deal.
+    /// </summary>
+    protected override MatchResultsPolicy ResultsPolicy => new(
+        UserDataHandler.Instance?.CurrentGameType is >= GameType.TwentyNine_Offline and <= GameType.TwentyNine_LuckyRound and var type ? type : Mode,
+        "TwentyNine",
+        "TwentyNine ScoreBoard",
+        "Round Complete",
+        DealValueIsRound: true,
+        PotShares: 0,
+        CountsDeals: false);
+
+    private bool _luckyRoundLost;
+
     public override void OnGameControllerInitialized()
     {
         if (UserDataHandler.Instance?.CurrentGameType is { } type && type >= GameType.TwentyNine_Offline && type <= GameType.TwentyNine_LuckyRound)
@@ -76,8 +92,21 @@ public sealed partial class TwentyNineGameController : GameController
         return TwentyNineScoring.ProceedToNextGame(Mode, topDown, leftRight);
     }
 
+    /// <summary>A Lucky Round's single hand lost a trick: its board is up, and the match ends behind it.</summary>
+    public void EndLostLuckyRound()
+    {
+        _luckyRoundLost = true;
+        FinishMatch();
+    }
+
     public override void FinalScoreCalculation()
     {
+        if (_luckyRoundLost)
+        {
+            MatchEnded?.Invoke(false, 0, 0);
+            return;
+        }
+
         if (Mode == GameType.TwentyNine_LuckyRound)
         {
             var first = mGameData.AllGameData.Count > 0 ? mGameData.AllGameData[0].scoreOfAllPlayers : null;

@@ -127,7 +127,7 @@ public sealed class MatchResults
     /// </summary>
     public void CountDeal(int dealIndex, bool humanTopped)
     {
-        if (!Keeps || _policy is not { } policy || dealIndex < _countedDeals || Record is not { } record)
+        if (!Keeps || _policy is not { CountsDeals: true } policy || dealIndex < _countedDeals || Record is not { } record)
         {
             return;
         }

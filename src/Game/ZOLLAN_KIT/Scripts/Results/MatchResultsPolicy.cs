@@ -10,13 +10,15 @@ namespace ZOLLAN_KIT;
 /// <param name="DealParameter">That event's parameter.</param>
 /// <param name="DealValueIsRound">The event's value is "Round: " and the deals seen this run, not the deals played.</param>
 /// <param name="PotShares">Entry fees in the pot; 0 pays nothing at the match end.</param>
+/// <param name="CountsDeals">The kit counts each deal as a match played; false for a game that keeps its own statistics.</param>
 public sealed record MatchResultsPolicy(
     GameType Game,
     string WonParameter,
     string DealEvent,
     string DealParameter,
     bool DealValueIsRound,
-    int PotShares = MatchResultsPolicy.FourSeats)
+    int PotShares = MatchResultsPolicy.FourSeats,
+    bool CountsDeals = true)
 {
     public const int FourSeats = 4;
 
