@@ -84,7 +84,7 @@ public sealed class TwentyNineCallSystem : Call
         {
             seat.Call = 0;
             table?.PlayClip(TwentyNineStrings.PassClip);
-            BidMade?.Invoke(asked, 0);
+            Made(asked, 0);
             var after = SeatIndex.Next(asked, players.Count);
             currentCallingPlayerIndex = players[after].Call == -1 ? after : SeatIndex.Next(largestCallData.playerIndex, players.Count);
             MoveToNextPlayer();
@@ -100,9 +100,16 @@ public sealed class TwentyNineCallSystem : Call
             table?.PlayBidClip(bid);
         }
 
-        BidMade?.Invoke(asked, bid);
+        Made(asked, bid);
         currentCallingPlayerIndex = former < 0 ? SeatIndex.Next(asked, players.Count) : former;
         MoveToNextPlayer();
+    }
+
+    /// <summary>A seat's answer, a pass as 0: to the auction's own listeners and to the match's moments, as in every game.</summary>
+    private void Made(int seat, int bid)
+    {
+        BidMade?.Invoke(seat, bid);
+        Events.RaiseBidMade(seat, bid);
     }
 
     /// <summary>Asks the next seat, or ends the auction when the turn reaches a passed seat or the holder.</summary>
