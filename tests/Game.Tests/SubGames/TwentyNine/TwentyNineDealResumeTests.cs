@@ -1,5 +1,7 @@
 using Engine.Core;
 
+using Game.Tests.SubGames.Shared;
+
 using TwentyNine;
 
 using ZOLLAN_KIT;
@@ -59,6 +61,37 @@ public class TwentyNineDealResumeTests
             Assert.Equal(scored, resumed.Deals[0]);
             Assert.Equal(0, resumed.Dismissals);
             Assert.DoesNotContain(resumed.Host.Logs, l => l.Level >= LogLevel.Error);
+        }
+    }
+
+    [Fact]
+    public void AResumedSingleHandIsAcceptedAndEndsAsItWouldHave()
+    {
+        List<byte[]> saves;
+        List<string> tricks;
+        int lost;
+        using (var table = TwentyNineBotTable.Start(21, GameType.TwentyNine_Offline, human: true, saves: true))
+        {
+            table.Table.Decide = static kind => kind == "SINGLE";
+            saves = table.CaptureSaves();
+            tricks = Described(table);
+            var human = new HumanSeatDriver(table.Host, () => table.HumanPool);
+            Assert.True(human.RunUntil(() => table.Deals.Count == 1, 600f), "the single hand was not scored");
+            lost = table.Game.allTeamData.TopDownTeamData.gamePoint;
+        }
+
+        var points = saves.Select(Decode).Where(static r => ZOLLAN_KIT.Game.HasDealInProgress(r) && r.gameChallanges.playSingleHand).ToList();
+        Assert.NotEmpty(points);
+        foreach (var save in points)
+        {
+            var at = $"{save.PreviousRoundData.Count} tricks and {save.CurrentRoundData.playedCards.Count} cards down";
+            using var resumed = TwentyNineBotTable.Start(121, GameType.TwentyNine_Offline, human: true, save: TwentyNineBotTable.Codec.Write(save));
+            var played = Described(resumed);
+            var human = new HumanSeatDriver(resumed.Host, () => resumed.HumanPool);
+            Assert.True(human.RunUntil(() => resumed.Deals.Count == 1, 600f), at + ": the deal did not end");
+            Assert.DoesNotContain(resumed.Host.Logs, static l => l.Message.Contains("could not be used", StringComparison.Ordinal));
+            Assert.Equal(tricks, save.PreviousRoundData.Select(Describe).Concat(played));
+            Assert.Equal(lost, resumed.Game.allTeamData.TopDownTeamData.gamePoint);
         }
     }
 }
