@@ -31,18 +31,16 @@ public sealed partial class TwentyNineGameController : GameController
     public GameType Mode => myGame.mode;
 
     /// <summary>
-    /// The match's place in the player's ledger: its fee paid once at the tile and closed at the match's
-    /// end, so an ended match is neither entered again for free nor offered back. Twenty-Nine pays no pot
-    /// and keeps its own statistics (the mode manager's), so the kit counts no deal.
+    /// The match's place in the player's ledger, for the modes that take a fee (Offline, Online, and Mini at
+    /// its main-lobby tile): the fee paid once and the match closed at its end, so an ended match is neither
+    /// entered again for free nor offered back. Twenty-Nine pays no pot and keeps its own statistics (the
+    /// mode manager's), so the kit counts no deal. The free variants keep no ledger, and so never charge.
     /// </summary>
-    protected override MatchResultsPolicy ResultsPolicy => new(
-        UserDataHandler.Instance?.CurrentGameType is >= GameType.TwentyNine_Offline and <= GameType.TwentyNine_LuckyRound and var type ? type : Mode,
-        "TwentyNine",
-        "TwentyNine ScoreBoard",
-        "Round Complete",
-        DealValueIsRound: true,
-        PotShares: 0,
-        CountsDeals: false);
+    protected override MatchResultsPolicy? ResultsPolicy =>
+        (UserDataHandler.Instance?.CurrentGameType is >= GameType.TwentyNine_Offline and <= GameType.TwentyNine_LuckyRound and var type ? type : Mode) is var mode
+            && mode is GameType.TwentyNine_Offline or GameType.TwentyNine_Online or GameType.TwentyNine_Mini
+            ? new(mode, "TwentyNine", "TwentyNine ScoreBoard", "Round Complete", DealValueIsRound: true, PotShares: 0, CountsDeals: false)
+            : null;
 
     private bool _luckyRoundLost;
 
