@@ -40,38 +40,15 @@ public static class CallbreakGameSceneBuilder
         Log.Info("Callbreak scene built");
     }
 
-    /// <summary>The table screen: seats, bet and pot, the bid panel, boards, dialogs, chat and the corner buttons.</summary>
+    /// <summary>The shared table screen with the bid panel and the seats' profile loader.</summary>
     private static CallbreakUIManager AddScreen(List<LocalizationData> phrases)
     {
-        var hud = UiFactory.CanvasLayer("TableHud", Settings.HudLayer);
-        var overlay = UiFactory.CanvasLayer("TableOverlay", Settings.OverlayLayer);
-        var (profiles, places) = TableScreen.AddSeatProfiles(hud);
-        TableScreen.AddBetFlyTexts(places, Settings.BetFlyOffset);
-
-        var go = new GameObject("CallbreakUIManager", hud, ui: true) { Tag = CallbreakUIManager.MY_TAG_NAME };
-        var ui = go.AddComponent<CallbreakUIManager>();
-        ui.profileLoader = profiles;
-        ui.AvatarPos = places;
-        ui.animBetTextMaxHeight = Settings.BetTextRise;
-        ui.animBetTextFlyDuration = Settings.BetTextFlySeconds;
-        ui.cardDeckDisappearTime = Settings.MiddleStackSeconds;
-        (ui.textBet, ui.textPot) = TableScreen.AddBetPot(hud);
-        ui.TurnIndicator = TableScreen.AddTurnIndicator(hud);
-        ui.goMiddleCardStack = TableScreen.AddMiddleCardStack(hud);
-        ui.bidPanel = BidPanelTemplate.Create(overlay, "BidPanel", TableScreen.BidPanelPlace);
-        ui.bidPanel.GameObject.SetActive(false);
-        ui.chatVisuals = TableScreen.AddSeatChats(overlay).Select(static c => (ChatVisual?)c).ToArray();
-        var emoji = TableScreen.AddEmojiPanel(overlay, phrases);
-        ui.goEmojiPanel = emoji.GameObject;
-        (ui.btnExit, ui.btnSettings, ui.btnStats) = TableScreen.AddCornerButtons(hud);
-        ui.rewardAdsPopup = RewardPopupTemplate.AddTableButtons(hud, out ui.btnRewardedAds, out ui.btnWatchAds);
-        ui.ScoreBoard = TablePanelFactory.AddScoreBoard(ui.btnStats);
-        ui.FinalScoreBoard = TablePanelFactory.AddFinalScoreBoard(GameType.CallBreak, watchVideo: true);
-        ui.btnWatchAds_NEC = ui.FinalScoreBoard.WatchVideoButton;
-        ui.SettingsPanel = TablePanelFactory.AddSettingsPanel(TablePanelFactory.AddRulesPanel(Definition.Rules));
-        TablePanelFactory.AddConfirmationPanel();
-        TableScreen.CloseWithBackKey(TablePanelFactory.AddBackButtonHandler(), ui.ScoreBoard, emoji, ui.SettingsPanel);
-        return ui;
+        var ui = new CallbreakUIManager();
+        var parts = TrickTableBuilder.AddScreen(ui, Definition, Settings, phrases, bidPanel: true);
+        ui.profileLoader = parts.Profiles;
+        ui.bidPanel = parts.BidPanel;
+        ui.btnExit = parts.Exit;
+        return TrickTableBuilder.Place(ui, parts, "CallbreakUIManager");
     }
 
     /// <summary>

@@ -65,7 +65,7 @@ public static class TrickTableBuilder
 
         exit.OnClick.AddListener(screen.ShowExitWindow);
         gear.OnClick.AddListener(screen.ShowSettings);
-        return new TrickTableParts(hud, overlay, profiles, bids, emoji, key);
+        return new TrickTableParts(hud, overlay, profiles, bids, emoji, key, exit);
     }
 
     /// <summary>Puts the screen, its own panels set, on an object named <paramref name="name"/> on the hud; it wakes there.</summary>

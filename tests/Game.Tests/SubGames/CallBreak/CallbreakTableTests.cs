@@ -188,7 +188,7 @@ public class CallbreakTableTests
         {
             for (var i = 0; i < 4; i++)
             {
-                if (!shown.Contains(i) && table.Ui.chatVisuals[i]!.chatAnimators.Any(a => a is { ActiveInHierarchy: true }))
+                if (!shown.Contains(i) && table.Ui.seatChats[i]!.chatAnimators.Any(a => a is { ActiveInHierarchy: true }))
                 {
                     shown.Add(i);
                 }

@@ -3,16 +3,14 @@ using System.Globalization;
 using Engine.Core;
 using Engine.UI;
 
-using MARVIX.Ads;
-
 using ZOLLAN_KIT;
 
 /// <summary>
-/// The Callbreak table screen: bet and pot, each seat's tricks won against its bid, the human's turn,
-/// the bidding's panel and bot reveals, the deal and final boards.
+/// The Callbreak table screen on the shared trick-table screen: each seat's tricks won against its bid and
+/// its match total, the bidding's panel and bot reveals, and the scoring's side of the deal and final boards.
 /// Every widget is optional, so the rules also run on a bare table.
 /// </summary>
-public sealed partial class CallbreakUIManager : Component, ICallbreakTable
+public sealed partial class CallbreakUIManager : TrickTableScreen, ICallbreakTable
 {
     public const string MY_TAG_NAME = "callbreak_ui_manager";
     public const string GameName = "CallBreak";
@@ -23,25 +21,8 @@ public sealed partial class CallbreakUIManager : Component, ICallbreakTable
     /// <summary>Index = seat.</summary>
     public List<Label> bidTextList = new();
 
-    public GameObject? TurnIndicator;
-
-    public GameObject? goMiddleCardStack;
-
-    public GameObject? goEmojiPanel;
-
-    public Label? textBet;
-
-    public Label? textPot;
-
-    public float cardDeckDisappearTime = 5f;
-
     /// <summary>The seats in seat order, handed over by the match controller.</summary>
     public List<CallBreakPlayer> playerList = new();
-
-    public bool isFirstTimeUserTurn;
-
-    /// <summary>The pot: four entry fees.</summary>
-    public int totalBid;
 
     public CorvaneKit.GameData? _callbreakGameData;
 
@@ -52,6 +33,13 @@ public sealed partial class CallbreakUIManager : Component, ICallbreakTable
     public bool isPlayerWin;
 
     private TimerHandle? _botBidReveal;
+
+    public CallbreakUIManager()
+        : base(GameName, MY_TAG_NAME, GameType.CallBreak)
+    {
+        animBetTextMaxHeight = 70f;
+        animBetTextFlyDuration = 1f;
+    }
 
     /// <summary>The table screen of the scene, found by its tag; null with an error when there is none.</summary>
     public static CallbreakUIManager? FindByTag()
@@ -91,17 +79,6 @@ public sealed partial class CallbreakUIManager : Component, ICallbreakTable
         return seat.Call <= 0
             ? NoBidText
             : seat.winCount.ToString(CultureInfo.InvariantCulture) + " / " + seat.Call.ToString(CultureInfo.InvariantCulture);
-    }
-
-    public void SetTurnIndicator(bool _state)
-    {
-        goEmojiPanel?.SetActive(true);
-        TurnIndicator?.SetActive(_state);
-        if (isFirstTimeUserTurn)
-        {
-            isFirstTimeUserTurn = false;
-            HideAllSpeechBubbles(1f);
-        }
     }
 
     // ----- bidding -----
@@ -184,19 +161,12 @@ public sealed partial class CallbreakUIManager : Component, ICallbreakTable
     public void ShowDealTotals(IReadOnlyList<float> bySeat)
     {
         ArgumentNullException.ThrowIfNull(bySeat);
-        HideAllTopScorerIndications();
         var best = bySeat.Max(CallBreakScore.Hundredths);
         isPlayerWin = CallBreakScore.Hundredths(bySeat[SeatPlaces.Bottom]) == best;
-        for (var seat = 0; seat < bySeat.Count; seat++)
-        {
-            if (CallBreakScore.Hundredths(bySeat[seat]) == best)
-            {
-                ShowTopScorer(seat);
-            }
-        }
-
-        SetBoardTotals(BoardTexts(bySeat), isPlayerWin);
-        ShowSeatTotals(bySeat.ToArray());
+        ShowTopScorers(bySeat, total => CallBreakScore.Hundredths(total) == best);
+        var texts = BoardTexts(bySeat);
+        SetBoardTotals(texts[0], texts[1], texts[2], texts[3], isPlayerWin);
+        ShowSeatTotals(bySeat);
     }
 
     /// <summary>A resumed match's totals count as a deal's: the stars and the board's flag come back with them.</summary>
@@ -205,21 +175,10 @@ public sealed partial class CallbreakUIManager : Component, ICallbreakTable
     private static string[] BoardTexts(IReadOnlyList<float> bySeat) => SeatPlaces.BoardOrder(bySeat).Select(CallBreakScore.Format).ToArray();
 
     /// <summary>The deal board, whose close runs the callback and shows the stack.</summary>
-    public void ShowPlayersScore(Action? _callback)
-    {
-        EnableStatsButton();
-        void Next()
-        {
-            HideDealBoard();
-            _callback?.Invoke();
-            CardStackAnim();
-        }
+    public void ShowPlayersScore(Action? _callback) => OpenDealBoard(_callback);
 
-        if (!OpenDealBoard(Next))
-        {
-            Next();
-        }
-    }
+    /// <summary>Closes the deal board as its button does.</summary>
+    public void HideDealBoard() => ScoreBoard?.HidePanel();
 
     /// <summary>The final board, given bottom, top, left, right.</summary>
     public void SetScoreInScoreBoard(float _cs, float _ts, float _ls, float _rs) => ShowFinalScores(SeatPlaces.BySeat(_cs, _ts, _ls, _rs));
@@ -227,47 +186,17 @@ public sealed partial class CallbreakUIManager : Component, ICallbreakTable
     /// <summary>The final board's totals, with an interstitial under its switch.</summary>
     public void ShowFinalScores(IReadOnlyList<float> bySeat)
     {
-        Analytics("Final Result Ads ", GameName, "ShowInterstitialAd");
-        FillFinalBoard(SeatPlaces.BoardOrder(bySeat));
-        if (ApplyRemoteConfigSettings.Instance?.REMOTE_SHOW_INTERSTIAL ?? false)
-        {
-            AdsManager.ShowInterstitialAd(false);
-        }
+        var totals = SeatPlaces.BoardOrder(bySeat);
+        FillFinalBoard(totals[0], totals[1], totals[2], totals[3]);
+        ShowFinalResultAd(paced: false);
     }
 
     /// <summary>The final board's title and pictures; the match's results paid the pot before.</summary>
-    public void ShowFinalScoreBoard(bool _status) => DressFinalBoard(_status);
+    public void ShowFinalScoreBoard(bool _status) => DressFinalBoard(_status ? 1 : 0);
 
     public void ShowFinalResult(bool humanWon) => ShowFinalScoreBoard(humanWon);
 
     public void ShowWatchedMatch() => isWatchedMatch = true;
 
-    private static void Analytics(string name, string parameter, string value) =>
-        FirebaseAnalyticsController.Instance?.LogEvent(name, parameter, value);
-
-    // ----- table start -----
-
-    /// <summary>The bet and the pot from the game's entry fee.</summary>
-    public void SetInitBoardBetValue()
-    {
-        var fee = _callbreakGameData?.PlayerStats.MinimumBet ?? 0;
-        totalBid = TableSeats.ShowBetAndPot(textBet, textPot, fee);
-
-        SetUpHumanProfile();
-        ReduseBetAmountAnim(NumberFormatter.FormatNumber(fee));
-        AssignPlayersOnScoreBoard();
-    }
-
-    protected override void Start()
-    {
-        _callbreakGameData = UserDataHandler.Instance?.GameData.ElementAtOrDefault((int)GameType.CallBreak);
-        SetInitBoardBetValue();
-        StartWidgets();
-        if (ApplyRemoteConfigSettings.Instance?.REMOTE_SHOW_BANNER ?? false)
-        {
-            AdsManager.ShowBannerAd();
-        }
-    }
-
-    protected override void OnDestroy() => AdsManager.DestroyBannerAd();
+    protected override void TakeRecord(CorvaneKit.GameData? record) => _callbreakGameData = record;
 }
