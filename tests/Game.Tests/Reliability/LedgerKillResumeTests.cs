@@ -19,8 +19,12 @@ public sealed class LedgerKillResumeTests
         {
             data.Add(game, LedgerRun.EnteredMark, 1); // in the first seconds after the fee, before any save
             data.Add(game, "Deal 1 counted", 1); // the deal's counts written, its save not yet
-            data.Add(game, "Gamedata Saved", 30); // mid-deal
-            data.Add(game, "Match Ended", 1); // paid, its file not yet deleted
+            if (LedgerRun.Games[game].Resumes)
+            {
+                data.Add(game, "Gamedata Saved", 30); // mid-deal
+            }
+
+            data.Add(game, LedgerRun.EndMark, 1); // paid, its file not yet deleted
         }
 
         return data;
@@ -112,7 +116,7 @@ public sealed class LedgerKillResumeTests
         using var run = new LedgerRun(game, seed);
         Assert.True(run.LiveUntilKill(mark, nth));
         var what = $"{game} seed {seed} killed at {mark} #{nth}";
-        if (mark != "Match Ended")
+        if (mark != LedgerRun.EndMark)
         {
             Check(run, run.LiveToEnd(), what);
             return;
@@ -128,8 +132,12 @@ public sealed class LedgerKillResumeTests
 
     internal static void Check(LedgerRun run, (int Coins, int Played, int Won, int Deals, bool Paid, int Pot) end, string what)
     {
-        Assert.True(run.Counted.Select(static c => c.Deal).Distinct().Count() == run.Counted.Count, $"{what}: a deal was counted twice ({string.Join(",", run.Counted)})");
-        Assert.True(end.Deals == end.Played, $"{what}: {end.Played} played for {end.Deals} deal boards");
+        // A game that never resumes plays a game of its own in every life, each counted once.
+        var resumes = run.Kind.Resumes;
+        var keys = run.Counted.Select(c => resumes ? (0, c.Deal) : (c.Life, c.Deal)).ToList();
+        Assert.True(keys.Distinct().Count() == run.Counted.Count, $"{what}: a deal was counted twice ({string.Join(",", run.Counted)})");
+        var boards = resumes ? end.Deals : run.Counted.Count;
+        Assert.True(boards == end.Played, $"{what}: {end.Played} played for {boards} deal boards");
         Assert.True(run.Counted.Count(static c => c.Won) == end.Won, $"{what}: {end.Won} won for {run.Counted.Count(static c => c.Won)} deals topped");
         var expected = run.StartCoins - run.Fee + (end.Paid ? end.Pot : 0);
         Assert.True(expected == end.Coins, $"{what}: {end.Coins} coins, {expected} expected (fee {run.Fee}, paid {end.Paid})");

@@ -9,7 +9,11 @@ using Game.Tests.SubGames.CallBreak;
 using Game.Tests.SubGames.CallBridge;
 using Game.Tests.SubGames.Hazari;
 using Game.Tests.SubGames.Hearts;
+using Game.Tests.SubGames.NineCards;
+using Game.Tests.SubGames.Shared;
 using Game.Tests.SubGames.Spades;
+
+using NineCardGame;
 
 using ZOLLAN_KIT;
 
@@ -24,17 +28,18 @@ namespace Game.Tests.Reliability;
 internal sealed partial class LedgerRun : IDisposable
 {
     /// <summary>Every game in the ledger runs: its lobby tile, and the test table that plays its human seat.</summary>
-    public static readonly IReadOnlyDictionary<GameType, (string Tile, Func<HeadlessHost, Func<Func<bool>, float, bool>> Human)> Games =
-        new Dictionary<GameType, (string, Func<HeadlessHost, Func<Func<bool>, float, bool>>)>
-        {
-            [GameType.CallBreak] = ("Callbreak", static h => CallbreakTable.Around(h).PlayUntil),
-            [GameType.CallBridge] = ("Call Bridge", static h => CallBridgeTable.Around(h).RunUntil),
-            [GameType.Spades] = ("Spades", static h => SpadesTable.Around(h).RunUntil),
-            [GameType.Hearts] = ("Hearts", static h => HeartsTable.Around(h).RunUntil),
-            [GameType.Hazari] = ("Hazari", static h => HazariTable.Around(h).RunUntil),
-        };
+    public static readonly IReadOnlyDictionary<GameType, LedgerGame> Games = new Dictionary<GameType, LedgerGame>
+    {
+        [GameType.CallBreak] = new("Callbreak", static h => CallbreakTable.Around(h).PlayUntil),
+        [GameType.CallBridge] = new("Call Bridge", static h => CallBridgeTable.Around(h).RunUntil),
+        [GameType.Spades] = new("Spades", static h => SpadesTable.Around(h).RunUntil),
+        [GameType.Hearts] = new("Hearts", static h => HeartsTable.Around(h).RunUntil),
+        [GameType.Hazari] = new("Hazari", static h => HazariTable.Around(h).RunUntil),
+        [GameType.NineCards] = new("Nine Card", static h => NineCardTable.Around(h).RunUntil, static _ => NineCardScoreCardUI.instance is { IsShown: true }, Resumes: false),
+    };
 
     public const string EnteredMark = "table opened";
+    public const string EndMark = "Match Ended";
     private const float MatchSeconds = 8000f;
 
     private readonly GameType _game;
@@ -53,8 +58,13 @@ internal sealed partial class LedgerRun : IDisposable
     /// <summary>From this line on in a life, the preferences cannot be written (a full disk).</summary>
     public string? FullDiskFrom { get; set; }
 
-    /// <summary>Deal indices counted (from the "Deal N counted" lines of every life up to its kill), with their won flags.</summary>
-    public List<(int Deal, bool Won)> Counted { get; } = new();
+    /// <summary>Deal indices counted (from the "Deal N counted" lines of every life up to its kill), by life, with their won flags.</summary>
+    public List<(int Life, int Deal, bool Won)> Counted { get; } = new();
+
+    /// <summary>The lives entered so far.</summary>
+    public int Lives { get; private set; }
+
+    public LedgerGame Kind => Games[_game];
 
     public int StartCoins { get; private set; } = -1;
 
@@ -74,6 +84,23 @@ internal sealed partial class LedgerRun : IDisposable
         {
             Kill(life);
             return true;
+        }
+
+        // A game that logs no match end is killed once its own end shows.
+        bool Ended()
+        {
+            if (Kind.Ended is not { } ended)
+            {
+                return life.HasLog(EndMark);
+            }
+
+            if (!killed && mark == EndMark && ended(life))
+            {
+                killed = true;
+                Kill(life);
+            }
+
+            return ended(life);
         }
 
         life.Runtime.Logger.Written += e =>
@@ -97,7 +124,7 @@ internal sealed partial class LedgerRun : IDisposable
         };
         try
         {
-            Assert.True(play(() => killed || life.HasLog("Match Ended"), MatchSeconds), $"{_game} seed {_seed}: no kill at {mark} #{nth} and no match end");
+            Assert.True(play(() => killed || Ended(), MatchSeconds), $"{_game} seed {_seed}: no kill at {mark} #{nth} and no match end");
         }
         finally
         {
@@ -121,7 +148,7 @@ internal sealed partial class LedgerRun : IDisposable
     {
         using var life = Enter(out var play);
         life.Runtime.Logger.Written += e => Note(e.Message);
-        Assert.True(play(() => life.HasLog("Match Ended"), MatchSeconds), $"{_game} seed {_seed}: the resumed match did not end");
+        Assert.True(play(() => Kind.Ended?.Invoke(life) ?? life.HasLog(EndMark), MatchSeconds), $"{_game} seed {_seed}: the resumed match did not end");
         life.RunFor(5f);
         return Read();
     }
@@ -167,9 +194,10 @@ internal sealed partial class LedgerRun : IDisposable
             StartCoins = UserDataHandler.Instance!.Coin;
         }
 
-        Assert.True(Game.Tests.SubGames.Shared.LobbyTiles.Tap(host, Games[_game].Tile), $"the {_game} tile took no tap");
+        Assert.True(LobbyTiles.Tap(host, Kind.Tile), $"the {_game} tile took no tap");
         Assert.True(host.RunUntil(() => GameObject.FindObjectOfType<GameController>() != null, 5f), $"no {_game} table opened");
-        play = Games[_game].Human(host);
+        Lives++;
+        play = Kind.Human(host);
         return host;
     }
 
@@ -177,7 +205,7 @@ internal sealed partial class LedgerRun : IDisposable
     {
         if (CountedLine().Match(line) is { Success: true } m)
         {
-            Counted.Add((int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), m.Groups[2].Success));
+            Counted.Add((Lives, int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), m.Groups[2].Success));
         }
     }
 
