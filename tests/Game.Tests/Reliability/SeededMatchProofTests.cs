@@ -4,6 +4,7 @@ using System.Text;
 using Engine.Hosting;
 
 using Game.Scenes;
+using Game.Tests.SubGames.Shared;
 
 using ZOLLAN_KIT;
 
@@ -40,7 +41,6 @@ public sealed class SeededMatchProofTests
         var savePath = Path.Combine(host.DataFolderPath, GameCatalog.For(game).SaveFileName + GameController.SaveFileSuffix);
         using var saves = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         var saveCount = 0;
-        var ended = false;
         host.Runtime.Logger.Written += e =>
         {
             if (e.Message == "Gamedata Saved")
@@ -48,15 +48,12 @@ public sealed class SeededMatchProofTests
                 saves.AppendData(File.ReadAllBytes(savePath));
                 saveCount++;
             }
-            else if (e.Message == "Match Ended")
-            {
-                ended = true;
-            }
         };
 
+        var moments = new MatchMoments(host);
         host.Boot(scene);
         var frames = 0;
-        while (!ended)
+        while (!moments.MatchEnded)
         {
             Assert.True(++frames <= MaxFrames, $"no {scene} match ended (seed {Seed})");
             host.Step();

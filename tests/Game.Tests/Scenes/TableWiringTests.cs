@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 using Engine.Core;
 using Engine.Hosting;
 
@@ -29,33 +31,35 @@ public class TableWiringTests
     [Fact]
     public void TheWiredMatchHasEveryReferenceAndTheScenesValues()
     {
-        using var host = Run(_ => { }, out var match);
+        using var host = Run(_ => { }, out var match, out var dealsStarted);
 
         Assert.Null(match.Manager.UnsetReference());
         Assert.Same(match.Game, match.Controller.m_Game);
         Assert.Same(match.Round, match.Game.m_Round);
         Assert.Same(match.DataController, match.Controller.gameDataController);
         Assert.Equal(("toy_wired", false, false, "toy"), (match.Controller.m_saveFilename, match.Controller.resumeGame, match.Controller.shouldSaveGameData, match.Manager.AnalyticsPrefix));
-        Assert.True(host.HasLog("Starting Game"));
+        Assert.NotEqual(0, dealsStarted.Value);
     }
 
     [Theory]
     [MemberData(nameof(Fields))]
     public void AMatchWithAnUnsetReferenceNamesItInOneErrorLineAndDoesNotStart(string field)
     {
-        using var host = Run(Unsetters[field], out _);
+        using var host = Run(Unsetters[field], out _, out var dealsStarted);
 
         var errors = host.Logs.Where(l => l.Level >= LogLevel.Error).Select(l => l.Message).ToList();
         Assert.EndsWith($"The match cannot start: {field} is not set", Assert.Single(errors), StringComparison.Ordinal);
-        Assert.False(host.HasLog("Starting Game"));
+        Assert.Equal(0, dealsStarted.Value);
         Assert.Equal(0, host.Runtime.CaughtExceptions);
     }
 
     private static HeadlessHost Run(
         Action<Parts> change,
-        out Parts parts)
+        out Parts parts,
+        out StrongBox<int> dealsStarted)
     {
         Parts? made = null;
+        var started = new StrongBox<int>();
         var scenes = new SceneRegistry();
         scenes.Register(SceneName, 0, _ =>
         {
@@ -69,11 +73,13 @@ public class TableWiringTests
             made.Pool.table = table;
             made.Game.table = table;
             made.Controller.table = table;
+            made.Game.Events.DealStarted += _ => started.Value++;
             change(made);
         });
         var host = new HeadlessHost(scenes).Boot();
         host.RunFor(GameManager.StartDelay + 1f);
         parts = made!; // the scene was built by Boot
+        dealsStarted = started;
         return host;
     }
 }

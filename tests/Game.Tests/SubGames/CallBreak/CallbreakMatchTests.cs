@@ -50,9 +50,9 @@ public partial class CallbreakMatchTests
     {
         using var table = CallbreakTable.Start(botsOnly: true, draw: static () => 0.4f);
         var checkedDeals = 0;
-        table.Host.Runtime.Logger.Written += e =>
+        table.Moments.DealStarted += deal =>
         {
-            if (e.Message != "CALLBREAK_GAME : Card Distribution Done ..." || table.Game.currentGameIndex == 0)
+            if (deal == 0)
             {
                 return;
             }
@@ -75,14 +75,8 @@ public partial class CallbreakMatchTests
         var coins = table.Player.Coin;
         var tops = 0;
         var boardFlags = new List<bool>();
-        table.Host.Runtime.Logger.Written += e =>
-        {
-            // The save that records a deal comes right after its score reached the board.
-            if (e.Message == "Gamedata Saved" && table.Record.AllGameData.Count > boardFlags.Count && !ZOLLAN_KIT.Game.HasDealInProgress(table.Record))
-            {
-                boardFlags.Add(table.Ui.ScoreBoard!.isPlayerWin);
-            }
-        };
+        // A deal is scored once its totals reached the board.
+        table.Moments.DealScored += (_, _) => boardFlags.Add(table.Ui.ScoreBoard!.isPlayerWin);
         Assert.True(table.PlayToEnd());
         var expectedFlags = new List<bool>();
         var running = new float[4];

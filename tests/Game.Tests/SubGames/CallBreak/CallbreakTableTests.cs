@@ -135,7 +135,7 @@ public class CallbreakTableTests
             using var second = CallbreakTable.Start(dataFolder: folder);
             second.ResumeAnswer = resume;
             Assert.True(second.PlayUntil(() => second.Host.HasLog(resume ? "Resuming previous game" : "Data Deleted"), 30f));
-            Assert.True(second.PlayUntil(() => second.Host.HasLog("Card revealed"), 30f));
+            Assert.True(second.PlayUntil(() => second.Moments.DealsStarted > 0, 30f));
             if (resume)
             {
                 Assert.Equal(1, second.DealsDone);
@@ -182,7 +182,7 @@ public class CallbreakTableTests
     public void AnEmojiTappedByTheHumanPlaysAtItsSeatAndABotAnswersAtItsOwn()
     {
         using var table = CallbreakTable.Start();
-        Assert.True(table.Host.RunUntil(() => table.Host.HasLog("Card revealed"), 30f));
+        Assert.True(table.Host.RunUntil(() => table.Moments.DealsStarted > 0, 30f));
         var shown = new List<int>();
         bool Poll()
         {

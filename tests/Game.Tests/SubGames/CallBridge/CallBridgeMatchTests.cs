@@ -197,7 +197,7 @@ public class CallBridgeMatchTests
         var stats = player.GameData[(int)GameType.CallBridge].PlayerStats;
         var (coins, played, won) = (player.Coin, stats.MatchePlayed, stats.MatchesWon);
         Assert.True(table.RunUntil(() => table.MatchEnded, 60f));
-        Assert.False(table.Host.HasLog("Starting Game ##########################"));
+        Assert.Equal(0, table.Moments.DealsStarted);
         Assert.Equal(0, table.Controller.winnerIndex);
         Assert.Equal(13f, table.Seats[0].total);
 
@@ -226,7 +226,7 @@ public class CallBridgeMatchTests
         using var table = CallBridgeTable.Start(seed: 1, beforeBoot: h => File.WriteAllBytes(Path.Combine(h.DataFolderPath, "callbridge" + GameController.SaveFileSuffix), CallBridgeTable.Codec.Write(record)));
         var coins = UserDataHandler.Instance!.Coin;
         Assert.True(table.RunUntil(() => table.MatchEnded, 60f));
-        Assert.False(table.Host.HasLog("Starting Game ##########################"));
+        Assert.Equal(0, table.Moments.DealsStarted);
         Assert.Equal(1, table.Controller.winnerIndex);
         Assert.Equal(3f, table.Seats[1].total);
         Assert.Equal(coins, UserDataHandler.Instance!.Coin);
@@ -238,7 +238,7 @@ public class CallBridgeMatchTests
         var record = new CallBridgeGameData();
         record.AllGameData.Add(new GameData { scoreOfAllPlayers = new() { [0] = 40, [1] = 3, [2] = 2, [3] = 3 } });
         using var table = CallBridgeTable.Start(seed: 1, beforeBoot: h => File.WriteAllBytes(Path.Combine(h.DataFolderPath, "callbridge" + GameController.SaveFileSuffix), CallBridgeTable.Codec.Write(record)));
-        Assert.True(table.Host.RunUntil(() => table.Host.HasLog("Starting Game ##########################"), 30f));
+        Assert.True(table.Host.RunUntil(() => table.Moments.DealsStarted > 0, 30f));
         Assert.Contains(table.Host.Logs, static l => l.Level == LogLevel.Warning && l.Message.Contains("could not be used", StringComparison.Ordinal));
         Assert.Equal(0, table.DealsDone);
     }

@@ -34,7 +34,7 @@ internal sealed class HazariTable : SetTable<HazariUiManager, HazariCard, Hazari
 
     public string SavePath => Path.Combine(Host.DataFolderPath, GameCatalog.For(GameType.Hazari).SaveFileName + GameController.SaveFileSuffix);
 
-    public override bool MatchEnded => Host.HasLog("Match Ended");
+    public override bool MatchEnded => Moments.MatchEnded;
 
     /// <summary>Deals whose score card was closed with Okay.</summary>
     public int OkaysPressed { get; private set; }

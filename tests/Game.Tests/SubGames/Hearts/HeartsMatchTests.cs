@@ -145,7 +145,7 @@ public class HeartsMatchTests
         }
 
         using var table = HeartsBotTable.Start(seed: 4, beforeBoot: t => t.Plant(record));
-        Assert.True(table.Host.RunUntil(() => table.Host.HasLog("Starting Game ##########################"), 60f));
+        Assert.True(table.Host.RunUntil(() => table.Moments.DealsStarted > 0, 60f));
         Assert.Equal([10f, 32f, 10f, 0f], table.Seats.Select(static s => s.total));
         Assert.Equal(3, table.Game.DealNumber);
         Assert.Equal(2, table.Controller.gameCount);
@@ -168,7 +168,7 @@ public class HeartsMatchTests
 
         using var table = HeartsBotTable.Start(seed: 1, beforeBoot: t => t.Plant(record));
         Assert.True(table.Host.RunUntil(() => table.MatchEnded, 30f));
-        Assert.False(table.Host.HasLog("Starting Game ##########################"));
+        Assert.Equal(0, table.Moments.DealsStarted);
         Assert.True(table.Host.HasLog("Hearts_GAME_CONTROLLER : Winner is Player 2"));
         Assert.Equal(4, table.Record.AllGameData.Count);
         Assert.False(File.Exists(table.SavePath));
@@ -180,7 +180,7 @@ public class HeartsMatchTests
         var record = new HeartsGameData();
         record.AllPlayerWinPointsInLastGame[0] = 40;
         using var table = HeartsBotTable.Start(seed: 1, beforeBoot: t => t.Plant(record));
-        Assert.True(table.Host.RunUntil(() => table.Host.HasLog("Starting Game ##########################"), 30f));
+        Assert.True(table.Host.RunUntil(() => table.Moments.DealsStarted > 0, 30f));
         Assert.Contains(table.Host.Logs, l => l.Level == LogLevel.Warning && l.Message.Contains("could not be used", StringComparison.Ordinal));
     }
 }

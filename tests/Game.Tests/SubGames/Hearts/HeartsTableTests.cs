@@ -261,7 +261,7 @@ public class HeartsTableTests
         var coins = 0;
         Assert.True(table.RunUntil(() => table.Screen != null && UserDataHandler.Instance != null && (coins = UserDataHandler.Instance.Coin) > 0, 5f));
         Assert.True(table.RunUntil(() => table.MatchEnded, 60f));
-        Assert.False(table.Host.HasLog("Starting Game ##########################"));
+        Assert.Equal(0, table.Moments.DealsStarted);
         Assert.True(table.Screen!.FinalScoreBoard!.GameObject.ActiveSelf);
         Assert.Equal(coins + table.Screen.totalBid, UserDataHandler.Instance!.Coin);
         Assert.Equal(0, Stats.MatchesWon);

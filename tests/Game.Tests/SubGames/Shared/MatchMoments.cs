@@ -13,6 +13,7 @@ internal sealed class MatchMoments
 {
     private GameController? _controller;
     private int _matchesEnded;
+    private int _dealsStarted;
     private int _tricksWon;
 
     public MatchMoments(HeadlessHost host)
@@ -21,6 +22,9 @@ internal sealed class MatchMoments
         host.Runtime.Scenes.SceneLoaded += (_, _) => Follow();
         Follow();
     }
+
+    /// <summary>Every deal as its bidding or first trick begins: (deal index).</summary>
+    public event Action<int>? DealStarted;
 
     /// <summary>Every trick's winner as it is named: (winner, the trick).</summary>
     public event Action<int, RoundData>? TrickWon;
@@ -38,6 +42,16 @@ internal sealed class MatchMoments
     }
 
     public bool MatchEnded => MatchesEnded > 0;
+
+    /// <summary>Deals whose play began, a deal dealt again after a dismissal counted again.</summary>
+    public int DealsStarted
+    {
+        get
+        {
+            Follow();
+            return _dealsStarted;
+        }
+    }
 
     public int TricksWon
     {
@@ -58,6 +72,11 @@ internal sealed class MatchMoments
         _controller = controller;
         var events = controller.Events;
         events.MatchEnded += () => _matchesEnded++;
+        events.DealStarted += deal =>
+        {
+            _dealsStarted++;
+            DealStarted?.Invoke(deal);
+        };
         events.TrickWon += (winner, trick) =>
         {
             _tricksWon++;

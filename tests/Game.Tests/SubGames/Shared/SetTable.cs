@@ -24,7 +24,14 @@ internal abstract class SetTable<TScreen, TCard, TSeat, TSlots> : IDisposable
 {
     public const float FrameDelta = 0.05f;
 
-    protected SetTable(HeadlessHost host) => Host = host;
+    protected SetTable(HeadlessHost host)
+    {
+        Host = host;
+        Moments = new MatchMoments(host);
+    }
+
+    /// <summary>The match's events as they come.</summary>
+    public MatchMoments Moments { get; }
 
     public HeadlessHost Host { get; }
 

@@ -19,13 +19,7 @@ public class SpadesMatchTests
     private static List<(GameData Record, SpadesScoring.SeatResult[] Seats)> ScoredDeals(SpadesBotTable table)
     {
         var scored = new List<(GameData Record, SpadesScoring.SeatResult[] Seats)>();
-        table.Host.Runtime.Logger.Written += e =>
-        {
-            if (e.Message == "Gamedata Saved" && table.DealsDone > scored.Count)
-            {
-                scored.Add((table.Record.AllGameData[^1], Results(table)));
-            }
-        };
+        table.Moments.DealScored += (_, record) => scored.Add((record, Results(table)));
         return scored;
     }
 
@@ -155,7 +149,7 @@ public class SpadesMatchTests
         record.AllGameData.Add(last);
         using var table = SpadesBotTable.Start(seed: 1, beforeBoot: t => Plant(t, SpadesBotTable.Codec.Write(record)));
         Assert.True(table.Host.RunUntil(() => table.MatchEnded, 30f));
-        Assert.False(table.Host.HasLog("Starting Game ##########################"));
+        Assert.Equal(0, table.Moments.DealsStarted);
         Assert.Single(table.Record.AllGameData);
         Assert.False(File.Exists(table.SavePath));
     }
@@ -195,7 +189,7 @@ public class SpadesMatchTests
         }
 
         using var table = SpadesBotTable.Start(seed: 1, beforeBoot: t => Plant(t, SpadesBotTable.Codec.Write(record)));
-        Assert.True(table.Host.RunUntil(() => table.Host.HasLog("Starting Game ##########################"), 30f));
+        Assert.True(table.Host.RunUntil(() => table.Moments.DealsStarted > 0, 30f));
         Assert.Contains(table.Host.Logs, l => l.Level == LogLevel.Warning && l.Message.Contains("could not be used", StringComparison.Ordinal));
     }
 }

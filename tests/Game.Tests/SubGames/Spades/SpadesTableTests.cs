@@ -207,7 +207,7 @@ public class SpadesTableTests
         Assert.Equal(("262", "180"), (board.textTeam1FianlResult.Text, board.textTeam2FianlResult.Text));
         Assert.Equal(coins + table.Screen.totalBid, player.Coin);
         Assert.Equal((played, won), (stats.MatchePlayed, stats.MatchesWon));
-        Assert.False(table.Host.HasLog("Starting Game"));
+        Assert.Equal(0, table.Moments.DealsStarted);
         Assert.False(File.Exists(table.SavePath));
     }
 

@@ -21,6 +21,7 @@ internal sealed class TwentyNineTable : IDisposable
     private TwentyNineTable(HeadlessHost host)
     {
         Host = host;
+        Moments = new MatchMoments(host);
         Human = new HumanSeatDriver(host, () => TwentyNineUIManager.instance == null ? null : HumanPool) { ButtonToTap = NextButton };
     }
 
@@ -56,7 +57,10 @@ internal sealed class TwentyNineTable : IDisposable
 
     public int DealsDone => Controller.mGameData?.AllGameData.Count ?? 0;
 
-    public bool MatchEnded => Host.HasLog("Match Ended");
+    /// <summary>The match's events as they come.</summary>
+    public MatchMoments Moments { get; }
+
+    public bool MatchEnded => Moments.MatchEnded;
 
     public static TwentyNineTable Start(int seed, string scene = TwentyNineGameSceneBuilder.Name, string? folder = null, Action<HeadlessHost>? beforeBoot = null)
     {

@@ -48,7 +48,7 @@ public sealed class WatchedMatchTests
         Assert.All(Seats, s => Assert.Equal(PlayerType.AI, s.playerType));
         Assert.Equal(3, Controller.mGameData.AllGameData.Count);
         Assert.All(Seats, s => Assert.Equal(12.6f, s.total, 3)); // three deals of 4.2
-        Assert.True(host.RunUntil(() => host.HasLog("Card revealed"), 30f));
+        Assert.True(host.RunUntil(() => moments.DealsStarted > 0, 30f));
         Assert.All(Seats, s => Assert.All(((CardPool)s.cardPool).InstantiatedCards.Values, c => Assert.False(c.Flipped)));
 
         Assert.True(host.RunUntil(() => moments.MatchEnded, 600f), "the watched match did not end");

@@ -190,6 +190,7 @@ public abstract class Game : Component
     public virtual void StartGame()
     {
         Log.Info("Starting Game ##########################");
+        Events.RaiseDealStarted(currentGameIndex);
         if (m_CallSystemObject != null && resumeCall)
         {
             m_CallSystemObject.StartCallIteration(players.Select(static p => (IPlayerCall)p).ToList(), currentGameIndex, StartFirstRound);

@@ -8,6 +8,9 @@ namespace ZOLLAN_KIT;
 /// </summary>
 public sealed class MatchEvents
 {
+    /// <summary>A deal is dealt and shown, and its bidding or first trick begins: (deal index from 0). A dismissed deal dealt again starts again under its index.</summary>
+    public event Action<int>? DealStarted;
+
     /// <summary>A seat's bid is in: (seat, bid).</summary>
     public event Action<int, int>? BidMade;
 
@@ -22,6 +25,8 @@ public sealed class MatchEvents
 
     /// <summary>The match is over and its final score counted.</summary>
     public event Action? MatchEnded;
+
+    public void RaiseDealStarted(int deal) => DealStarted?.Invoke(deal);
 
     public void RaiseBidMade(int seat, int bid) => BidMade?.Invoke(seat, bid);
 
