@@ -43,6 +43,9 @@ public sealed class AnalyticsPlatform : IFrameSystem
     /// <summary>Events written in this run.</summary>
     public int EventsSent { get; private set; }
 
+    /// <summary>Every event as it is sent, (name, parameter, value), whether or not its line reaches the file.</summary>
+    public event Action<string, string, string>? Sent;
+
     public FramePhase Phase => FramePhase.BeforeUpdate;
 
     public int Order => 122;
@@ -73,6 +76,7 @@ public sealed class AnalyticsPlatform : IFrameSystem
         var line = Line(_runtime.Time.UtcNow, name, parameterName ?? string.Empty, parameterValue ?? string.Empty);
         EventsSent++;
         Log.Info($"Analytics event: {name} {parameterName}={parameterValue}");
+        Sent?.Invoke(name, parameterName ?? string.Empty, parameterValue ?? string.Empty);
         try
         {
             if (!DataFile.IsAbsentOrRegular(_path))
