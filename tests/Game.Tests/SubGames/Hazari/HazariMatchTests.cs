@@ -1,3 +1,5 @@
+using Game.Tests.SubGames.Shared;
+
 using Hazari;
 
 using ZOLLAN_KIT;
@@ -19,6 +21,9 @@ public sealed class HazariMatchTests
             _ => ["Sort", "Sort", "Undo", "Play"],
         };
 
+        var analytics = new MatchAnalytics(table.Host, switchFor: static deal => deal % 2 == 0);
+        table.Moments.DealStarted += analytics.Cut;
+
         table.PlayMatch();
 
         Assert.True(table.MatchEnded, "the match did not end");
@@ -37,7 +42,17 @@ public sealed class HazariMatchTests
         Assert.Equal(won, table.Card.LastWon);
         Assert.Equal(table.CoinsAtLobby - fee + (won ? 3 * fee : 0), UserDataHandler.Instance!.Coin);
         Assert.False(File.Exists(table.SavePath));
+
         table.Host.RunFor(2f);
+
+        // Each score card sends its event and, under the switch, asks for an interstitial; the counts send nothing
+        // (the last card opens once the match has ended).
+        for (var d = 0; d < deals.Count; d++)
+        {
+            MatchAnalytics.Sent[] card = [new("Ads", "Hazari RoundCall", "ShowInterstitialAd")];
+            analytics.AssertDeal(d, analytics.SwitchOn(d) ? [.. card, MatchAnalytics.Interstitial] : card, "Ads");
+        }
+
         Assert.True(table.Card.ContentHolder!.ActiveInHierarchy && table.Card.newGameBtn!.GameObject.ActiveInHierarchy);
         Assert.False(table.Card.okayBtn!.GameObject.ActiveInHierarchy);
     }

@@ -11,8 +11,11 @@ public sealed class HazariGameController : GameController
     /// <summary>The prize is three entry fees (the pot label shows four).</summary>
     public const int PrizeShares = 3;
 
-    /// <summary>What a Hazari match counts and pays: one played deal per score card, won when seat 0 tops it.</summary>
-    public static readonly MatchResultsPolicy ResultsRules = new(GameType.Hazari, "Hazari", "Hazari ScoreBoard", "Round Complete", DealValueIsRound: true, PotShares: PrizeShares);
+    /// <summary>
+    /// What a Hazari match counts and pays: one played deal per score card, won when seat 0 tops it. It
+    /// sends no won or deal event: the score card's "Hazari RoundCall" is the game's one deal event.
+    /// </summary>
+    public static readonly MatchResultsPolicy ResultsRules = new(GameType.Hazari, WonParameter: null, DealEvent: null, "Round Complete", DealValueIsRound: true, PotShares: PrizeShares);
 
     /// <summary>The table screen; null plays without one.</summary>
     public IHazariTable? uiManager;

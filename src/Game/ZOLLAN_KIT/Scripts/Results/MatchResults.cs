@@ -141,7 +141,10 @@ public sealed class MatchResults
             var won = stats.MatchesWon + 1;
             stats.UpdateWonMatchCount(won, name, false);
             prefs.SetString(name + PlayerDataKey.GamesWon, PlayerDataModel.EncodeCount(won));
-            Analytics("Total Won Match", policy.WonParameter, Number(won));
+            if (policy.WonParameter != null)
+            {
+                Analytics("Total Won Match", policy.WonParameter, Number(won));
+            }
         }
 
         var played = stats.MatchePlayed + 1;
@@ -152,7 +155,10 @@ public sealed class MatchResults
         Settled = prefs.Save();
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"Deal {dealIndex + 1} counted{(humanTopped ? " (won)" : "")}"));
         record.TotalRound++;
-        Analytics(policy.DealEvent, policy.DealParameter, policy.DealValueIsRound ? "Round: " + Number(record.TotalRound) : Number(played));
+        if (policy.DealEvent != null)
+        {
+            Analytics(policy.DealEvent, policy.DealParameter, policy.DealValueIsRound ? "Round: " + Number(record.TotalRound) : Number(played));
+        }
     }
 
     /// <summary>

@@ -5,16 +5,16 @@ namespace ZOLLAN_KIT;
 /// the analytics it logs at a deal and a won deal, and how many entry fees make the pot.
 /// </summary>
 /// <param name="Game">The record whose statistics count and whose <c>MinimumBet</c> is the fee.</param>
-/// <param name="WonParameter">The parameter of the "Total Won Match" event.</param>
-/// <param name="DealEvent">The event logged for every deal counted.</param>
+/// <param name="WonParameter">The parameter of the "Total Won Match" event; null sends none.</param>
+/// <param name="DealEvent">The event logged for every deal counted; null sends none.</param>
 /// <param name="DealParameter">That event's parameter.</param>
 /// <param name="DealValueIsRound">The event's value is "Round: " and the deals seen this run, not the deals played.</param>
 /// <param name="PotShares">Entry fees in the pot; 0 pays nothing at the match end.</param>
 /// <param name="CountsDeals">The kit counts each deal as a match played; false for a game that keeps its own statistics.</param>
 public sealed record MatchResultsPolicy(
     GameType Game,
-    string WonParameter,
-    string DealEvent,
+    string? WonParameter,
+    string? DealEvent,
     string DealParameter,
     bool DealValueIsRound,
     int PotShares = MatchResultsPolicy.FourSeats,
