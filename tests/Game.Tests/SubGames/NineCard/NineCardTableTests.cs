@@ -1,5 +1,7 @@
 using Engine.Core;
 
+using Game.Tests.SubGames.Shared;
+
 using NineCardGame;
 
 using ZOLLAN_KIT;
@@ -53,6 +55,26 @@ public sealed class NineCardTableTests
         table.Host.RunFor(0.8f);
         Assert.Equal(winner, seen);
         Assert.True(table.Card.IsShown);
+    }
+
+    [Theory]
+    [InlineData(2, 1, 0, true)]
+    [InlineData(2, 1, 0, false)]
+    [InlineData(1, 1, 1, true)]
+    public void A_won_games_board_sends_its_event_and_asks_for_an_interstitial_under_the_switch_and_a_draw_sends_nothing(int s0, int s1, int s2, bool switchOn)
+    {
+        using var table = NineCardTable.Start(seed: 9);
+        Assert.True(table.WaitForArrangement());
+        var analytics = new MatchAnalytics(table.Host, switchFor: _ => switchOn);
+        analytics.Cut(0);
+
+        table.Ui.EndCurrentGame(new OrderedDictionary<int, int> { { 0, s0 }, { 1, s1 }, { 2, s2 } }, static () => { });
+        table.Host.RunFor(1.5f);
+
+        Assert.True(table.Card.IsShown);
+        MatchAnalytics.Sent[] board = [new("NineCards Ads", "RoundCall", "ShowInterstitialAd")];
+        var drawn = s0 < 2 && s1 < 2 && s2 < 2;
+        analytics.AssertDeal(0, drawn ? [] : switchOn ? [.. board, MatchAnalytics.Interstitial] : board, "NineCards Ads");
     }
 
     [Theory]

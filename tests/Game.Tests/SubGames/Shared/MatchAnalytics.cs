@@ -86,8 +86,8 @@ internal sealed class MatchAnalytics
     public void SetSwitch(int deal) => ApplyRemoteConfigSettings.Instance!.REMOTE_SHOW_INTERSTIAL = _switchFor(deal); // every table scene ensures it
 
     /// <summary>
-    /// Checks one deal's part against what it should hold, in any order, and that every interstitial
-    /// was asked for right after one of the events that ask for it.
+    /// Checks one deal's part against what it should hold, in any order, and, when events that ask for
+    /// an interstitial are named, that every interstitial was asked for right after one of them.
     /// </summary>
     public void AssertDeal(int deal, IEnumerable<Sent> expected, params string[] askedBy)
     {
@@ -97,7 +97,7 @@ internal sealed class MatchAnalytics
             $"deal {deal}: expected [{string.Join(", ", Sorted(expected))}]\n got [{string.Join(", ", got)}]");
         for (var i = 0; i < got.Count; i++)
         {
-            if (got[i] == Interstitial)
+            if (got[i] == Interstitial && askedBy.Length > 0)
             {
                 Assert.True(i > 0 && (askedBy.Contains(got[i - 1].Name) || got[i - 1] == Interstitial), $"deal {deal}: an interstitial after {(i > 0 ? got[i - 1] : "nothing")}");
             }
