@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 using Engine.Core;
 
 using ZOLLAN_KIT;
@@ -15,6 +13,8 @@ public partial class CallbreakMatchTests
     {
         using var table = CallbreakTable.Start(botsOnly: true, seed: seed, draw: static () => 0.4f);
         var checker = new DealChecker(table);
+        var bidders = new List<int>();
+        table.Controller.Events.BidMade += (seat, _) => bidders.Add(seat);
         table.Moments.TrickWon += checker.OnTrickWon;
 
         Assert.True(table.PlayToEnd(), $"seed {seed}: no match end");
@@ -34,9 +34,8 @@ public partial class CallbreakMatchTests
         }
 
         // The bidding starts one seat further each deal.
-        var firstBidders = table.Host.Logs.Select(l => BidLine().Match(l.Message)).Where(m => m.Success)
-            .Select((m, i) => (Seat: int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), i)).Where(t => t.i % 4 == 0).Select(t => t.Seat);
-        Assert.Equal([0, 1, 2, 3, 0], firstBidders);
+        Assert.Equal(5 * 4, bidders.Count);
+        Assert.Equal([0, 1, 2, 3, 0], bidders.Where((_, i) => i % 4 == 0));
 
         var totals = table.Seats.Select(s => s.total).ToList();
         Assert.Equal(CallBreakGameController.Winner(totals), table.Controller.winnerIndex);
@@ -100,9 +99,6 @@ public partial class CallbreakMatchTests
         Assert.True(table.Stats.MatchesWon <= table.Stats.MatchePlayed);
         Assert.Equal(coins, table.Player.Coin);
     }
-
-    [GeneratedRegex("^callbreak calling :::(\\d)$")]
-    private static partial Regex BidLine();
 
     /// <summary>Checks every trick as it is won: each card legal for its seat, each card once per deal.</summary>
     private sealed class DealChecker(CallbreakTable table)

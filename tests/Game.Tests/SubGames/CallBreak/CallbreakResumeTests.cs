@@ -84,9 +84,9 @@ public class CallbreakResumeTests
             List<long>? rebuilt = null;
             List<int>? strengths = null;
             var lowest = -1;
-            table.Host.Runtime.Logger.Written += e =>
+            table.Moments.DealStarted += _ =>
             {
-                if (e.Message == "CALLBREAK_GAME : Card Distribution Done ..." && rebuilt == null)
+                if (rebuilt == null)
                 {
                     rebuilt = table.Seats.Select(s => CallBreakScore.Hundredths(s.total)).ToList();
                     lowest = CallBreakGame.SortPlayersByTotalPoints(table.Seats)[0].indexInPlayerPool;

@@ -99,7 +99,8 @@ public class HeartsMatchTests
         record.NonPlayedCards.Add(3, Cards.Hand("QS AH KH QH JH 10H 9H 8H 7H 6H 5H 4H 3H"));
         record.CurrentRoundData.playedCards.Add(2, Cards.Hand("2C"));
         using var table = HeartsBotTable.Start(seed: 6, beforeBoot: t => t.Plant(record));
-        Assert.True(table.Host.RunUntil(() => table.Host.HasLog("Game DISMISSED !!!"), 60f));
+        Assert.True(table.Host.RunUntil(() => table.Moments.DealsDismissed == 1, 60f));
+        Assert.True(table.Host.HasLog("Game DISMISSED !!!"));
         Assert.True(table.Host.HasLog("Game Should be Dismissed"));
 
         // Dealt again as the same deal: it passes like deal 1 and is scored as the first deal.

@@ -14,6 +14,7 @@ internal sealed class MatchMoments
     private GameController? _controller;
     private int _matchesEnded;
     private int _dealsStarted;
+    private int _dealsDismissed;
     private int _tricksWon;
 
     public MatchMoments(HeadlessHost host)
@@ -53,6 +54,16 @@ internal sealed class MatchMoments
         }
     }
 
+    /// <summary>Deals dismissed unscored, to be dealt again.</summary>
+    public int DealsDismissed
+    {
+        get
+        {
+            Follow();
+            return _dealsDismissed;
+        }
+    }
+
     public int TricksWon
     {
         get
@@ -72,6 +83,7 @@ internal sealed class MatchMoments
         _controller = controller;
         var events = controller.Events;
         events.MatchEnded += () => _matchesEnded++;
+        events.DealDismissed += _ => _dealsDismissed++;
         events.DealStarted += deal =>
         {
             _dealsStarted++;

@@ -227,6 +227,8 @@ public abstract partial class GameController : Component
     /// <summary>The deal is dealt again, reshuffled, by the same first seat.</summary>
     public void onCurrentGameDismissed()
     {
+        Events.RaiseDealDismissed(m_Game.currentGameIndex);
+
         // Not wrapped: the re-deal adds the one back.
         gameStarterIndex--;
         ClearGameStateData();

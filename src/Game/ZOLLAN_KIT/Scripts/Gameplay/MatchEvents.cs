@@ -23,6 +23,9 @@ public sealed class MatchEvents
     /// <summary>A deal was scored and recorded: (deal index from 0, its record).</summary>
     public event Action<int, GameData>? DealScored;
 
+    /// <summary>A deal was dismissed unscored, to be dealt again under its index: (deal index from 0).</summary>
+    public event Action<int>? DealDismissed;
+
     /// <summary>The match is over and its final score counted.</summary>
     public event Action? MatchEnded;
 
@@ -35,6 +38,8 @@ public sealed class MatchEvents
     public void RaiseTrickWon(int winner, RoundData trick) => TrickWon?.Invoke(winner, trick);
 
     public void RaiseDealScored(int deal, GameData record) => DealScored?.Invoke(deal, record);
+
+    public void RaiseDealDismissed(int deal) => DealDismissed?.Invoke(deal);
 
     public void RaiseMatchEnded() => MatchEnded?.Invoke();
 }
