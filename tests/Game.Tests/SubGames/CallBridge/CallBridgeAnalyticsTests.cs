@@ -15,24 +15,22 @@ namespace Game.Tests.SubGames.CallBridge;
 /// <summary>
 /// The analytics of Call Bridge: per deal the board's "Round: n", the won count when the human holds
 /// the highest total (ties included) and the board's "RoundCall" with an interstitial under the switch;
-/// at the end "Final Result Ads " and the one interstitial the ads library paces.
+/// at the end "Final Result Ads " and the one interstitial the ads library paces. A whole match's are
+/// checked in the match played from the lobby (<see cref="CallBridgeMatchTests"/>).
 /// </summary>
 public sealed class CallBridgeAnalyticsTests
 {
     private static readonly Sent FinalEvent = new("Final Result Ads ", "CallBridge", "ShowInterstitialAd");
 
-    [Fact]
-    public void A_whole_match_sends_the_events_of_its_deals_and_its_paced_end()
+    /// <summary>
+    /// Checks what a whole match sent, deal by deal, from the won count the player had before it: the
+    /// switch as each deal set it, the last deal's also at the end, where minutes of play since the ads
+    /// started make the paced interstitial due.
+    /// </summary>
+    internal static void AssertMatchEvents(MatchAnalytics analytics, IReadOnlyList<GameData> deals, int wonBefore)
     {
-        using var table = CallBridgeTable.Start(seed: 4); // nine deals, three of them topped by the human
-        var analytics = new MatchAnalytics(table.Host, switchFor: static deal => deal % 2 == 1, finalSwitch: true);
-        table.Moments.DealStarted += analytics.Cut;
-
-        Assert.True(table.RunUntil(() => table.MatchEnded), "the match did not end");
-
-        var deals = table.Record.AllGameData;
         var totals = new int[4];
-        var won = 0;
+        var won = wonBefore;
         for (var d = 0; d < deals.Count; d++)
         {
             for (var k = 0; k < 4; k++)
@@ -55,16 +53,16 @@ public sealed class CallBridgeAnalyticsTests
 
             if (d == deals.Count - 1)
             {
-                // Minutes of play since the ads started: the paced interstitial is due.
                 expected.Add(FinalEvent);
-                expected.Add(MatchAnalytics.Interstitial);
+                if (analytics.SwitchOn(d))
+                {
+                    expected.Add(MatchAnalytics.Interstitial);
+                }
             }
 
             analytics.AssertDeal(d, expected, "Ads", FinalEvent.Name);
         }
 
-        Assert.True(deals.Count >= 2, "a one-deal match shows no switch but the first");
-        Assert.True(won > 0, $"won {won} of {deals.Count}");
         Assert.Equal(won, UserDataHandler.Instance!.GameData[(int)GameType.CallBridge].PlayerStats.MatchesWon);
     }
 

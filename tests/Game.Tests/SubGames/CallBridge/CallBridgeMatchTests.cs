@@ -3,6 +3,7 @@ using CallBridge;
 using Engine.Core;
 
 using Game.Scenes;
+using Game.Tests.SubGames.Shared;
 
 using ZOLLAN_KIT;
 
@@ -36,6 +37,10 @@ public class CallBridgeMatchTests
         table.Host.Step(2);
         Assert.Equal(SceneNames.CallBridge, SceneManager.GetActiveScene()!.Name);
         Assert.Equal(coins - fee, player.Coin);
+
+        // The interstitial switch on for the odd deals' boards only (and at the end as the last deal left it).
+        var analytics = new MatchAnalytics(table.Host, switchFor: static deal => deal % 2 == 1);
+        table.Moments.DealStarted += analytics.Cut;
 
         // Plus past the top, and minus past the bottom on later deals: the bid is the one shown, within 2..8.
         table.BidTaps = deal => deal % 2 == 1 ? ["Plus", "Plus", "Plus", "Plus", "Plus", "Plus", "Plus", "Plus"] : ["Hint", "Minus", "Minus", "Minus", "Minus", "Minus", "Minus", "Minus"];
@@ -76,6 +81,7 @@ public class CallBridgeMatchTests
         });
         Assert.Equal(played + deals.Count, stats.MatchePlayed);
         Assert.Equal(won + topped, stats.MatchesWon);
+        CallBridgeAnalyticsTests.AssertMatchEvents(analytics, deals, won);
         Assert.False(File.Exists(table.SavePath));
         NoErrors(table);
     }

@@ -5,6 +5,8 @@ namespace Game.Tests.SubGames.Hearts;
 using Engine.Core;
 using Engine.Hosting;
 
+using Game.Tests.SubGames.Shared;
+
 using ZOLLAN_KIT;
 
 public class HeartsTableTests
@@ -26,6 +28,8 @@ public class HeartsTableTests
     public void AWholeMatchIsPlayedThroughTheTableWithTapsPassingIncluded()
     {
         using var table = HeartsTable.Start(seed: 7);
+        var analytics = new MatchAnalytics(table.Host, switchFor: static deal => deal % 2 == 1, finalSwitch: false);
+        table.Moments.DealStarted += analytics.Cut;
         var passes = 0;
         table.Host.Runtime.Logger.Written += e => passes += e.Message == "TAKING AWAY PICKED CARDS" ? 1 : 0;
         Assert.True(table.RunUntil(() => table.MatchEnded, 6000f), "the match did not end");
@@ -40,6 +44,7 @@ public class HeartsTableTests
         Assert.True(table.Screen!.FinalScoreBoard!.GameObject.ActiveSelf);
         Assert.Equal(deals, Stats.MatchePlayed);
         Assert.True(Stats.MatchesWon <= Stats.MatchePlayed);
+        HeartsAnalytics.AssertMatchEvents(analytics, table.Game.previousGameData);
         Assert.False(File.Exists(table.SavePath));
         Assert.DoesNotContain(table.Host.Logs, l => l.Level >= LogLevel.Error);
         Assert.Equal(0, table.Host.Runtime.CaughtExceptions);

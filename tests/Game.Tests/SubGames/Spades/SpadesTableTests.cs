@@ -6,6 +6,8 @@ using CorvaneKit;
 
 using Engine.Core;
 
+using Game.Tests.SubGames.Shared;
+
 using MARVIX.Ads;
 
 using ZOLLAN_KIT;
@@ -30,6 +32,8 @@ public class SpadesTableTests
         var coins = player.Coin;
         var stats = player.GameData[(int)GameType.Spades].PlayerStats;
         var (played, won) = (stats.MatchePlayed, stats.MatchesWon);
+        var analytics = new MatchAnalytics(table.Host, switchFor: static deal => deal % 2 == 0);
+        table.Moments.DealStarted += analytics.Cut;
 
         Assert.True(table.RunUntil(() => table.MatchEnded), $"seed {seed}: the match did not end");
         table.Host.RunFor(1f);
@@ -46,6 +50,7 @@ public class SpadesTableTests
         // One played per deal board, one won per deal the human's side tops, nothing more at the payout.
         Assert.Equal(played + deals.Count, stats.MatchePlayed);
         Assert.Equal(won + deals.Count(static d => d.scoreOfAllPlayers[4] > d.scoreOfAllPlayers[5]), stats.MatchesWon);
+        SpadesAnalytics.AssertMatchEvents(analytics, deals, won);
         Assert.False(File.Exists(table.SavePath));
         NoErrors(table);
     }

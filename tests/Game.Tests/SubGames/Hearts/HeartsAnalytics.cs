@@ -9,22 +9,16 @@ using Sent = Game.Tests.SubGames.Shared.MatchAnalytics.Sent;
 namespace Game.Tests.SubGames.Hearts;
 
 /// <summary>
-/// The analytics of a whole Hearts match played by the human's taps: per deal the won count when the
-/// human holds the lowest total (ties included), the board's "Round: n" and its "RoundCall" with an
-/// interstitial under the switch; at the end "Final Result Ads ", here with the switch off.
+/// The analytics of a whole Hearts match played by the human's taps (checked in
+/// <see cref="HeartsTableTests"/>' whole match): per deal the won count when the human holds the lowest
+/// total (ties included), the board's "Round: n" and its "RoundCall" with an interstitial under the
+/// switch; at the end "Final Result Ads " and its interstitial under the switch.
 /// </summary>
-public sealed class HeartsAnalyticsTests
+internal static class HeartsAnalytics
 {
-    [Fact]
-    public void A_whole_match_sends_the_events_of_its_deals_and_its_end()
+    /// <summary>Checks what a whole match sent, deal by deal, from a player with no won match before it.</summary>
+    internal static void AssertMatchEvents(MatchAnalytics analytics, IReadOnlyList<GameData> deals)
     {
-        using var table = HeartsTable.Start(seed: 5);
-        var analytics = new MatchAnalytics(table.Host, switchFor: static deal => deal % 2 == 1, finalSwitch: false);
-        table.Moments.DealStarted += analytics.Cut;
-
-        Assert.True(table.RunUntil(() => table.MatchEnded), "the match did not end");
-
-        var deals = table.Game.previousGameData;
         var totals = new int[4];
         var won = 0;
         for (var d = 0; d < deals.Count; d++)
@@ -50,13 +44,15 @@ public sealed class HeartsAnalyticsTests
             if (d == deals.Count - 1)
             {
                 expected.Add(new("Final Result Ads ", "Hearts", "ShowInterstitialAd"));
+                if (analytics.FinalSwitch ?? analytics.SwitchOn(d))
+                {
+                    expected.Add(MatchAnalytics.Interstitial);
+                }
             }
 
             analytics.AssertDeal(d, expected, "Ads", "Final Result Ads ");
         }
 
-        // The human playing its first legal card never holds the lowest total here; the won count's
-        // event is seen in the other games' tables, through the same match results.
         Assert.Equal(won, UserDataHandler.Instance!.GameData[(int)GameType.Hearts].PlayerStats.MatchesWon);
     }
 

@@ -11,25 +11,19 @@ using Sent = Game.Tests.SubGames.Shared.MatchAnalytics.Sent;
 namespace Game.Tests.SubGames.Spades;
 
 /// <summary>
-/// The analytics of a whole Spades match played by the human's taps: per deal the won count when the
-/// human's partnership scores more in it, the board's "Spade RoundCall" with an interstitial under the
-/// switch and the board's "Round: n"; at the end "Final Result Ads " and its interstitial.
+/// The analytics of a whole Spades match played by the human's taps (checked in
+/// <see cref="SpadesTableTests"/>' whole match): per deal the won count when the human's partnership
+/// scores more in it, the board's "Spade RoundCall" with an interstitial under the switch and the
+/// board's "Round: n"; at the end "Final Result Ads " and its interstitial under the switch.
 /// </summary>
-public sealed class SpadesAnalyticsTests
+internal static class SpadesAnalytics
 {
     private static readonly Sent FinalEvent = new("Final Result Ads ", "Spades", "ShowInterstitialAd");
 
-    [Fact]
-    public void A_whole_match_sends_the_events_of_its_deals_and_its_end()
+    /// <summary>Checks what a whole match sent, deal by deal, from the won count the player had before it.</summary>
+    internal static void AssertMatchEvents(MatchAnalytics analytics, IReadOnlyList<GameData> deals, int wonBefore)
     {
-        using var table = SpadesTable.Start(seed: 3);
-        var analytics = new MatchAnalytics(table.Host, switchFor: static deal => deal % 2 == 0, finalSwitch: true);
-        table.Moments.DealStarted += analytics.Cut;
-
-        Assert.True(table.RunUntil(() => table.MatchEnded), "the match did not end");
-
-        var deals = table.Game.previousGameData;
-        var won = 0;
+        var won = wonBefore;
         for (var d = 0; d < deals.Count; d++)
         {
             var expected = new List<Sent>();
@@ -48,15 +42,18 @@ public sealed class SpadesAnalyticsTests
             expected.Add(new("Spades ScoreBoard", "Round Complete", "Round: " + Text(d + 1)));
             if (d == deals.Count - 1)
             {
-                // The end's own request shows the ad; the board's second look finds none loaded.
+                // Under the switch the end's own request shows the ad; the board's second look then finds
+                // none loaded and asks for nothing.
                 expected.Add(FinalEvent);
-                expected.Add(MatchAnalytics.Interstitial);
+                if (analytics.SwitchOn(d))
+                {
+                    expected.Add(MatchAnalytics.Interstitial);
+                }
             }
 
             analytics.AssertDeal(d, expected, "Ads", FinalEvent.Name);
         }
 
-        Assert.True(won > 0, $"seed 3: the human's side won no deal of {deals.Count}");
         Assert.Equal(won, UserDataHandler.Instance!.GameData[(int)GameType.Spades].PlayerStats.MatchesWon);
     }
 
