@@ -225,7 +225,7 @@ public class SavedMatchCodecTests
     }
 
     [Fact]
-    public void ACodecMadeAheadOnAWorkerIsTheOneTakenAndWritesTheSameBytes()
+    public void ACodecMadeAheadIsTheOneTakenAndWritesTheSameBytes()
     {
         var codecs = new SavedMatchCodecs();
         codecs.Start(new ToyGameData(), [typeof(ToyCard), typeof(ToyCard)]);
@@ -238,7 +238,7 @@ public class SavedMatchCodecTests
     }
 
     [Fact]
-    public void ACodecThatFailsOnItsWorkerFailsWhereItIsAskedFor()
+    public void ACodecThatFailsAheadFailsWhereItIsAskedFor()
     {
         var codecs = new SavedMatchCodecs();
         codecs.Start(new ToyGameData(), [typeof(string)]);

@@ -60,8 +60,8 @@ public abstract partial class GameController : Component
     protected virtual MatchResultsPolicy? ResultsPolicy => null;
 
     /// <summary>
-    /// Starts making the saved-match codec on a worker while the table waits to deal, from the record class
-    /// and the deck's card classes; <see cref="Init"/> takes it (the same codec it would make itself).
+    /// Makes the saved-match codec as the table starts, before it waits to deal, from the record class and the
+    /// deck's card classes; <see cref="Init"/> takes it (the same codec it would make itself).
     /// </summary>
     public void PrepareSaving(Deck? deck)
     {
