@@ -203,6 +203,7 @@ public static partial class TwentyNineGameSceneBuilder
         place.GameObject.SetActive(false);
         var ask = UiFactory.Button(hud, "TrumpButton", "Show trump", TrumpButtonSize, TrumpPlace + new Vector2(0f, -116f), TrumpColor);
         ask.Interactable = false;
+        ask.GameObject.SetActive(false); // shown with the face-down trump
         return (place, ask);
     }
 

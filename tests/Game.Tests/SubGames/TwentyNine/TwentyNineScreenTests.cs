@@ -132,6 +132,30 @@ public class TwentyNineScreenTests
     }
 
     [Fact]
+    public void TheTrumpIndicatorShowsItsSuitWithNoRankAndTheAskButtonOnlyWhileItIsFaceDown()
+    {
+        using var host = TwentyNineScreenHost.Start();
+        var screen = TwentyNineScreenHost.Screen;
+        var ask = screen.trumpButton!.GameObject;
+        Assert.False(ask.ActiveSelf); // no trump chosen yet
+        screen.TrumpSuitPos = new Engine.Core.GameObject("TrumpSuitPos").Transform; // the full scene's place
+        screen.ShowTrumpIndicator(TNCardType.SPADE, false);
+        Assert.True(ask.ActiveSelf);
+        screen.RevealTrumpIndicator();
+        host.RunFor(2f);
+        Assert.False(ask.ActiveSelf);
+        var visual = screen.Trumpcard!.GetComponent<CardVisual>()!;
+        Assert.False(visual.m_Text0.GameObject.ActiveSelf);
+        Assert.False(visual.m_Text1.GameObject.ActiveSelf);
+        Assert.True(visual.m_MiddleImage.GameObject.ActiveSelf);
+
+        screen.ShowTrumpIndicator(TNCardType.HEART, true); // a resumed deal with the trump already shown
+        Assert.False(ask.ActiveSelf);
+        screen.RemoveTrumpIndicator();
+        Assert.False(ask.ActiveSelf);
+    }
+
+    [Fact]
     public void TheTablesCoinTextFollowsAReward()
     {
         using var host = TwentyNineScreenHost.Start();

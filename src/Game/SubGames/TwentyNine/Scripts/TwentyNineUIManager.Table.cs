@@ -172,6 +172,7 @@ public sealed partial class TwentyNineUIManager : ITwentyNineTable
     public void ShowTrumpIndicator(TNCardType kind, bool shown)
     {
         RemoveTrumpIndicator();
+        trumpButton?.GameObject.SetActive(!shown); // asking is for a trump still face down
         if (TrumpSuitPos == null || CardBuilder.instance is not { } builder)
         {
             return;
@@ -184,6 +185,10 @@ public sealed partial class TwentyNineUIManager : ITwentyNineTable
         Trumpcard.SetActive(true);
         var visual = Trumpcard.GetComponent<CardVisual>()!; // a built card carries its visual
         visual.SetCardStyle(suit ? CardStyle.SIMPLE : CardStyle.JOKER);
+
+        // The indicator stands for a suit, not a card: the placeholder's rank would read as a two, which no deck holds.
+        visual.m_Text0.GameObject.SetActive(false);
+        visual.m_Text1.GameObject.SetActive(false);
         visual.Flip(0f);
         var t = Trumpcard.Transform;
         t.LocalPosition = IndicatorPlace;
@@ -198,6 +203,7 @@ public sealed partial class TwentyNineUIManager : ITwentyNineTable
     /// <summary>The trump shown to all: turned up with the trump-break sound and a ripple, lifted a moment, then laid back.</summary>
     public void RevealTrumpIndicator()
     {
+        trumpButton?.GameObject.SetActive(false); // nothing is left to ask for
         if (Trumpcard == null)
         {
             return;
@@ -238,6 +244,7 @@ public sealed partial class TwentyNineUIManager : ITwentyNineTable
         }
 
         TrumpSuitPos?.GameObject.SetActive(false);
+        trumpButton?.GameObject.SetActive(false);
     }
 
     /// <summary>The seat a bid label names ("You (", "Right (", "Top (", "Left (").</summary>
