@@ -230,6 +230,21 @@ internal sealed class RandomInputRun : IDisposable
         CheckLog();
     }
 
+    private void CheckCoinChange(UserDataHandler record)
+    {
+        if (!ReferenceEquals(record, _record))
+        {
+            return;
+        }
+
+        var change = (long)record.Coin - _lastCoin;
+        _lastCoin = record.Coin;
+        if (change < 0 && !_fees.Contains((int)-change))
+        {
+            _problems.Add(string.Create(CultureInfo.InvariantCulture, $"frame {Frames}: the balance fell by {-change}, which is no entry fee"));
+        }
+    }
+
     private void CheckCoins()
     {
         var record = UserDataHandler.Instance;
@@ -240,17 +255,14 @@ internal sealed class RandomInputRun : IDisposable
 
         if (!ReferenceEquals(record, _record))
         {
+            // Every change is checked as it happens: a reward and a fee in one frame net to a fall no fee explains.
             _record = record;
             _lastCoin = record.Coin;
+            record.eventOnChangedTotalCoin += () => CheckCoinChange(record);
             return;
         }
 
-        var change = (long)record.Coin - _lastCoin;
-        _lastCoin = record.Coin;
-        if (change < 0 && !_fees.Contains((int)-change))
-        {
-            _problems.Add(string.Create(CultureInfo.InvariantCulture, $"frame {Frames}: the balance fell by {-change}, which is no entry fee"));
-        }
+        CheckCoinChange(record);
 
         if (record.Coin != Host.Runtime.Prefs.GetInt(PlayerDataKey.PlayerCoin, record.Coin))
         {
