@@ -10,7 +10,8 @@ namespace Game.Tests.Reliability;
 /// <summary>
 /// The match's typed moments, followed through a whole seeded bot-only match of each trick game: every
 /// card played reaches its trick, every trick names the winner it records, every deal is scored once and
-/// in order, bids come one a seat, and the end comes once, last, with the log line it stands beside.
+/// in order after its start, bids come one a seat, and the end comes once, last, with the log line it
+/// stands beside.
 /// </summary>
 public sealed class MatchEventsTests
 {
@@ -30,6 +31,7 @@ public sealed class MatchEventsTests
         var bidSeats = new List<int>();
         var tricks = 0;
         var deals = new List<int>();
+        var started = new List<int>();
         var ends = 0;
         var endLogs = 0;
         host.Runtime.Logger.Written += e => endLogs += e.Message == "Match Ended" ? 1 : 0;
@@ -50,6 +52,12 @@ public sealed class MatchEventsTests
             Assert.InRange(bid, 0, 13);
             bidSeats.Add(seat);
         };
+        events.DealStarted += deal =>
+        {
+            // A deal starts under the index it is scored with, after the last deal's score.
+            Assert.Equal(deals.Count, deal);
+            started.Add(deal);
+        };
         events.DealScored += (deal, record) =>
         {
             Assert.Equal(deals.Count, deal);
@@ -67,6 +75,7 @@ public sealed class MatchEventsTests
 
         Assert.Equal(1, ends);
         Assert.Equal(controller.mGameData.AllGameData.Count, deals.Count);
+        Assert.Equal(deals, started.Distinct()); // a deal dealt again after a dismissal starts again
         Assert.Equal(13 * deals.Count, tricks);
         Assert.Empty(since);
         Assert.Equal(bids, bidSeats.Count > 0);
