@@ -24,6 +24,10 @@ internal sealed class RecordingTwentyNineTable : RecordingTable<TwentyNinePlayer
 
     public void PlayBidClip(int bid) => Lines.Add("bid clip " + bid);
 
+    public void ShowBidInUI(int seat, bool only)
+    {
+    }
+
     public void HandleBidSequence(int seat, int minCall, Action onCallComplete, bool isTvMatch, bool hasWaitTime) => onCallComplete();
 
     public void ShowTrumpPanel(Action<TNCardType> chosen)

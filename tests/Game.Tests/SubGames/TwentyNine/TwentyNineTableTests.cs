@@ -79,4 +79,14 @@ public class TwentyNineTableTests
         Assert.Equal(0, table.Host.Runtime.CaughtExceptions);
         Assert.False(File.Exists(Path.Combine(table.Host.DataFolderPath, GameCatalog.For(mode).SaveFileName + GameController.SaveFileSuffix)));
     }
+
+    [Fact]
+    public void TheNextDealStartsWithNoBidOfTheLastOnTheLabels()
+    {
+        using var table = TwentyNineTable.Start(21);
+        Assert.True(table.RunUntil(() => table.DealsDone >= 1, 900f), "the first deal did not end");
+        var seats = table.Screen.players;
+        Assert.True(table.RunUntil(() => seats.All(s => s is IPlayerCall { Call: -1 }), 60f), "the next deal did not start");
+        Assert.All(table.Screen.bidTextList, label => Assert.Equal(TwentyNineUIManager.NotAskedText, label.Text));
+    }
 }

@@ -44,6 +44,9 @@ public interface ITwentyNineTable
 
     void ShowDealer(int seat, bool on);
 
+    /// <summary>Writes every seat's bid label from its call, or only <paramref name="seat"/>'s with <paramref name="only"/>.</summary>
+    void ShowBidInUI(int seat, bool only);
+
     /// <summary>The game-score labels: 0 the bid, 1 and 2 the teams' card points; <paramref name="mark"/> moves the top-scorer mark.</summary>
     void SetGameScoreUI(string text, int label, bool mark);
 

@@ -130,6 +130,7 @@ public sealed partial class TwentyNineGame : ZOLLAN_KIT.Game
             uiManager?.ShowDealer(i, false);
         }
 
+        uiManager?.ShowBidInUI(0, false); // the calls are cleared with the first four cards: the last deal's bids go
         StartCoroutine(DistributeCardInUI(StartAuction, true));
     }
 
