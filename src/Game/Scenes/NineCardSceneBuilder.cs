@@ -71,7 +71,7 @@ public static partial class NineCardSceneBuilder
         match.Controller.uiManager = screen;
         if (screen?.ScoreCard is { } card)
         {
-            card.settle = won => match.Controller.Results.PayOut(won); // the game counted itself when it was scored
+            card.settle = won => match.Controller.Results.PayOut(won); // the game counted and paid itself when it was scored
         }
 
         go.AddComponent<ChatManager>();

@@ -7,8 +7,16 @@ namespace Game.Tests.Reliability;
 /// <param name="Human">The test table's driver of the human seat on a host whose table is open: run until a condition, within seconds.</param>
 /// <param name="Ended">Its own end, for a game that logs no "Match Ended"; null reads the log.</param>
 /// <param name="Resumes">
-/// Whether the match saves and resumes. Nine Card does neither: a game killed before its board is lost,
-/// counted if it was scored, and entering again plays a new game for the fee already paid (the ledger's
-/// match is still open), counted on its own.
+/// Whether the match saves and resumes. Nine Card does neither: a game killed before it is scored is lost,
+/// and entering again plays a new game for the fee already paid (the ledger's match is still open),
+/// counted on its own.
 /// </param>
-internal sealed record LedgerGame(string Tile, Func<HeadlessHost, Func<Func<bool>, float, bool>> Human, Func<HeadlessHost, bool>? Ended = null, bool Resumes = true);
+/// <param name="PotWhenCounted">
+/// Entry fees in the pot of a match that is its one deal, ended and paid in the write that counts it (a kill
+/// after "Deal 1 counted" is a kill after the end); 0 for a match that ends at its own end.
+/// </param>
+internal sealed record LedgerGame(string Tile, Func<HeadlessHost, Func<Func<bool>, float, bool>> Human, Func<HeadlessHost, bool>? Ended = null, bool Resumes = true, int PotWhenCounted = 0)
+{
+    /// <summary>Whether a kill at <paramref name="mark"/> comes after the match ended.</summary>
+    public bool EndedAt(string mark) => mark == LedgerRun.EndMark || (PotWhenCounted > 0 && mark.StartsWith("Deal ", StringComparison.Ordinal));
+}

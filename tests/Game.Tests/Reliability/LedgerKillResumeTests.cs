@@ -85,9 +85,20 @@ public sealed class LedgerKillResumeTests
 
                 marks.Add($"{mark} #{nth}");
                 done++;
+                if (run.Kind.EndedAt(mark))
+                {
+                    break;
+                }
             }
 
-            Check(run, run.End ?? run.LiveToEnd(), $"{game} seed {seed + match} killed at {string.Join(", ", marks)}");
+            var what = $"{game} seed {seed + match} killed at {string.Join(", ", marks)}";
+            if (run.End == null && marks.Count > 0 && run.Kind.EndedAt(marks[^1].Split(" #")[0]))
+            {
+                CheckEnteredAfterTheEnd(run, game, what);
+                continue;
+            }
+
+            Check(run, run.End ?? run.LiveToEnd(), what);
         }
     }
 
@@ -116,14 +127,27 @@ public sealed class LedgerKillResumeTests
         using var run = new LedgerRun(game, seed);
         Assert.True(run.LiveUntilKill(mark, nth));
         var what = $"{game} seed {seed} killed at {mark} #{nth}";
-        if (mark != LedgerRun.EndMark)
+        if (!run.Kind.EndedAt(mark))
         {
             Check(run, run.LiveToEnd(), what);
             return;
         }
 
+        CheckEnteredAfterTheEnd(run, game, what);
+    }
+
+    /// <summary>Killed after its end: entering again starts a new match for its own fee, never the ended one again.</summary>
+    private static void CheckEnteredAfterTheEnd(LedgerRun run, GameType game, string what)
+    {
         var counted = run.Counted.Count;
         var atKill = Ledger(run.Folder, game);
+        if (run.Kind.PotWhenCounted > 0)
+        {
+            // The count's write took the win's pot with it.
+            var paid = run.StartCoins - run.Fee + (run.Counted.Any(static c => c.Won) ? run.Fee * run.Kind.PotWhenCounted : 0);
+            Assert.True(paid == atKill.Coins, $"{what}: {atKill.Coins} coins at the kill, {paid} expected");
+        }
+
         var again = run.Reenter();
         Assert.False(again.AskedToResume, $"{what}: the ended match was offered again");
         Assert.True(atKill.Coins - run.Fee == again.Coins, $"{what}: {again.Coins} coins after entering again, {atKill.Coins - run.Fee} expected");

@@ -35,7 +35,7 @@ internal sealed partial class LedgerRun : IDisposable
         [GameType.Spades] = new("Spades", static h => SpadesTable.Around(h).RunUntil),
         [GameType.Hearts] = new("Hearts", static h => HeartsTable.Around(h).RunUntil),
         [GameType.Hazari] = new("Hazari", static h => HazariTable.Around(h).RunUntil),
-        [GameType.NineCards] = new("Nine Card", static h => NineCardTable.Around(h).RunUntil, static _ => NineCardScoreCardUI.instance is { IsShown: true }, Resumes: false),
+        [GameType.NineCards] = new("Nine Card", static h => NineCardTable.Around(h).RunUntil, static _ => NineCardScoreCardUI.instance is { IsShown: true }, Resumes: false, PotWhenCounted: NineCardGameController.PrizeShares),
     };
 
     public const string EnteredMark = "table opened";

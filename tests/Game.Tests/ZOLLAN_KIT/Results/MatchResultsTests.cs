@@ -45,6 +45,29 @@ public class MatchResultsTests
         Assert.Equal(played, player.GameData[(int)GameType.Hearts].PlayerStats.MatchePlayed);
     }
 
+    [Theory]
+    [InlineData(true, 3000)]
+    [InlineData(false, 0)]
+    public void AOneDealMatchEndsAndPaysInTheWriteThatCountsIt(bool humanWon, int pot)
+    {
+        // A kill between the count and the board must not keep a won prize back.
+        using var host = PlayerRecordHost.Start();
+        var player = UserDataHandler.Instance!;
+        var coins = player.Coin;
+        var rules = new MatchResultsPolicy(GameType.NineCards, "NineCards", "NineCard ScoreBoard", "Round Complete", DealValueIsRound: true, PotShares: 3, PaysWhenCounted: true);
+        var results = new MatchResults(rules, static () => true);
+
+        results.CountDeal(0, humanWon);
+        Assert.Equal(coins + pot, player.Coin);
+        Assert.Equal(humanWon, results.Paid);
+        Assert.Equal(new MatchLedgerEntry(1, 1, true), MatchLedger.Read(GameType.NineCards));
+        Assert.Equal(coins + pot, new Engine.Storage.PreferenceStore(host.DataFolderPath).GetInt(PlayerDataKey.PlayerCoin));
+
+        results.PayOut(humanWon); // the board's settle pays nothing more
+        Assert.Equal(coins + pot, player.Coin);
+        Assert.Equal(1, player.GameData[(int)GameType.NineCards].PlayerStats.MatchePlayed);
+    }
+
     [Fact]
     public void ABotsOnlyTableCountsNothingForThePlayer()
     {

@@ -11,8 +11,8 @@ public sealed class NineCardGameController : GameController
     /// <summary>The prize is three entry fees.</summary>
     public const int PrizeShares = 3;
 
-    /// <summary>What a Nine Card game counts and pays: one played per game, won when seat 0 takes it.</summary>
-    public static readonly MatchResultsPolicy ResultsRules = new(GameType.NineCards, "NineCards", "NineCard ScoreBoard", "Round Complete", DealValueIsRound: true, PotShares: PrizeShares);
+    /// <summary>What a Nine Card game counts and pays: one played per game, won when seat 0 takes it, paid as it is counted.</summary>
+    public static readonly MatchResultsPolicy ResultsRules = new(GameType.NineCards, "NineCards", "NineCard ScoreBoard", "Round Complete", DealValueIsRound: true, PotShares: PrizeShares, PaysWhenCounted: true);
 
     /// <summary>The table screen; null plays without one.</summary>
     public INineCardTable? uiManager;

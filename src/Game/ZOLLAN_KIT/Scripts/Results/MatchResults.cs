@@ -152,6 +152,11 @@ public sealed class MatchResults
         prefs.SetString(name + PlayerDataKey.GamesPlayed, PlayerDataModel.EncodeCount(played));
         stats.UpdateWinPercentages();
         Stage(policy, e => e with { CountedDeals = _countedDeals });
+        if (policy.PaysWhenCounted)
+        {
+            End(policy, humanTopped); // the same write as the count
+        }
+
         Settled = prefs.Save();
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"Deal {dealIndex + 1} counted{(humanTopped ? " (won)" : "")}"));
         record.TotalRound++;
@@ -168,20 +173,25 @@ public sealed class MatchResults
     /// </summary>
     public void PayOut(bool humanWon)
     {
-        if (_ended || !Keeps || _policy is not { } policy || UserDataHandler.Instance is not { } player)
+        if (_ended || !Keeps || _policy is not { } policy || UserDataHandler.Instance == null)
         {
             return;
         }
 
+        End(policy, humanWon);
+        Settled = EngineRuntime.Require().Prefs.Save();
+    }
+
+    /// <summary>Stages the ledger's end and pays a human win the pot; the caller's write takes both.</summary>
+    private void End(MatchResultsPolicy policy, bool humanWon)
+    {
         _ended = true;
         Stage(policy, static e => e with { Ended = true });
-        if (humanWon && policy.PotShares > 0)
+        if (humanWon && policy.PotShares > 0 && UserDataHandler.Instance is { } player)
         {
             Paid = true;
             player.AddCoin(Pot); // writes the preferences, the ledger's end with them
         }
-
-        Settled = EngineRuntime.Require().Prefs.Save();
     }
 
     /// <summary>The match is over: closed in the ledger unless its game already paid it out.</summary>

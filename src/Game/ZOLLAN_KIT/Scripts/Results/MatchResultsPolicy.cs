@@ -11,6 +11,10 @@ namespace ZOLLAN_KIT;
 /// <param name="DealValueIsRound">The event's value is "Round: " and the deals seen this run, not the deals played.</param>
 /// <param name="PotShares">Entry fees in the pot; 0 pays nothing at the match end.</param>
 /// <param name="CountsDeals">The kit counts each deal as a match played; false for a game that keeps its own statistics.</param>
+/// <param name="PaysWhenCounted">
+/// The match is its one deal: counting it also ends the match and pays a human win, in the same write, so a
+/// kill between the count and the board cannot keep the prize back.
+/// </param>
 public sealed record MatchResultsPolicy(
     GameType Game,
     string? WonParameter,
@@ -18,7 +22,8 @@ public sealed record MatchResultsPolicy(
     string DealParameter,
     bool DealValueIsRound,
     int PotShares = MatchResultsPolicy.FourSeats,
-    bool CountsDeals = true)
+    bool CountsDeals = true,
+    bool PaysWhenCounted = false)
 {
     public const int FourSeats = 4;
 
