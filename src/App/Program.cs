@@ -2,6 +2,7 @@ using App;
 
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Platform.Ads;
 using Engine.Storage;
 
 using Game.Scenes;
@@ -86,6 +87,9 @@ try
     if (options.BotsOnly)
     {
         PlayerPool.SeatBotsOnly(window.Runtime);
+
+        // No one sits at the table to close an ad either: a match that plays by itself would stop at the first.
+        window.Runtime.Scenes.SceneLoaded += static (_, _) => LocalAdNetwork.Current.Settings.AutoClose ??= true;
     }
 
     if (options.Tour is { } tour)
