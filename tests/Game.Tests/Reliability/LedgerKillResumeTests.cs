@@ -75,6 +75,7 @@ public sealed class LedgerKillResumeTests
             var random = new Random(seed * 7919 + match);
             using var run = new LedgerRun(game, seed + match);
             var marks = new List<string>();
+            var killedAfterTheEnd = false;
             for (var i = 0; i < 5 && done < kills; i++)
             {
                 var (mark, nth) = random.Next(4) == 0 ? ($"Deal {random.Next(1, 4)} counted", 1) : ("Gamedata Saved", random.Next(1, 80));
@@ -85,14 +86,15 @@ public sealed class LedgerKillResumeTests
 
                 marks.Add($"{mark} #{nth}");
                 done++;
-                if (run.Kind.EndedAt(mark))
+                killedAfterTheEnd = run.Kind.EndedAt(mark);
+                if (killedAfterTheEnd)
                 {
                     break;
                 }
             }
 
             var what = $"{game} seed {seed + match} killed at {string.Join(", ", marks)}";
-            if (run.End == null && marks.Count > 0 && run.Kind.EndedAt(marks[^1].Split(" #")[0]))
+            if (killedAfterTheEnd)
             {
                 CheckEnteredAfterTheEnd(run, game, what);
                 continue;
