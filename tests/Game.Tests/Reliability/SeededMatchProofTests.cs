@@ -11,7 +11,7 @@ using ZOLLAN_KIT;
 namespace Game.Tests.Reliability;
 
 /// <summary>
-/// Seeded bot-only matches of the four trick games through their real scenes, pinned frame for frame
+/// Seeded bot-only matches of the trick games (Twenty-Nine in its longest and its one-deal mode) through their real scenes, pinned frame for frame
 /// and byte for byte: the frames to the match's end, every saved match written on the way, and the
 /// coins and statistics left in the preferences. A refactor of the shared layer must leave all of it
 /// as it is; a deliberate change of behaviour re-pins a value and says so in its commit.
@@ -27,6 +27,8 @@ public sealed class SeededMatchProofTests
     [InlineData(SceneNames.CallBridge, GameType.CallBridge, 6518, 216, "9DEAEBA7403ED4077772DD4C430F552E1DCCF790DA76EC73779FC82A7227BC19", "coins 100000 played 0 won 0")]
     [InlineData(SceneNames.Spades, GameType.Spades, 6811, 216, "A059A596DA35BA66ADB7353C34D181DF1C4E07E2219DCA670BD0F0FD39483524", "coins 100000 played 0 won 0")]
     [InlineData(SceneNames.Hearts, GameType.Hearts, 18298, 657, "A0B517339BE3654B48488B69C8EFCBA0CA70696ED2B3500BF29F9697932707CA", "coins 100000 played 0 won 0")]
+    [InlineData(SceneNames.TwentyNine, GameType.TwentyNine_Offline, 55397, 1199, "12BD494C14D479B496ED1B52EA9EE1BFF437CB5C345CB2585DE8AF592935EC01", "coins 100000 played 0 won 0")]
+    [InlineData(SceneNames.TwentyNineLuckyRound, GameType.TwentyNine_LuckyRound, 1315, 33, "9D59588EDDA15360F6B26488E5A29A26FF6A1B86C9671D9909FCB8076CDF1EFE", "coins 100000 played 0 won 0")]
     public void A_seeded_bot_match_plays_the_same_frames_and_writes_the_same_saves(string scene, GameType game, int frames, int saveCount, string savesHash, string prefs)
     {
         var run = Play(scene, game);
