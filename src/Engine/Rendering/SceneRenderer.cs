@@ -83,6 +83,9 @@ public sealed class SceneRenderer : IFrameSystem
     /// <summary>Draws the draw list onto the surface; a graphic that throws is logged and skipped.</summary>
     internal void Draw() => Draw(_backend);
 
+    /// <summary>Walks the draw list onto another surface: a test's record of what a frame draws.</summary>
+    internal void DrawTo(IGraphics surface) => Draw(surface);
+
     /// <summary>
     /// What the next frame would draw, as one value (see <see cref="Rendering.FrameSignature"/>): the
     /// draw calls with their arguments, the window's size, the clear colour and the post pass's state.
