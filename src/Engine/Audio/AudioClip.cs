@@ -14,33 +14,109 @@ public sealed class AudioClip
     public const int MaxSampleRate = 192_000;
 
     private static int _nextId;
-    private readonly float[] _samples;
+    private readonly Lock _gate = new();
+    private volatile float[]? _samples;
+    private string _name;
+    private int _channels;
+    private int _sampleRate;
+    private Func<AudioClip>? _make;
+    private Task<AudioClip>? _making;
 
     private AudioClip(string name, float[] samples, int channels, int sampleRate)
     {
-        Name = name;
+        _name = name;
         _samples = samples;
-        Channels = channels;
-        SampleRate = sampleRate;
+        _channels = channels;
+        _sampleRate = sampleRate;
         Id = Interlocked.Increment(ref _nextId);
     }
 
-    public string Name { get; }
+    private AudioClip(Func<AudioClip> make, bool inBackground)
+    {
+        _name = "";
+        if (inBackground)
+        {
+            _making = Task.Run(make);
+        }
+        else
+        {
+            _make = make;
+        }
+
+        Id = Interlocked.Increment(ref _nextId);
+    }
+
+    public string Name
+    {
+        get
+        {
+            Made();
+            return _name;
+        }
+    }
 
     /// <summary>1 (mono) or 2 (stereo, left first).</summary>
-    public int Channels { get; }
+    public int Channels
+    {
+        get
+        {
+            Made();
+            return _channels;
+        }
+    }
 
     /// <summary>Frames per second.</summary>
-    public int SampleRate { get; }
+    public int SampleRate
+    {
+        get
+        {
+            Made();
+            return _sampleRate;
+        }
+    }
 
     /// <summary>Samples per channel.</summary>
-    public int Frames => _samples.Length / Channels;
+    public int Frames => Made().Length / _channels;
 
     /// <summary>Seconds at pitch 1.</summary>
-    public float Length => (float)Frames / SampleRate;
+    public float Length => (float)Frames / _sampleRate;
 
     /// <summary>Interleaved samples.</summary>
-    public ReadOnlySpan<float> Samples => _samples;
+    public ReadOnlySpan<float> Samples => Made();
+
+    /// <summary>
+    /// A clip that <paramref name="make"/> makes: on a worker thread from now when
+    /// <paramref name="inBackground"/> (so a scene that carries many sounds made in code is not held up
+    /// making them), else at its first use. Whatever asks for it before it is made waits for it.
+    /// </summary>
+    public static AudioClip Later(Func<AudioClip> make, bool inBackground)
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        return new AudioClip(make, inBackground);
+    }
+
+    private float[] Made() => _samples ?? Make();
+
+    private float[] Make()
+    {
+        lock (_gate)
+        {
+            if (_samples is { } made)
+            {
+                return made;
+            }
+
+            var clip = _making is { } making ? making.GetAwaiter().GetResult() : _make!(); // one of the two is set until made
+            var samples = clip.Made();
+            _name = clip._name;
+            _channels = clip._channels;
+            _sampleRate = clip._sampleRate;
+            _make = null;
+            _making = null;
+            _samples = samples;
+            return samples;
+        }
+    }
 
     /// <summary>Unique per clip in the process; the device backend keys its uploads by it.</summary>
     internal int Id { get; }

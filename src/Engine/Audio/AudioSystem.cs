@@ -142,6 +142,12 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
         }
     }
 
+    /// <summary>
+    /// A clip made in code, made off the frame: in the window on a worker thread from now, headless at its
+    /// first use (no thread, and nothing made that a test never plays).
+    /// </summary>
+    public AudioClip MakeLater(Func<AudioClip> make) => AudioClip.Later(make, inBackground: !_runtime.Options.Headless);
+
     /// <summary>The audio of a runtime; a silent one is made on first use when no host installed one.</summary>
     public static AudioSystem For(EngineRuntime runtime)
     {

@@ -37,14 +37,17 @@ public static class SynthesizedSounds
         ["TICKTOCK"] = (TickTock, 0.6f),
     };
 
-    /// <summary>A fresh sound record for a named slot; its clip is synthesised once per run and shared (clips never change).</summary>
+    /// <summary>
+    /// A fresh sound record for a named slot; its clip is synthesised once per run and shared (clips never
+    /// change), off the frame: a scene carries a dozen sounds, tens of milliseconds to make.
+    /// </summary>
     public static CustomAudioClip ForSlot(string slot)
     {
         var (make, volume) = Slots[slot];
         var made = Instances.PerRun(static () => new MadeClips()).Clips;
         if (!made.TryGetValue(slot, out var clip))
         {
-            clip = make();
+            clip = AudioSystem.Current.MakeLater(make);
             made[slot] = clip;
         }
 
