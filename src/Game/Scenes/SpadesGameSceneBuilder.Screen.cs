@@ -23,17 +23,9 @@ public static partial class SpadesGameSceneBuilder
     {
         var screen = new SpadesUIManager();
         var parts = TrickTableBuilder.AddScreen(screen, Definition, Settings, phrases, bidPanel: true, dealBoards: false);
-        var board = AddScoreBoard(Settings.SeatRoles);
+        screen.spadesScoreBoard = TrickTableBuilder.AddTeamBoard<SpadesScoreBoard, SpadesScoreboardItem>(screen, parts, Definition, Settings.SeatRoles, static rows => new SpadesScoreBoard { m_SpadesScoreboardItem = rows });
         screen.bidPanel = parts.BidPanel!; // asked for above
-        screen.spadesScoreBoard = board;
         screen.m_NilBidPanel = AddNilBidPanel();
-        screen.btnWatchAds_NEC = board.WatchVideoButton;
-        TableScreen.CloseWithBackKey(parts.BackKey, () => board.IsShown && board.btnCross.GameObject.ActiveSelf, board.HidePanel, parts.Emoji, screen.SettingsPanel!); // the builder makes the settings
-        screen.btnStats!.OnClick.AddListener(() =>
-        {
-            board.m_Holder.SetActive(true);
-            board.btnCross.GameObject.SetActive(true);
-        });
         return TrickTableBuilder.Place(screen, parts, "SpadesUIManager");
     }
 
@@ -43,9 +35,9 @@ public static partial class SpadesGameSceneBuilder
         var layer = UiFactory.CanvasLayer("NilBidPanel", NilLayer);
         var holder = UiFactory.Stretch(layer, "Holder");
         UiFactory.Blocker(holder, "Dim", new Color(0f, 0f, 0f, 0.35f));
-        var box = UiFactory.Panel(holder, "Box", NilBoxSize, NilBoxPlace, BoardFill, UiPalette.RadiusLarge);
+        var box = UiFactory.Panel(holder, "Box", NilBoxSize, NilBoxPlace, TrickTableBuilder.TeamBoardFill, UiPalette.RadiusLarge);
         box.OutlineThickness = 2f;
-        box.OutlineColor = BoardEdge;
+        box.OutlineColor = TrickTableBuilder.TeamBoardEdge;
         var rect = box.RectTransform!; // made by the factory on a rect transform
         var title = UiFactory.Label(rect, "Title", "Blind Nil?", new Vector2(500f, 50f), new Vector2(0f, 100f), UiPalette.TextTitle, FontStyle.Bold);
         title.Color = UiPalette.Accent;

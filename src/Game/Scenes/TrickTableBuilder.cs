@@ -10,7 +10,7 @@ namespace Game.Scenes;
 /// rules page, the confirmation dialog and the back key. The game then sets its own panels on the screen and
 /// places it with <see cref="Place"/>.
 /// </summary>
-public static class TrickTableBuilder
+public static partial class TrickTableBuilder
 {
     /// <param name="screen">The game's UI manager, not yet in the scene.</param>
     /// <param name="definition">The catalog row's game: its type (the final board's) and its rules page.</param>

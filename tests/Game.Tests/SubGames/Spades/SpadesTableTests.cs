@@ -87,6 +87,45 @@ public class SpadesTableTests
         NoErrors(table);
     }
 
+    [Fact]
+    public void TheDealBoardShowsEachSeatInItsPartnershipsColumnWithTheSumsAndTotals()
+    {
+        using var table = SpadesTable.Start(seed: 4);
+        table.BlindNil = static deal => deal == 0;
+        Assert.True(table.RunUntil(() => table.DealsDone == 1 && table.Screen.spadesScoreBoard.IsShown));
+
+        var rows = table.Screen.spadesScoreBoard.m_SpadesScoreboardItem;
+        var deal = ((SpadesGameData)table.Controller.mGameData).AllGameData[0];
+        var seats = table.Seats;
+        static string Text(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        int[] columns = [0, 2, 1, 3];
+        for (var k = 0; k < 4; k++)
+        {
+            var seat = seats[columns[k]];
+            var points = deal.scoreOfAllPlayers.GetValueOrDefault(columns[k]);
+            Assert.Equal(
+                (seat.Call <= 0 ? (seat.BlindNilBid ? "Blind Nil" : "Nil") : Text(seat.Call), Text(seat.winCount), points == 0 ? "" : Text(points)),
+                (rows.m_IndividualBidFields[k].Text, rows.m_IndividualMadeFields[k].Text, rows.m_IndividualPointsFields[k].Text));
+        }
+
+        Assert.Equal("Blind Nil", rows.m_IndividualBidFields[0].Text);
+        Assert.Equal(seats[0].winCount == 0 ? "" : "-200", rows.m_IndividualPointsFields[0].Text);
+        for (var t = 0; t < 2; t++)
+        {
+            var (a, b) = (seats[t], seats[t + 2]);
+            Assert.Equal(Text(Math.Max(0, a.Call) + Math.Max(0, b.Call)), rows.m_TeamBidFields[t].Text);
+            Assert.Equal(Text(a.winCount + b.winCount), rows.m_TeamMadeFields[t].Text);
+            Assert.Equal(SpadesScoreboardItem.TeamPointsText(deal.scoreOfAllPlayers[4 + t], deal.extraDataOfAllPlayers![4 + t]), rows.m_TeamPointsFields[t].Text);
+        }
+
+        var board = table.Screen.spadesScoreBoard;
+        Assert.Equal(
+            (SpadesScoreBoard.TotalText(deal.scoreOfAllPlayers[6], deal.extraDataOfAllPlayers![6]), SpadesScoreBoard.TotalText(deal.scoreOfAllPlayers[7], deal.extraDataOfAllPlayers[7])),
+            (board.textTeam1FianlResult.Text, board.textTeam2FianlResult.Text));
+        Assert.StartsWith("<b><size=25>" + Text(deal.scoreOfAllPlayers[6]) + "</size></b>\nBAG <size=20>", board.textTeam1FianlResult.Text, StringComparison.Ordinal);
+        NoErrors(table);
+    }
+
     [Theory]
     [InlineData(new[] { "Plus", "Plus", "Plus" }, 3)]
     [InlineData(new[] { "Plus", "Plus", "Minus" }, 1)]

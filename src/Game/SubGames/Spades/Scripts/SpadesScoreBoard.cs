@@ -3,7 +3,6 @@ using System.Globalization;
 using CorvaneKit;
 
 using Engine.Core;
-using Engine.UI;
 
 using MARVIX.Ads;
 
@@ -12,47 +11,18 @@ using GameData = ZOLLAN_KIT.GameData;
 namespace Spades;
 
 /// <summary>
-/// The Spades board: after each deal the partnerships' bids, tricks and points with Next Round (which also
-/// goes on by itself after 2 s), and at the match end the final result with Play Again and Lobby.
+/// The Spades board on the shared team board: the partnerships' totals with their carried bags, the deal's
+/// interstitial before the deal's board opens, and the final board's interstitial.
 /// </summary>
-public sealed class SpadesScoreBoard : Component
+public sealed class SpadesScoreBoard : TeamScoreBoard
 {
-    public const float AutoNextSeconds = 2f;
-
-    public GameObject m_Holder = null!; // scene part
-    public Button btnStatusShow = null!; // scene part
-    public Button btnCross = null!; // scene part
-    public Button btnNextRound = null!; // scene part
-    public Button btnPlayAgain = null!; // scene part
-    public Button btnLobby = null!; // scene part
     public SpadesScoreboardItem m_SpadesScoreboardItem = null!; // scene part
-    public GameObject goRoundScore = null!; // scene part
-    public Label textTeam1FianlResult = null!; // scene part
-    public Label textTeam2FianlResult = null!; // scene part
 
-    /// <summary>The heading, which tells the deal's board from the final one.</summary>
-    public Label? textTitle;
-
-    /// <summary>The game whose entry fee Play Again charges (scene value).</summary>
-    public GameType gameType = GameType.Spades;
-
-    public GameObject goNotEnoughCoin = null!; // scene part
-
-    /// <summary>The notice's reward-video button, wired by the table screen.</summary>
-    public Button? WatchVideoButton;
-
-    /// <summary>Run once by <see cref="Close"/>.</summary>
-    public Action? OncloseAction;
-
-    /// <summary>Next Round was pressed on a board of this scene.</summary>
-    public bool isCalledNextRound;
+    public SpadesScoreBoard() => gameType = GameType.Spades;
 
     public static SpadesScoreBoard? instance => Instances.Of<SpadesScoreBoard>();
 
-    public bool IsShown => m_Holder.ActiveSelf;
-
-    /// <summary>The final layout is showing.</summary>
-    public bool IsFinal { get; private set; }
+    public override TeamScoreRows Rows => m_SpadesScoreboardItem;
 
     /// <summary>A partnership's running total with its carried bags.</summary>
     public static string TotalText(int total, float bags) =>
@@ -78,129 +48,19 @@ public sealed class SpadesScoreBoard : Component
         textTeam2FianlResult.Text = TotalText(record.scoreOfAllPlayers.GetValueOrDefault(SpadesScoring.Team2Total), record.extraDataOfAllPlayers?.GetValueOrDefault(SpadesScoring.Team2Total) ?? 0f);
     }
 
-    /// <summary>Opens the deal's board; Next Round, or 2 s while it has never been pressed, runs <paramref name="action"/> once.</summary>
-    public void ScoreBtnCallback(Action action)
+    /// <summary>Behind the remote switch like every other interstitial.</summary>
+    protected override void FinalShown()
     {
-        ArgumentNullException.ThrowIfNull(action);
-        IsFinal = false;
-        GameObject.SetActive(true);
-        m_Holder.SetActive(true);
-        goRoundScore.SetActive(true);
-        btnPlayAgain.GameObject.SetActive(false);
-        btnLobby.GameObject.SetActive(false);
-        btnCross.GameObject.SetActive(false);
-        btnNextRound.GameObject.SetActive(true);
-        if (textTitle != null)
-        {
-            textTitle.Text = "Round Score";
-        }
-
-        var done = false;
-        void Next()
-        {
-            if (done)
-            {
-                return;
-            }
-
-            done = true;
-            btnNextRound.OnClick.RemoveAllListeners();
-            btnNextRound.Interactable = false;
-            action();
-        }
-
-        btnNextRound.OnClick.RemoveAllListeners();
-        btnNextRound.Interactable = true;
-        btnNextRound.OnClick.AddListener(() =>
-        {
-            Next();
-            isCalledNextRound = true;
-        });
-        Invoke(
-            () =>
-            {
-                if (!isCalledNextRound)
-                {
-                    Next();
-                }
-            },
-            AutoNextSeconds);
-    }
-
-    /// <summary>The final layout with the two results, Play Again and Lobby.</summary>
-    public void ShowFinalScore(string team1, string team2)
-    {
-        IsFinal = true;
-        GameObject.SetActive(true);
-        m_Holder.SetActive(true);
-        btnPlayAgain.GameObject.SetActive(true);
-        btnLobby.GameObject.SetActive(true);
-        goRoundScore.SetActive(true);
-        btnNextRound.GameObject.SetActive(false);
-
-        // The final board stays until the player leaves by Play Again or Lobby.
-        btnCross.GameObject.SetActive(false);
-        textTeam1FianlResult.Text = team1;
-        textTeam2FianlResult.Text = team2;
-        if (textTitle != null)
-        {
-            textTitle.Text = "Final Result";
-        }
-
-        // Behind the remote switch like every other interstitial.
         if (ApplyRemoteConfigSettings.Instance is { REMOTE_SHOW_INTERSTIAL: true } && InterstitialAd.IsADLoaded())
         {
             InterstitialAd.ShowAd();
         }
     }
 
-    /// <summary>Charges the entry fee again and reloads the table, or shows the not-enough-coins panel.</summary>
-    public void OnClickPlayAgainButton()
-    {
-        var player = UserDataHandler.Instance;
-        if (player == null)
-        {
-            SceneLoader.instance?.ReloadCurrentGameScene();
-            return;
-        }
-
-        var fee = player.GameData[(int)gameType].PlayerStats.MinimumBet;
-        if (player.Coin < fee)
-        {
-            FirebaseAnalyticsController.Instance?.LogEvent(gameType.ToString(), "Lobby", Number(player.Coin));
-            goNotEnoughCoin.SetActive(true);
-            return;
-        }
-
-        FirebaseAnalyticsController.Instance?.LogEvent(gameType.ToString(), "Lobby", Number(fee));
-        MatchLedger.PayEntry(gameType, fee);
-        SceneLoader.instance?.ReloadCurrentGameScene();
-    }
-
-    public void OnClickLobbyButton() => SceneLoader.instance?.LoadMainMenu(false);
-
-    public void Close()
-    {
-        m_Holder.SetActive(false);
-        var action = OncloseAction;
-        OncloseAction = null;
-        action?.Invoke();
-    }
-
-    public void HidePanel() => m_Holder.SetActive(false);
-
     protected override void Awake()
     {
         Instances.Set(this);
-        m_Holder.SetActive(false);
-        goNotEnoughCoin.SetActive(false);
-    }
-
-    protected override void Start()
-    {
-        btnPlayAgain.OnClick.AddListener(OnClickPlayAgainButton);
-        btnLobby.OnClick.AddListener(OnClickLobbyButton);
-        btnStatusShow.OnClick.AddListener(() => btnCross.GameObject.SetActive(true));
+        base.Awake();
     }
 
     private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);

@@ -1,25 +1,12 @@
 using System.Globalization;
 
-using Engine.Core;
-using Engine.UI;
-
 using ZOLLAN_KIT;
 
 namespace Spades;
 
-/// <summary>The board's rows for one deal: each seat's bid, tricks and Nil points, and each partnership's sums.</summary>
-public sealed class SpadesScoreboardItem : Component
+/// <summary>The team board's rows for a Spades deal: each seat's bid (Nil or Blind Nil), tricks and Nil points, and each partnership's sums with bags.</summary>
+public sealed class SpadesScoreboardItem : TeamScoreRows
 {
-    /// <summary>Per seat, in the order 0, 2, 1, 3: the human's partnership first.</summary>
-    public static readonly int[] SeatOrder = [0, 2, 1, 3];
-
-    public Label[] m_IndividualBidFields = new Label[4];
-    public Label[] m_IndividualMadeFields = new Label[4];
-    public Label[] m_IndividualPointsFields = new Label[4];
-    public Label[] m_TeamBidFields = new Label[2];
-    public Label[] m_TeamMadeFields = new Label[2];
-    public Label[] m_TeamPointsFields = new Label[2];
-
     /// <summary>A seat's bid as the board shows it.</summary>
     public static string BidText(SpadesPlayer seat)
     {
@@ -50,17 +37,16 @@ public sealed class SpadesScoreboardItem : Component
         var teams = new[] { team1, team2 };
         for (var t = 0; t < 2; t++)
         {
-            m_TeamBidFields[t].Text = Number(teams[t].Sum(static s => Math.Max(0, s.Call)));
-            m_TeamMadeFields[t].Text = Number(teams[t].Sum(static s => s.winCount));
             var key = t == 0 ? SpadesScoring.Team1Deal : SpadesScoring.Team2Deal;
-            m_TeamPointsFields[t].Text = TeamPointsText(record.scoreOfAllPlayers.GetValueOrDefault(key), record.extraDataOfAllPlayers?.GetValueOrDefault(key) ?? 0f);
+            SetTeam(
+                t,
+                Number(teams[t].Sum(static s => Math.Max(0, s.Call))),
+                Number(teams[t].Sum(static s => s.winCount)),
+                TeamPointsText(record.scoreOfAllPlayers.GetValueOrDefault(key), record.extraDataOfAllPlayers?.GetValueOrDefault(key) ?? 0f));
         }
 
-        for (var k = 0; k < 4; k++)
-        {
-            var points = record.scoreOfAllPlayers.GetValueOrDefault(SeatOrder[k]);
-            m_IndividualPointsFields[k].Text = points != 0 ? Number(points) : "";
-        }
+        // Only a Nil, made or failed, gives a seat points of its own.
+        SetSeatPoints(seat => record.scoreOfAllPlayers.GetValueOrDefault(seat) is var points and not 0 ? Number(points) : "");
     }
 
     public void PopulateBid(List<SpadesPlayer> seats)
