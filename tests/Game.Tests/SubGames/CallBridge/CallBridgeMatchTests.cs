@@ -45,9 +45,9 @@ public class CallBridgeMatchTests
         // Plus past the top, and minus past the bottom on later deals: the bid is the one shown, within 2..8.
         table.BidTaps = deal => deal % 2 == 1 ? ["Plus", "Plus", "Plus", "Plus", "Plus", "Plus", "Plus", "Plus"] : ["Hint", "Minus", "Minus", "Minus", "Minus", "Minus", "Minus", "Minus"];
         var bids = new List<int>();
-        table.Host.Runtime.Logger.Written += e =>
+        table.Game.ScoringStarted += deal =>
         {
-            if (e.Message.StartsWith("CALLBRIDGE_GAME : Calculate Score", StringComparison.Ordinal) && table.DealsDone > 0)
+            if (deal > 0)
             {
                 bids.Add(table.Seats[0].Call);
             }
@@ -118,13 +118,7 @@ public class CallBridgeMatchTests
         using var table = CallBridgeTable.Start(seed, CallBridgeTable.BotsScene);
         var saves = table.CaptureSaves();
         var scored = new List<(int Call, int Won)[]>();
-        table.Host.Runtime.Logger.Written += e =>
-        {
-            if (e.Message == "CALLBRIDGE_GAME : Calculate Score")
-            {
-                scored.Add(table.Seats.Select(static s => (s.Call, s.winCount)).ToArray());
-            }
-        };
+        table.Game.ScoringStarted += _ => scored.Add(table.Seats.Select(static s => (s.Call, s.winCount)).ToArray());
         Assert.True(table.Host.RunUntil(() => table.MatchEnded, 6000f), $"seed {seed}: the match did not end");
 
         var records = saves.Select(Decode).ToList();

@@ -30,6 +30,9 @@ internal sealed class HeartsBotTable : IDisposable
 
     public HeartsGame Game { get; private set; } = null!; // set when the scene is built
 
+    /// <summary>The deals (by index) whose cards were passed, in the order passed.</summary>
+    public List<int> Passes { get; } = new();
+
     public HeartsGameController Controller => (HeartsGameController)GameObject.FindObjectOfType<GameManager>()!.m_GameController;
 
     public HeartsGameData Record => (HeartsGameData)Controller.mGameData;
@@ -71,5 +74,6 @@ internal sealed class HeartsBotTable : IDisposable
     {
         var felt = CommonSceneObjects.AddBackdrop("Table");
         Game = HeartsGameSceneBuilder.BuildMatch(felt, botsOnly: true);
+        Game.CardsPassed += Passes.Add;
     }
 }

@@ -41,17 +41,8 @@ public class HeartsMatchTests
     {
         using var table = HeartsBotTable.Start(seed: 8);
         var saves = table.CaptureSaves();
-        var passes = new List<int>();
-        var leads = new List<string>();
-        table.Host.Runtime.Logger.Written += e =>
-        {
-            if (e.Message == "TAKING AWAY PICKED CARDS")
-            {
-                passes.Add(table.DealsDone + 1);
-            }
-        };
         Assert.True(table.Host.RunUntil(() => table.DealsDone == 5, 3000f));
-        Assert.Equal([1, 2, 3, 5], passes.Distinct());
+        Assert.Equal([1, 2, 3, 5], table.Passes.Select(static deal => deal + 1).Distinct());
         var firstTricks = saves.Select(HeartsBotTable.Decode).Where(static r => r.PreviousRoundData.Count == 1).Select(static r => r.PreviousRoundData[0]).ToList();
         Assert.True(firstTricks.Count >= 5);
         Assert.All(firstTricks, t => Assert.True(HeartsRules.IsTwoOfClubs(t.playedCards.GetAt(0).Value[0])));
@@ -81,7 +72,7 @@ public class HeartsMatchTests
             using var resumed = HeartsBotTable.Start(seed: 99, beforeBoot: t => t.Plant(save));
             Assert.True(resumed.Host.RunUntil(() => resumed.DealsDone == 1, 600f), $"save {index}: the deal did not end");
             Assert.True(whole.scoreOfAllPlayers.SequenceEqual(resumed.Record.AllGameData[0].scoreOfAllPlayers), $"save {index} ({save.PreviousRoundData.Count} tricks, {save.CurrentRoundData.playedCards.Count} down) scored differently");
-            Assert.False(resumed.Host.HasLog("TAKING AWAY PICKED CARDS"), $"save {index}: a resumed deal passed");
+            Assert.True(resumed.Passes.Count == 0, $"save {index}: a resumed deal passed");
             Assert.DoesNotContain(resumed.Host.Logs, l => l.Level >= LogLevel.Error);
             Assert.Equal(0, resumed.Host.Runtime.CaughtExceptions);
         }
@@ -105,7 +96,7 @@ public class HeartsMatchTests
 
         // Dealt again as the same deal: it passes like deal 1 and is scored as the first deal.
         Assert.True(table.Host.RunUntil(() => table.DealsDone == 1, 600f));
-        Assert.True(table.Host.HasLog("TAKING AWAY PICKED CARDS"));
+        Assert.Equal([0], table.Passes);
         Assert.DoesNotContain(table.Host.Logs, l => l.Level >= LogLevel.Error);
         Assert.Equal(0, table.Host.Runtime.CaughtExceptions);
     }
@@ -126,7 +117,7 @@ public class HeartsMatchTests
         Assert.All(record.NonPlayedCards.Values, h => Assert.Equal(13, h.Count));
         using var resumed = HeartsBotTable.Start(seed: 21, beforeBoot: t => t.Plant(record));
         Assert.True(resumed.Host.RunUntil(() => resumed.DealsDone == 1, 600f));
-        Assert.False(resumed.Host.HasLog("TAKING AWAY PICKED CARDS"));
+        Assert.Empty(resumed.Passes);
         Assert.DoesNotContain(resumed.Host.Logs, l => l.Level >= LogLevel.Error);
     }
 

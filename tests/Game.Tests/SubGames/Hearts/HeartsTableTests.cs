@@ -30,14 +30,14 @@ public class HeartsTableTests
         using var table = HeartsTable.Start(seed: 7);
         var analytics = new MatchAnalytics(table.Host, switchFor: static deal => deal % 2 == 1, finalSwitch: false);
         table.Moments.DealStarted += analytics.Cut;
-        var passes = 0;
-        table.Host.Runtime.Logger.Written += e => passes += e.Message == "TAKING AWAY PICKED CARDS" ? 1 : 0;
+        var passes = new List<int>();
+        table.Game.CardsPassed += passes.Add;
         Assert.True(table.RunUntil(() => table.MatchEnded, 6000f), "the match did not end");
 
         var deals = table.DealsDone;
         Assert.True(deals >= 2);
         var passingDeals = Enumerable.Range(1, deals).Count(HeartsRules.IsPassingDeal);
-        Assert.True(passes >= 4 * passingDeals, $"{passes} passes in {deals} deals");
+        Assert.Equal(Enumerable.Range(1, deals).Where(HeartsRules.IsPassingDeal), passes.Select(static deal => deal + 1).Distinct());
         Assert.True(table.Human.CardsTapped >= (13 * deals) + (3 * passingDeals), $"{table.Human.CardsTapped} cards tapped in {deals} deals");
         Assert.Equal(0, table.Human.MissedTaps);
         Assert.True(HeartsScoring.IsMatchOver(table.Seats.Select(static s => s.total)));

@@ -29,6 +29,9 @@ public sealed class CallBridgeGame : ZOLLAN_KIT.Game
     /// <summary>Where the estimator and the bots' coin tosses draw from (0 to 1, both included).</summary>
     public Func<float> RandomValue = static () => Rng.Value;
 
+    /// <summary>A deal's scoring begins, every seat still holding its bid and tricks: (deal index from 0).</summary>
+    public event Action<int>? ScoringStarted;
+
     public float TotalRevealDuration => m_totalRevealDuration;
 
     private CallBridgeGameData? Record => gameData as CallBridgeGameData;
@@ -127,6 +130,7 @@ public sealed class CallBridgeGame : ZOLLAN_KIT.Game
     public override OrderedDictionary<int, int> CalculateScore(List<RoundData> _allRoundDatas)
     {
         Log.Info("CALLBRIDGE_GAME : Calculate Score");
+        ScoringStarted?.Invoke(currentGameIndex);
         var scores = new OrderedDictionary<int, int>();
         foreach (var seat in Seats)
         {

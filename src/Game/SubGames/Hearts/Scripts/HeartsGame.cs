@@ -40,6 +40,9 @@ public sealed class HeartsGame : ZOLLAN_KIT.Game
 
     private bool _passingOpen;
 
+    /// <summary>Every seat's three cards went to its receiver: (deal index from 0).</summary>
+    public event Action<int>? CardsPassed;
+
     public float TotalRevealDuration => m_totalRevealDuration;
 
     /// <summary>This deal's number: the finished deals plus one.</summary>
@@ -194,6 +197,7 @@ public sealed class HeartsGame : ZOLLAN_KIT.Game
             pool?.TakeAwayPickedCards(static () => { });
         }
 
+        CardsPassed?.Invoke(currentGameIndex);
         uiManager?.SetPassButton(false);
         uiManager?.SetPassIndicator(false);
 
