@@ -56,9 +56,12 @@ public class TwentyNineDealResumeTests
 
             using var resumed = TwentyNineBotTable.Start(seed + 100, mode, save: TwentyNineBotTable.Codec.Write(save));
             var played = Described(resumed);
+            var starts = new List<int>();
+            resumed.Game.Events.DealStarted += starts.Add;
             Assert.True(resumed.Host.RunUntil(() => resumed.Deals.Count == 1, 600f), at + ": the deal did not end");
             Assert.Equal(tricks, save.PreviousRoundData.Select(Describe).Concat(played));
             Assert.Equal(scored, resumed.Deals[0]);
+            Assert.Equal([save.AllGameData.Count], starts); // the resumed deal starts once, under its own index
             Assert.Equal(0, resumed.Dismissals);
             Assert.DoesNotContain(resumed.Host.Logs, l => l.Level >= LogLevel.Error);
         }

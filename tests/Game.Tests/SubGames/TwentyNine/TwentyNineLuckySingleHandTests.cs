@@ -17,7 +17,7 @@ public class TwentyNineLuckySingleHandTests
         table.Accept = static kind => kind == "SINGLE";
         var path = Path.Combine(table.Host.DataFolderPath, GameCatalog.For(GameType.TwentyNine_LuckyRound).SaveFileName + GameController.SaveFileSuffix);
         bool Lost() => table.Screen.drssPanel.WaitsForTap && table.Screen.drssPanel.text1.Text == TwentyNineStrings.SingleHandLost;
-        Assert.True(table.RunUntil(() => Lost() || table.Host.HasLog("Match Ended"), 900f), $"seed {seed}: the deal did not end");
+        Assert.True(table.RunUntil(() => Lost() || table.MatchEnded, 900f), $"seed {seed}: the deal did not end");
         Assert.True(Lost(), $"seed {seed}: no single hand was lost");
 
         // Scored and saved at once, before the banner: the match has ended.

@@ -137,6 +137,7 @@ public sealed partial class TwentyNineGame
     {
         // The presentation may end before the delayed show: the played cards lie on the table before the next seat plays.
         ShowRestoredTable();
+        Events.RaiseDealStarted(currentGameIndex);
         if (m_Round.handCount == 0 && previousRoundData.Count > 0 && !ProceedToNextRound())
         {
             OnAllRoundCompleted();

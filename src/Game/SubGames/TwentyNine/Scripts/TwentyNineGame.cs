@@ -255,6 +255,8 @@ public sealed partial class TwentyNineGame : ZOLLAN_KIT.Game
             return;
         }
 
+        // The kit's start of a deal runs the bidding at once; Twenty-Nine bids on its first four, so the deal starts here.
+        Events.RaiseDealStarted(currentGameIndex);
         auction.table = uiManager;
         auction.allPassed = DismissCurrentGame;
         auction.StartCallIteration(players.Select(static p => (IPlayerCall)p).ToList(), gameStarterIndex, OnAuctionEnded);
