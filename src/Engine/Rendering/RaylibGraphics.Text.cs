@@ -67,6 +67,11 @@ internal sealed unsafe partial class RaylibGraphics
             }
         }
 
+        if (texture.Ramp is { } ramp && RampQuad(texture, ramp, c, tl, bl, br, tr, v0, v1))
+        {
+            return;
+        }
+
         SingleQuad(texture.Native.Id, c, tl, bl, br, tr, u0, v0, u1, v1);
     }
 

@@ -62,6 +62,7 @@ internal sealed unsafe partial class RaylibGraphics : IGraphicsBackend
         }
 
         UnloadPostShader();
+        UnloadFlatShader();
         _postVersion = -1;
     }
 

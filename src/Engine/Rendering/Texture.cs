@@ -31,6 +31,12 @@ public sealed class Texture
     /// <summary>The whole image as a source rectangle (texture units, top-left origin, y down).</summary>
     public Rect Bounds => new(0, 0, Width, Height);
 
+    /// <summary>
+    /// Set when the picture's rows go evenly from one colour at the top to another at the bottom (a
+    /// backdrop's gradient): the window then draws it from those colours instead of sampling its pixels.
+    /// </summary>
+    public TextureRamp? Ramp { get; set; }
+
     /// <summary>False once released.</summary>
     public bool IsValid { get; internal set; } = true;
 

@@ -39,6 +39,7 @@ public sealed class GradientBackground : Graphic
         }
 
         var texture = SceneRenderer.Current.Textures.GetOrCreate(_key, 2, Steps, _bands, 1f);
+        texture.Ramp ??= new TextureRamp(top, bottom); // the window shades it from these instead of sampling it
         g.DrawTexture(texture, LocalRect, new Color(1f, 1f, 1f, Color.A), Transform.LocalToWorld);
     }
 
