@@ -19,6 +19,11 @@ public sealed class LedgerKillResumeTests
         {
             data.Add(game, LedgerRun.EnteredMark, 1); // in the first seconds after the fee, before any save
             data.Add(game, "Deal 1 counted", 1); // the deal's counts written, its save not yet
+            if (LedgerRun.Games[game].DealCountsPlayed != null)
+            {
+                data.Add(game, LedgerRun.PlayedDealSavedMark, 1); // the deal saved, its board not yet shown
+            }
+
             if (LedgerRun.Games[game].Resumes)
             {
                 data.Add(game, "Gamedata Saved", 30); // mid-deal
@@ -153,7 +158,7 @@ public sealed class LedgerKillResumeTests
         var again = run.Reenter();
         Assert.False(again.AskedToResume, $"{what}: the ended match was offered again");
         Assert.True(atKill.Coins - run.Fee == again.Coins, $"{what}: {again.Coins} coins after entering again, {atKill.Coins - run.Fee} expected");
-        Assert.Equal(counted, again.Played);
+        Assert.Equal(run.Kind.DealCountsPlayed is null ? counted : run.PlayedByScoredDeals, again.Played);
     }
 
     internal static void Check(LedgerRun run, (int Coins, int Played, int Won, int Deals, bool Paid, int Pot) end, string what)
@@ -162,9 +167,10 @@ public sealed class LedgerKillResumeTests
         var resumes = run.Kind.Resumes;
         var keys = run.Counted.Select(c => resumes ? (0, c.Deal) : (c.Life, c.Deal)).ToList();
         Assert.True(keys.Distinct().Count() == run.Counted.Count, $"{what}: a deal was counted twice ({string.Join(",", run.Counted)})");
-        var boards = resumes ? end.Deals : run.Counted.Count;
-        Assert.True(boards == end.Played, $"{what}: {end.Played} played for {boards} deal boards");
-        Assert.True(run.Counted.Count(static c => c.Won) == end.Won, $"{what}: {end.Won} won for {run.Counted.Count(static c => c.Won)} deals topped");
+        var boards = run.Kind.DealCountsPlayed is null ? resumes ? end.Deals : run.Counted.Count : run.PlayedByScoredDeals;
+        Assert.True(boards == end.Played, $"{what}: {end.Played} played for {boards} deal boards that count");
+        var won = run.WonMatch is { } matchWon ? (matchWon ? 1 : 0) : run.Counted.Count(static c => c.Won);
+        Assert.True(won == end.Won, $"{what}: {end.Won} won, {won} expected");
         var expected = run.StartCoins - run.Fee + (end.Paid ? end.Pot : 0);
         Assert.True(expected == end.Coins, $"{what}: {end.Coins} coins, {expected} expected (fee {run.Fee}, paid {end.Paid})");
     }

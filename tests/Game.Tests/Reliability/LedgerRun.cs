@@ -12,8 +12,11 @@ using Game.Tests.SubGames.Hearts;
 using Game.Tests.SubGames.NineCards;
 using Game.Tests.SubGames.Shared;
 using Game.Tests.SubGames.Spades;
+using Game.Tests.SubGames.TwentyNine;
 
 using NineCardGame;
+
+using TwentyNine;
 
 using ZOLLAN_KIT;
 
@@ -36,10 +39,22 @@ internal sealed partial class LedgerRun : IDisposable
         [GameType.Hearts] = new("Hearts", static h => HeartsTable.Around(h).RunUntil),
         [GameType.Hazari] = new("Hazari", static h => HazariTable.Around(h).RunUntil),
         [GameType.NineCards] = new("Nine Card", static h => NineCardTable.Around(h).RunUntil, static _ => NineCardScoreCardUI.instance is { IsShown: true }, Resumes: false, PotWhenCounted: NineCardGameController.PrizeShares),
+        [GameType.TwentyNine_Offline] = new(
+            "Twenty-Nine Offline",
+            static h => TwentyNineTable.Around(h).RunUntil,
+            Fee: TwentyNineFee,
+            DealCountsPlayed: static () => GameObject.FindObjectOfType<TwentyNineGame>()!.highestBidder % 2 == 0, // the deal being scored is on the table
+            HumanWonMatch: TwentyNineWon),
     };
+
+    /// <summary>A fee for Twenty-Nine Offline, free by default, so the ledger has a fee to take once.</summary>
+    private const int TwentyNineFee = 500;
 
     public const string EnteredMark = "table opened";
     public const string EndMark = "Match Ended";
+
+    /// <summary>The save right after a deal that counts a match played was scored, before its board shows.</summary>
+    public const string PlayedDealSavedMark = "a deal that counts saved";
     private const float MatchSeconds = 8000f;
 
     private readonly GameType _game;
@@ -68,7 +83,16 @@ internal sealed partial class LedgerRun : IDisposable
 
     public int StartCoins { get; private set; } = -1;
 
-    public int Fee => new global::CorvaneKit.GameData(_game).PlayerStats.MinimumBet;
+    public int Fee => Kind.Fee ?? new global::CorvaneKit.GameData(_game).PlayerStats.MinimumBet;
+
+    /// <summary>Deal indices scored (up to each life's kill), by life, with whether each counts a match played.</summary>
+    public List<(int Life, int Deal, bool Played)> Scored { get; } = new();
+
+    /// <summary>The matches played the deals scored make, each deal once (in each life, for a game that never resumes).</summary>
+    public int PlayedByScoredDeals => Scored.Where(static s => s.Played).Select(s => Kind.Resumes ? (0, s.Deal) : (s.Life, s.Deal)).Distinct().Count();
+
+    /// <summary>Whether the human won the match, read at its end for a game that counts its win there.</summary>
+    public bool? WonMatch { get; private set; }
 
     /// <summary>
     /// A life: the lobby, the tile, the table; played until the <paramref name="nth"/> line <paramref name="mark"/>
@@ -85,6 +109,9 @@ internal sealed partial class LedgerRun : IDisposable
             Kill(life);
             return true;
         }
+
+        var scoredCounts = false;
+        FollowScoredDeals(() => killed, counts => scoredCounts = counts);
 
         // A game that logs no match end is killed once its own end shows.
         bool Ended()
@@ -111,12 +138,19 @@ internal sealed partial class LedgerRun : IDisposable
             }
 
             Note(e.Message);
+            var line = e.Message;
+            if (line == "Gamedata Saved" && scoredCounts)
+            {
+                scoredCounts = false;
+                line = PlayedDealSavedMark;
+            }
+
             if (e.Message == FullDiskFrom)
             {
                 Engine.Storage.AtomicFile.WriteFault.Value = static p => p.EndsWith("prefs.json", StringComparison.Ordinal) ? new IOException("No space left on device") : null;
             }
 
-            if (e.Message == mark && ++seen == nth)
+            if ((e.Message == mark || line == mark) && ++seen == nth)
             {
                 killed = true;
                 Kill(life);
@@ -148,6 +182,7 @@ internal sealed partial class LedgerRun : IDisposable
     {
         using var life = Enter(out var play);
         life.Runtime.Logger.Written += e => Note(e.Message);
+        FollowScoredDeals(static () => false, static _ => { });
         Assert.True(play(() => Kind.Ended?.Invoke(life) ?? life.HasLog(EndMark), MatchSeconds), $"{_game} seed {_seed}: the resumed match did not end");
         life.RunFor(5f);
         return Read();
@@ -156,6 +191,7 @@ internal sealed partial class LedgerRun : IDisposable
     private (int Coins, int Played, int Won, int Deals, bool Paid, int Pot) Read()
     {
         var controller = GameObject.FindObjectOfType<GameController>()!; // the table just ended its match
+        WonMatch = Kind.HumanWonMatch?.Invoke();
         var stats = UserDataHandler.Instance!.GameData[(int)_game].PlayerStats;
         return (UserDataHandler.Instance.Coin, stats.MatchePlayed, stats.MatchesWon, controller.mGameData.AllGameData.Count, controller.Results.Paid, controller.Results.Pot);
     }
@@ -194,11 +230,42 @@ internal sealed partial class LedgerRun : IDisposable
             StartCoins = UserDataHandler.Instance!.Coin;
         }
 
+        if (Kind.Fee is { } fee)
+        {
+            UserDataHandler.Instance!.GameData[(int)_game].PlayerStats.UpdateMinimumBet(fee);
+        }
+
         Assert.True(LobbyTiles.Tap(host, Kind.Tile), $"the {_game} tile took no tap");
         Assert.True(host.RunUntil(() => GameObject.FindObjectOfType<GameController>() != null, 5f), $"no {_game} table opened");
         Lives++;
         play = Kind.Human(host);
         return host;
+    }
+
+    /// <summary>Notes every deal the life's table scores until its kill, and hands on whether it counts a match played.</summary>
+    private void FollowScoredDeals(Func<bool> killed, Action<bool> scored)
+    {
+        var controller = GameObject.FindObjectOfType<GameController>()!; // Enter waited for the table
+        var lives = Lives;
+        controller.Events.DealScored += (deal, _) =>
+        {
+            if (killed())
+            {
+                return;
+            }
+
+            var played = Kind.DealCountsPlayed?.Invoke() ?? true;
+            Scored.Add((lives, deal, played));
+            scored(played);
+        };
+    }
+
+    /// <summary>Whether the human's side won the ended Twenty-Nine match, from its last deal's game points.</summary>
+    private static bool TwentyNineWon()
+    {
+        var controller = GameObject.FindObjectOfType<TwentyNineGameController>()!; // the table just ended its match
+        var last = controller.mGameData.AllGameData[^1].scoreOfAllPlayers;
+        return TwentyNineScoring.HumanWon(controller.Mode, last[0], last[1]);
     }
 
     private void Note(string line)

@@ -114,21 +114,21 @@ public class TwentyNineScreenTests
     }
 
     [Theory]
-    [InlineData(GameType.TwentyNine_Offline, 1, 1)]
-    [InlineData(GameType.TwentyNine_Mini, 0, 0)]
-    public void OnlyThePlainModesCountAndAResumedShowingCountsNothing(GameType mode, int played, int won)
+    [InlineData(GameType.TwentyNine_Offline, 1)]
+    [InlineData(GameType.TwentyNine_Mini, 0)]
+    public void OnlyThePlainModesCountAWinAndTheTeamPointsCountNothing(GameType mode, int won)
     {
         using var host = TwentyNineScreenHost.Start(mode);
         var screen = TwentyNineScreenHost.Screen;
         var stats = UserDataHandler.Instance!.GameData[(int)mode].PlayerStats;
         screen.SetTopDownTeamPointInUI(2, false, false, false); // a resumed match's quiet showing
-        screen.SetLeftRightTeamPointInUI(1, true, true, true); // the other side's view counts nothing
-        screen.SetTopDownTeamPointInUI(3, true, true, true);
+        screen.SetLeftRightTeamPointInUI(1, true, true, true);
+        screen.SetTopDownTeamPointInUI(3, true, true, true); // counted with the deal's score, not at its board
         screen.ShowScoreBoard(0);
         screen.ShowScoreBoard(1);
-        Assert.Equal(played, stats.MatchePlayed);
+        Assert.Equal(0, stats.MatchePlayed);
         Assert.Equal(won, stats.MatchesWon);
-        Assert.Equal(played > 0, host.Runtime.Prefs.HasKey(mode + "GamesPlayed"));
+        Assert.False(host.Runtime.Prefs.HasKey(mode + "GamesPlayed"));
     }
 
     [Fact]

@@ -73,6 +73,12 @@ internal sealed class TwentyNineTable : IDisposable
     /// <summary>Wraps a host booted elsewhere (from the lobby).</summary>
     public static TwentyNineTable On(HeadlessHost host) => new(host);
 
+    /// <summary>Wraps a host booted elsewhere whose table may offer a saved match: the human resumes it.</summary>
+    public static TwentyNineTable Around(HeadlessHost host) => new(host) { ResumeAnswer = true };
+
+    /// <summary>The human's answer to the resume question; null leaves it unanswered.</summary>
+    public bool? ResumeAnswer { get; set; }
+
     public bool RunUntil(Func<bool> done, float maxSeconds = 6000f) => Human.RunUntil(done, maxSeconds);
 
     public void Dispose() => Host.Dispose();
@@ -82,6 +88,12 @@ internal sealed class TwentyNineTable : IDisposable
         if (TwentyNineUIManager.instance is not { } screen)
         {
             return null;
+        }
+
+        if (ResumeAnswer is { } resume && ConfirmationPanel.instance is { IsShown: true } dialog && dialog.MessageText.Text == TwentyNineUIManager.ResumeMessage)
+        {
+            Answers.Add(resume ? "resume" : "new game");
+            return (resume ? dialog.positiveBtn : dialog.negativeBtn).GameObject;
         }
 
         if (screen.drssPanel.WaitsForTap)

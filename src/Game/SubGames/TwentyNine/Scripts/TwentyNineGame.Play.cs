@@ -235,6 +235,12 @@ public sealed partial class TwentyNineGame
         return result;
     }
 
+    /// <summary>
+    /// A deal the human's side bid is a played match of the plain modes (its board shows the TopDown side's
+    /// points), counted in the write that scores it.
+    /// </summary>
+    public override bool CountsAsPlayed(GameData scored) => highestBidder % 2 == 0 && TwentyNineVariationManager.KeepsStatistics;
+
     /// <summary>The bidders' new game points; after a single hand the partner's cards are cleared first.</summary>
     public override void ShowScoreboard(Action callback)
     {

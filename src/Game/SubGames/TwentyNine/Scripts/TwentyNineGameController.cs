@@ -33,13 +33,15 @@ public sealed partial class TwentyNineGameController : GameController
     /// <summary>
     /// The match's place in the player's ledger, for the modes that take a fee (Offline, Online, and Mini at
     /// its main-lobby tile): the fee paid once and the match closed at its end, so an ended match is neither
-    /// entered again for free nor offered back. Twenty-Nine pays no pot and keeps its own statistics (the
-    /// mode manager's), so the kit counts no deal. The free variants keep no ledger, and so never charge.
+    /// entered again for free nor offered back. Twenty-Nine pays no pot. Its played matches (the deals the
+    /// human's side bid, in Offline and Online) are counted with the deal's score, before the deal's save,
+    /// so a kill before the board neither loses nor repeats one; no deal is reported to analytics. The free
+    /// variants keep no ledger, and so never charge.
     /// </summary>
     protected override MatchResultsPolicy? ResultsPolicy =>
         (UserDataHandler.Instance?.CurrentGameType is >= GameType.TwentyNine_Offline and <= GameType.TwentyNine_LuckyRound and var type ? type : Mode) is var mode
             && mode is GameType.TwentyNine_Offline or GameType.TwentyNine_Online or GameType.TwentyNine_Mini
-            ? new(mode, "TwentyNine", "TwentyNine ScoreBoard", "Round Complete", DealValueIsRound: true, PotShares: 0, CountsDeals: false)
+            ? new(mode, WonParameter: null, DealEvent: null, "Round Complete", DealValueIsRound: true, PotShares: 0)
             : null;
 
     private bool _luckyRoundLost;

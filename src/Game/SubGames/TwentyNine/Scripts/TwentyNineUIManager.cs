@@ -296,17 +296,12 @@ public sealed partial class TwentyNineUIManager : Component
     }
 
     /// <summary>
-    /// The TopDown side's game points. Shown after a deal's scoring (with sound) it counts a played match of
-    /// the plain modes; the quiet showing of a resumed match counts nothing again.
+    /// The TopDown side's game points. The played match this showing stood for is counted with the deal's
+    /// score, before the deal's save (<see cref="TwentyNineGame.CountsAsPlayed"/>): counted here, after the
+    /// save, a kill before the board lost it.
     /// </summary>
-    public void SetTopDownTeamPointInUI(int points, bool gained, bool sound, bool animate)
-    {
+    public void SetTopDownTeamPointInUI(int points, bool gained, bool sound, bool animate) =>
         topDownTeamScoreView?.SetTeamPointInUI(points, gained, sound, animate);
-        if ((sound || animate) && HumanPlays)
-        {
-            TwentyNineVariationManager.Instance?.UpdateTotalPlayedMatch();
-        }
-    }
 
     public void SetLeftRightTeamPointInUI(int points, bool gained, bool sound, bool animate) =>
         leftRightTeamScoreView?.SetTeamPointInUI(points, gained, sound, animate);

@@ -136,6 +136,10 @@ public sealed class TwentyNineVariationManager : Component
 
     public void ShowFinalScoreOfLuckyRound() => ShowBoard(false, LuckyRoundData.LostSingleHandScores);
 
+    /// <summary>Whether the mode being played keeps statistics: Offline and Online do, the variant modes none.</summary>
+    public static bool KeepsStatistics => PlainModeStats() != null;
+
+    /// <summary>A played match counted by itself; a table counts its deals with their scores instead.</summary>
     public void UpdateTotalPlayedMatch()
     {
         if (PlainModeStats() is var (stats, name))

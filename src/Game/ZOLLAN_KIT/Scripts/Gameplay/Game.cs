@@ -233,6 +233,9 @@ public abstract class Game : Component
     /// <summary>The decision of record for a scored deal: the human tops it (counted as a deal won).</summary>
     public virtual bool HumanTopsDeal(GameData scored) => false;
 
+    /// <summary>Whether a scored deal counts as a match played; every deal does unless the game says otherwise.</summary>
+    public virtual bool CountsAsPlayed(GameData scored) => true;
+
     /// <summary>Shows the deal's board and runs <paramref name="callback"/> when it closes.</summary>
     public abstract void ShowScoreboard(Action callback);
 
@@ -337,7 +340,7 @@ public abstract class Game : Component
             currentGameData.extraDataOfAllPlayers = GetExtraScore();
         }
 
-        GetComponent<GameController>()?.Results.CountDeal(currentGameIndex, HumanTopsDeal(currentGameData));
+        GetComponent<GameController>()?.Results.CountDeal(currentGameIndex, HumanTopsDeal(currentGameData), CountsAsPlayed(currentGameData));
         Events.RaiseDealScored(currentGameIndex, currentGameData);
         saveGameCallback?.Invoke(currentGameData);
     }

@@ -121,11 +121,11 @@ public sealed class MatchResults
     }
 
     /// <summary>
-    /// The deal of the given index has been scored, before its save: one played, and one won when the
-    /// human tops it, written with the ledger's count. A deal counted before (scored again after a
-    /// resume) counts nothing.
+    /// The deal of the given index has been scored, before its save: one played (unless the game counts
+    /// it as none), and one won when the human tops it, written with the ledger's count. A deal counted
+    /// before (scored again after a resume) counts nothing.
     /// </summary>
-    public void CountDeal(int dealIndex, bool humanTopped)
+    public void CountDeal(int dealIndex, bool humanTopped, bool played = true)
     {
         if (!Keeps || _policy is not { CountsDeals: true } policy || dealIndex < _countedDeals || Record is not { } record)
         {
@@ -147,9 +147,13 @@ public sealed class MatchResults
             }
         }
 
-        var played = stats.MatchePlayed + 1;
-        stats.UpdatePlayedMatchCount(played, name, false);
-        prefs.SetString(name + PlayerDataKey.GamesPlayed, PlayerDataModel.EncodeCount(played));
+        var playedCount = stats.MatchePlayed + (played ? 1 : 0);
+        if (played)
+        {
+            stats.UpdatePlayedMatchCount(playedCount, name, false);
+            prefs.SetString(name + PlayerDataKey.GamesPlayed, PlayerDataModel.EncodeCount(playedCount));
+        }
+
         stats.UpdateWinPercentages();
         Stage(policy, e => e with { CountedDeals = _countedDeals });
         if (policy.PaysWhenCounted)
@@ -162,7 +166,7 @@ public sealed class MatchResults
         record.TotalRound++;
         if (policy.DealEvent != null)
         {
-            Analytics(policy.DealEvent, policy.DealParameter, policy.DealValueIsRound ? "Round: " + Number(record.TotalRound) : Number(played));
+            Analytics(policy.DealEvent, policy.DealParameter, policy.DealValueIsRound ? "Round: " + Number(record.TotalRound) : Number(playedCount));
         }
     }
 
