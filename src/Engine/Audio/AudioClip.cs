@@ -14,13 +14,11 @@ public sealed class AudioClip
     public const int MaxSampleRate = 192_000;
 
     private static int _nextId;
-    private readonly Lock _gate = new();
-    private volatile float[]? _samples;
+    private float[]? _samples;
     private string _name;
     private int _channels;
     private int _sampleRate;
     private Func<AudioClip>? _make;
-    private Task<AudioClip>? _making;
 
     private AudioClip(string name, float[] samples, int channels, int sampleRate)
     {
@@ -31,18 +29,10 @@ public sealed class AudioClip
         Id = Interlocked.Increment(ref _nextId);
     }
 
-    private AudioClip(Func<AudioClip> make, bool inBackground)
+    private AudioClip(Func<AudioClip> make)
     {
         _name = "";
-        if (inBackground)
-        {
-            _making = Task.Run(make);
-        }
-        else
-        {
-            _make = make;
-        }
-
+        _make = make;
         Id = Interlocked.Increment(ref _nextId);
     }
 
@@ -85,37 +75,34 @@ public sealed class AudioClip
     public ReadOnlySpan<float> Samples => Made();
 
     /// <summary>
-    /// A clip that <paramref name="make"/> makes: on a worker thread from now when
-    /// <paramref name="inBackground"/> (so a scene that carries many sounds made in code is not held up
-    /// making them), else at its first use. Whatever asks for it before it is made waits for it.
+    /// A clip that <paramref name="make"/> makes when it is first asked for, or when <see cref="MakeNow"/> is
+    /// called (the audio system makes one a frame), so a scene that carries many sounds made in code is not
+    /// held up making them. Like every clip it is used on the main thread only.
     /// </summary>
-    public static AudioClip Later(Func<AudioClip> make, bool inBackground)
+    public static AudioClip Later(Func<AudioClip> make)
     {
         ArgumentNullException.ThrowIfNull(make);
-        return new AudioClip(make, inBackground);
+        return new AudioClip(make);
     }
+
+    /// <summary>True once the samples are there.</summary>
+    public bool IsMade => _samples != null;
+
+    /// <summary>Makes a clip made later now; nothing for one already made.</summary>
+    public void MakeNow() => Made();
 
     private float[] Made() => _samples ?? Make();
 
     private float[] Make()
     {
-        lock (_gate)
-        {
-            if (_samples is { } made)
-            {
-                return made;
-            }
-
-            var clip = _making is { } making ? making.GetAwaiter().GetResult() : _make!(); // one of the two is set until made
-            var samples = clip.Made();
-            _name = clip._name;
-            _channels = clip._channels;
-            _sampleRate = clip._sampleRate;
-            _make = null;
-            _making = null;
-            _samples = samples;
-            return samples;
-        }
+        var clip = _make!(); // set until made
+        var samples = clip.Made();
+        _name = clip._name;
+        _channels = clip._channels;
+        _sampleRate = clip._sampleRate;
+        _make = null;
+        _samples = samples;
+        return samples;
     }
 
     /// <summary>Unique per clip in the process; the device backend keys its uploads by it.</summary>

@@ -143,10 +143,34 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
     }
 
     /// <summary>
-    /// A clip made in code, made off the frame: in the window on a worker thread from now, headless at its
-    /// first use (no thread, and nothing made that a test never plays).
+    /// A clip made in code, made off the scene's build: in the window one a frame from the next frame on
+    /// (each costs a few milliseconds, so no frame grows long), headless at its first use (nothing made that
+    /// a test never plays). A clip played before its turn is made as it plays.
     /// </summary>
-    public AudioClip MakeLater(Func<AudioClip> make) => AudioClip.Later(make, inBackground: !_runtime.Options.Headless);
+    public AudioClip MakeLater(Func<AudioClip> make)
+    {
+        var clip = AudioClip.Later(make);
+        if (!_runtime.Options.Headless)
+        {
+            _toMake.Enqueue(clip);
+        }
+
+        return clip;
+    }
+
+    private readonly Queue<AudioClip> _toMake = new();
+
+    private void MakeOnePending()
+    {
+        while (_toMake.TryDequeue(out var clip))
+        {
+            if (!clip.IsMade)
+            {
+                clip.MakeNow();
+                return;
+            }
+        }
+    }
 
     /// <summary>The audio of a runtime; a silent one is made on first use when no host installed one.</summary>
     public static AudioSystem For(EngineRuntime runtime)
@@ -179,6 +203,7 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
     {
         ArgumentNullException.ThrowIfNull(runtime);
         AdoptOpenedDevice(wait: false);
+        MakeOnePending();
         var dt = runtime.Time.UnscaledDeltaTime;
         var frame = runtime.Time.FrameCount;
         foreach (var v in _voices)

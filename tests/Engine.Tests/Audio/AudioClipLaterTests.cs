@@ -7,7 +7,7 @@ public sealed class AudioClipLaterTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_clip_made_later_is_the_made_clip_and_is_made_once(bool inBackground)
+    public void A_clip_made_later_is_the_made_clip_and_is_made_once(bool madeAhead)
     {
         var made = 0;
         var later = AudioClip.Later(
@@ -15,8 +15,13 @@ public sealed class AudioClipLaterTests
             {
                 Interlocked.Increment(ref made);
                 return SoundSynth.Tone(new Tone { Frequency = 440f, Duration = 0.1f, Volume = 0.5f }, "beep", sampleRate: 8000);
-            },
-            inBackground);
+            });
+        if (madeAhead)
+        {
+            later.MakeNow();
+            Assert.True(later.IsMade);
+        }
+
         var direct = SoundSynth.Tone(new Tone { Frequency = 440f, Duration = 0.1f, Volume = 0.5f }, "beep", sampleRate: 8000);
 
         Assert.Equal("beep", later.Name);
@@ -36,7 +41,7 @@ public sealed class AudioClipLaterTests
         {
             made = true;
             return SoundSynth.Tone(new Tone { Duration = 0.01f });
-        }, inBackground: false);
+        });
 
         Assert.False(made);
         Assert.True(later.Frames > 0);
