@@ -3,14 +3,28 @@ using System.Text.RegularExpressions;
 namespace Game.Tests;
 
 /// <summary>
-/// Reads src/Game's sources and checks the floors of docs/architecture.md: no two folders lean on each
-/// other, no game names another game or the TV, and the kit and the shared widgets test no particular game
-/// type. A folder uses another when a name declared only there (a type or a namespace) appears in its code
+/// Reads src/Game's sources and checks the floors of docs/architecture.md: every folder uses only the bands
+/// below its own, no two folders lean on each other, no game names another game or the TV, and the kit and
+/// the shared widgets test no particular game type. A folder uses another when a name declared only there (a type or a namespace) appears in its code
 /// outside comments and texts, not after a dot.
 /// </summary>
 public sealed partial class FolderDependencyTests
 {
     private static readonly string[] Games = ["CallBreak", "CallBridge", "Spades", "Hearts", "TwentyNine", "Hazari", "NineCard"];
+
+    /// <summary>The bands of docs/architecture.md, top to bottom: a folder may use only the bands below its own.</summary>
+    private static readonly string[][] Bands =
+    [
+        ["Scenes"],
+        ["SubGames/CallBreak", "SubGames/CallBridge", "SubGames/Spades", "SubGames/Hearts", "SubGames/TwentyNine", "SubGames/Hazari", "SubGames/NineCard", "SubGames/VURO_TV"],
+        ["SubGames/Shared"],
+        ["Velmora_Lobby", "SubGames/Lobby", "IdentityAndSocial"],
+        ["CommonGameStuff"],
+        ["ZOLLAN_KIT"],
+        ["StandaloneFeatures"],
+        ["CorvaneKit"],
+        ["MarvixKit"],
+    ];
 
     private static readonly Lazy<Sources> Code = new(Sources.Read);
 
@@ -46,11 +60,41 @@ public sealed partial class FolderDependencyTests
     }
 
     [Fact]
+    public void EveryFolderUsesOnlyTheBandsBelowIt()
+    {
+        var band = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (var b = 0; b < Bands.Length; b++)
+        {
+            foreach (var folder in Bands[b])
+            {
+                band[folder] = b;
+            }
+        }
+
+        var unknown = Code.Value.Files.Select(static f => f.Folder).Distinct().Where(f => !band.ContainsKey(f)).ToList();
+        Assert.True(unknown.Count == 0, "folders in no band (add them to the architecture page and here): " + string.Join(", ", unknown));
+        var wrong = Code.Value.Edges()
+            .SelectMany(e => e.Value.Where(to => band[to] <= band[e.Key]).Select(to => $"{e.Key} -> {to} ({Code.Value.Why(e.Key, to)})"))
+            .ToList();
+
+        Assert.True(wrong.Count == 0, "folders using their own band or one above:\n" + string.Join("\n", wrong));
+    }
+
+    [Fact]
     public void TheKitAndTheSharedWidgetsTestNoParticularGameType()
     {
         string[] neutral = ["ZOLLAN_KIT", "CommonGameStuff", "SubGames/Shared"];
+
+        // The scene builders every table shares, and the definitions' bases, are as neutral as the widgets they build.
+        string[] sharedBuilders =
+        [
+            "Scenes/TrickTableBuilder", "Scenes/TrickTableParts", "Scenes/SetTableBuilder", "Scenes/TableScreen", "Scenes/TableWiring",
+            "Scenes/MatchParts", "Scenes/SeatLayout", "Scenes/CommonSceneObjects",
+            "Scenes/Definitions/GameDefinition", "Scenes/Definitions/TrickGameDefinition", "Scenes/Definitions/TableSettings",
+        ];
+        Assert.All(sharedBuilders, b => Assert.Contains(Code.Value.Files, f => f.Path.StartsWith(b, StringComparison.Ordinal)));
         var wrong = Code.Value.Files
-            .Where(f => neutral.Contains(f.Folder))
+            .Where(f => neutral.Contains(f.Folder) || sharedBuilders.Any(b => f.Path.StartsWith(b + ".", StringComparison.Ordinal)))
             .SelectMany(f => GameTypeMember().Matches(f.Code).Select(m => $"{f.Path}: {m.Value}"))
             .ToList();
 
