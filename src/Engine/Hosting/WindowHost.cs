@@ -295,6 +295,7 @@ public sealed class WindowHost : IDisposable
             return false;
         }
 
+        Renderer.PrepareCaches();
         var signed = logging ? Stopwatch.GetTimestamp() : 0;
         _graphics.BeginFrame(Renderer.Viewport, Renderer.PostEffect, Renderer.ClearColor, BarColor);
         Renderer.Draw();

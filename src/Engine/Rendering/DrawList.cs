@@ -18,6 +18,10 @@ public sealed class DrawList
     private int _count;
     private bool _mixedOrders;
     private int _builtAt = -1;
+    private bool _hasCaches;
+
+    /// <summary>Counts the builds: a <see cref="DrawCache"/>'s range holds for the build it was found in.</summary>
+    internal int Builds { get; private set; }
 
     public int Count => _count;
 
@@ -55,8 +59,10 @@ public sealed class DrawList
         Array.Clear(_entries, 0, _count);
         _count = 0;
         _mixedOrders = false;
+        _hasCaches = false;
         _watched.Clear();
         _builtAt = scenes.TreeVersion;
+        Builds++;
         var loaded = scenes.Loaded;
         for (var i = 0; i < loaded.Count; i++)
         {
@@ -67,6 +73,22 @@ public sealed class DrawList
         if (_mixedOrders)
         {
             _entries.AsSpan(0, _count).Sort(ByLayerThenHierarchy);
+            if (_hasCaches)
+            {
+                FindCachesAgain();
+            }
+        }
+    }
+
+    /// <summary>After a sort, where each cache's entry went; its subtree's entries follow it still (one layer, consecutive in hierarchy order).</summary>
+    private void FindCachesAgain()
+    {
+        for (var i = 0; i < _count; i++)
+        {
+            if (_entries[i].Graphic is DrawCache cache && cache.Build == Builds)
+            {
+                cache.First = i;
+            }
         }
     }
 
@@ -105,7 +127,7 @@ public sealed class DrawList
     {
         for (var i = 0; i < roots.Count; i++)
         {
-            Visit(roots[i], new Inherited(0, false, 1f, true, true, false, default));
+            Visit(roots[i], new Inherited(0, false, 1f, true, true, false, default, false));
         }
     }
 
@@ -149,11 +171,20 @@ public sealed class DrawList
             }
         }
 
+        // A cache's entry comes first, then its object's own graphics and its subtree's.
+        var cache = s.InCache ? null : CacheOf(components);
+        var first = _count;
+        if (cache != null)
+        {
+            Add(Entry(cache, s));
+            s = s with { InCache = true };
+        }
+
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Graphic g && g.Enabled && !g.IsDestroyed)
+            if (components[i] is Graphic g && g.Enabled && !g.IsDestroyed && g != cache)
             {
-                Add(new DrawEntry(g, Math.Clamp(s.Alpha, 0f, 1f), s.Order, s.Clipped, s.Clip, s.Blocks, s.Interactable, _count));
+                Add(Entry(g, s));
             }
         }
 
@@ -162,6 +193,43 @@ public sealed class DrawList
         {
             Visit(children[i].GameObject, s);
         }
+
+        if (cache != null)
+        {
+            EndCache(cache, first);
+        }
+    }
+
+    private DrawEntry Entry(Graphic g, in Inherited s) =>
+        new(g, Math.Clamp(s.Alpha, 0f, 1f), s.Order, s.Clipped, s.Clip, s.Blocks, s.Interactable, _count);
+
+    private static DrawCache? CacheOf(List<Component> components)
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is DrawCache { Enabled: true, IsDestroyed: false } cache)
+            {
+                return cache;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The cache's range: one run only when its whole subtree draws in its layer (a popup inside it sorted elsewhere breaks it).</summary>
+    private void EndCache(DrawCache cache, int first)
+    {
+        _hasCaches = true;
+        var order = _entries[first].SortingOrder;
+        var oneLayer = true;
+        for (var i = first + 1; i < _count && oneLayer; i++)
+        {
+            oneLayer = _entries[i].SortingOrder == order;
+        }
+
+        cache.Build = Builds;
+        cache.First = first;
+        cache.Count = oneLayer ? _count - first - 1 : -1;
     }
 
     private void Add(in DrawEntry e)
@@ -239,5 +307,5 @@ public sealed class DrawList
     }
 
     /// <summary>What a subtree inherits from its ancestors.</summary>
-    private readonly record struct Inherited(int Order, bool InCanvas, float Alpha, bool Blocks, bool Interactable, bool Clipped, Rect Clip);
+    private readonly record struct Inherited(int Order, bool InCanvas, float Alpha, bool Blocks, bool Interactable, bool Clipped, Rect Clip, bool InCache);
 }

@@ -117,6 +117,9 @@ internal class NullGraphics : IGraphicsBackend
         return new Texture(name, width, height, (int)MathF.Ceiling(width * pixelsPerUnit), (int)MathF.Ceiling(height * pixelsPerUnit));
     }
 
+    public Texture? Snapshot(string name, int pixelWidth, int pixelHeight, Action<IGraphics> draw) =>
+        RenderTexture(name, pixelWidth, pixelHeight, 1f, draw);
+
     /// <summary>Headless a texture has no pixels to make.</summary>
     public void Prepare(Texture texture, bool mipmaps)
     {

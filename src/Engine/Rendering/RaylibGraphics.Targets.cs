@@ -219,6 +219,20 @@ internal sealed unsafe partial class RaylibGraphics
         return new Texture(name, width, height, pw, ph) { FlipY = true, Pending = t => Paint(t, draw) };
     }
 
+    public Texture? Snapshot(string name, int pixelWidth, int pixelHeight, Action<IGraphics> draw)
+    {
+        var texture = RenderTexture(name, pixelWidth, pixelHeight, 1f, draw);
+        Realise(texture);
+        if (texture.Native.Id == 0)
+        {
+            return null;
+        }
+
+        // Drawn one texel to a pixel: the nearest texel is the exact one, and the cheapest to fetch.
+        Raylib.SetTextureFilter(texture.Native, TextureFilter.Point);
+        return texture;
+    }
+
     /// <summary>Makes a pending texture's pixels, if it has none yet; one that cannot be made stays blank.</summary>
     private void Realise(Texture texture)
     {

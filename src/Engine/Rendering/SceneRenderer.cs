@@ -8,7 +8,7 @@ namespace Engine.Rendering;
 /// clip region changed: headless, nothing reads it unless the pointer is used.
 /// Reach it with <see cref="Current"/> or <see cref="For"/>.
 /// </summary>
-public sealed class SceneRenderer : IFrameSystem
+public sealed partial class SceneRenderer : IFrameSystem
 {
     private readonly EngineRuntime _runtime;
     private readonly IGraphicsBackend _backend;
@@ -149,6 +149,14 @@ public sealed class SceneRenderer : IFrameSystem
                 }
             }
 
+            if (ReferenceEquals(g, _backend) && ShowsPicture(e, i) is { } cache)
+            {
+                g.Alpha = 1f; // the picture holds every entry's own alpha
+                DrawPicture(g, cache);
+                i += cache.Count;
+                continue;
+            }
+
             g.Alpha = e.Alpha;
             try
             {
@@ -238,6 +246,7 @@ public sealed class SceneRenderer : IFrameSystem
     /// <summary>Frees every texture and font atlas.</summary>
     internal void Release()
     {
+        ReleasePictures();
         Textures.Clear();
         _backend.Dispose();
     }

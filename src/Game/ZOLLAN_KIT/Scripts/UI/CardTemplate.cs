@@ -49,6 +49,7 @@ public static class CardTemplate
         root.SetActive(false);
         root.RectTransform!.SizeDelta = new Vector2(CardArt.CardWidth, CardArt.CardHeight);
         var card = root.AddComponent<CardVisual>();
+        root.AddComponent<DrawCache>(); // a card at rest is one picture, not a dozen overlapping parts
         card.m_Red = SuitShapes.Red;
         card.m_Black = SuitShapes.Black;
         card.m_MiddleImageScale0 = Vector3.One;
