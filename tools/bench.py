@@ -210,6 +210,10 @@ def main():
     if lobby:
         ia, ff_floor = med(lobby, "interactive_s"), med(plain, "first_frame_s")
         row("start to the lobby interactive (first start)", ia, ff_floor, ia / ff_floor, "<= 1.5", ia / ff_floor <= 1.5, " s")
+        # The same start in the main thread's CPU, which the machine's load stretches far less than the wall clock.
+        cpu, cpu_floor = med(lobby, "interactive_cpu_s"), med(plain, "interactive_cpu_s")
+        row("start to the lobby interactive, main thread's CPU (vs the bare window's to its first frame)", cpu, cpu_floor,
+            cpu / cpu_floor, "-", True, " s")
         ff = med(lobby, "first_frame_s")
         row("start to the first frame (the lobby's cover)", ff, ff_floor, ff / ff_floor, "-", True, " s")
         mem, mem_floor = med(lobby, "peak_mb"), med(plain, "peak_mb")

@@ -71,6 +71,7 @@ var longest = 0.0;
 long longFrames = 0;
 double? lastFrameEnd = null;
 var firstSinceStart = 0.0;
+var firstFrameCpu = 0.0;
 long frames = 0;
 double? presentedAt = null;
 long firstFrames = 0;
@@ -100,6 +101,7 @@ while (!Raylib.WindowShouldClose() && (firstAt == null || clock.Elapsed.TotalSec
         presentedAt = clock.Elapsed.TotalSeconds;
         using var self = Process.GetCurrentProcess();
         firstSinceStart = (DateTime.Now - self.StartTime).TotalSeconds;
+        firstFrameCpu = ThreadCpuSeconds();
     }
 
     if (firstAt == null && clock.Elapsed.TotalSeconds - presentedAt >= warmup)
@@ -116,7 +118,7 @@ var wall = clock.Elapsed.TotalSeconds - (firstAt ?? 0);
 using var process = Process.GetCurrentProcess();
 Console.WriteLine(string.Create(
     CultureInfo.InvariantCulture,
-    $"stats frames={counted} fps={counted / wall:F1} cpu_ms={(ThreadCpuSeconds() - firstCpu) * 1000 / counted:F2} proc_ms={(CpuSeconds(2) - firstProcessCpu) * 1000 / counted:F2} drawn={counted} longest_ms={longest * 1000:F1} long_frames={longFrames} flushes=1.00 first_frame_s={firstSinceStart:F3} interactive_s={firstSinceStart:F3} peak_mb={process.PeakWorkingSet64 / (1024.0 * 1024.0):F1}"));
+    $"stats frames={counted} fps={counted / wall:F1} cpu_ms={(ThreadCpuSeconds() - firstCpu) * 1000 / counted:F2} proc_ms={(CpuSeconds(2) - firstProcessCpu) * 1000 / counted:F2} drawn={counted} longest_ms={longest * 1000:F1} long_frames={longFrames} flushes=1.00 first_frame_s={firstSinceStart:F3} interactive_s={firstSinceStart:F3} interactive_cpu_s={firstFrameCpu:F3} peak_mb={process.PeakWorkingSet64 / (1024.0 * 1024.0):F1}"));
 foreach (var t in targets)
 {
     Raylib.UnloadRenderTexture(t);

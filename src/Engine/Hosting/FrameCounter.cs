@@ -64,7 +64,7 @@ internal sealed class FrameCounter
         _lastTick = now;
     }
 
-    public WindowStats Finish(double now, long flushes, double firstFrameSeconds, double interactiveSeconds, double peakMegabytes)
+    public WindowStats Finish(double now, long flushes, double firstFrameSeconds, double interactiveSeconds, double interactiveCpuSeconds, double peakMegabytes)
     {
         var kept = Frames - _drawn;
         return new WindowStats(
@@ -80,6 +80,7 @@ internal sealed class FrameCounter
             (flushes - _startFlushes) / (double)Frames,
             firstFrameSeconds,
             interactiveSeconds,
+            interactiveCpuSeconds,
             peakMegabytes);
     }
 }

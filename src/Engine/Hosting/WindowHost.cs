@@ -24,6 +24,7 @@ public sealed class WindowHost : IDisposable
     private ulong _shownSignature;
     private bool _shown;
     private TimeSpan? _interactiveAt;
+    private TimeSpan _interactiveCpu;
     private bool _quitNotified;
     private bool _disposed;
 
@@ -166,6 +167,7 @@ public sealed class WindowHost : IDisposable
                 if (drawn && _interactiveAt == null && whole)
                 {
                     _interactiveAt = SinceProcessStart();
+                    _interactiveCpu = ThreadClock.Now();
                     counter.Whole(clock.Elapsed.TotalSeconds);
                 }
                 else
@@ -188,6 +190,7 @@ public sealed class WindowHost : IDisposable
                 _graphics.BatchFlushes,
                 FirstFramePresented.TotalSeconds,
                 (_interactiveAt ?? FirstFramePresented).TotalSeconds,
+                _interactiveCpu.TotalSeconds,
                 process.PeakWorkingSet64 / (1024.0 * 1024.0));
         }
 
