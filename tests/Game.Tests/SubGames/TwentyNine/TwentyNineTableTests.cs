@@ -89,4 +89,32 @@ public class TwentyNineTableTests
         Assert.True(table.RunUntil(() => seats.All(s => s is IPlayerCall { Call: -1 }), 60f), "the next deal did not start");
         Assert.All(table.Screen.bidTextList, label => Assert.Equal(TwentyNineUIManager.NotAskedText, label.Text));
     }
+    [Fact]
+    public void AnEmojiTappedByTheHumanPlaysAtItsSeatAndABotAnswersAtItsOwn()
+    {
+        using var table = TwentyNineTable.Start(seed: 3);
+        Assert.True(table.RunUntil(() => table.Moments.TricksWon > 0, 600f), "no trick was played");
+        var shown = new List<int>();
+        bool Poll()
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                if (!shown.Contains(i) && table.Screen.seatChats[i]!.chatAnimators.Any(a => a is { ActiveInHierarchy: true }))
+                {
+                    shown.Add(i);
+                }
+            }
+
+            return shown.Count >= 2;
+        }
+
+        Assert.True(table.Host.Tap("OpenButton"));
+        table.Host.RunFor(0.5f);
+        Assert.True(table.Host.Tap("Laugh"));
+        Assert.True(table.RunUntil(Poll, 10f), $"the emoji showed at seats [{string.Join(", ", shown)}]");
+
+        Assert.Equal(0, shown[0]);
+        Assert.Contains(shown.Skip(1), seat => seat is >= 1 and <= 3);
+        Assert.Equal(0, table.Host.Runtime.CaughtExceptions);
+    }
 }

@@ -3,17 +3,17 @@ using ZOLLAN_KIT;
 namespace TwentyNine;
 
 /// <summary>
-/// What the Twenty-Nine rules ask of the table screen. A match without one (bots only, as measured) plays on
-/// at once wherever the screen would have shown something or waited for a tap.
+/// What the Twenty-Nine rules ask of the table screen beyond every trick table's operations: the auction and
+/// its clips, the trump panel and indicator, the seventh card, the challenges, marriage and banners, the
+/// teams' points and the last trick. Seats are seat indices, values by seat. A match without one (bots only,
+/// as measured) plays on at once wherever the screen would have shown something or waited for a tap.
 /// </summary>
-public interface ITwentyNineTable
+public interface ITwentyNineTable : ITrickTable<TwentyNinePlayer>
 {
     void PlayClip(string clip);
 
     /// <summary>The voice clip of a bid from 16 to 28.</summary>
     void PlayBidClip(int bid);
-
-    void SetTurnIndicator(bool state);
 
     /// <summary>Shows a seat's bid turn (the human's bid panel for seat 0) and runs <paramref name="onCallComplete"/> once the seat's call stands.</summary>
     void HandleBidSequence(int seat, int minCall, Action onCallComplete, bool isTvMatch, bool hasWaitTime);

@@ -50,7 +50,7 @@ public sealed partial class TwentyNineGameController
 
         record.seventhCardOfPlayers = sevenths;
         record.notSafeCardType = notSafe;
-        (uiManager as TwentyNineUIManager)?.RecordSeatProfiles(record);
+        uiManager?.RecordSeatProfiles(record);
     }
 
     /// <summary>
@@ -82,7 +82,7 @@ public sealed partial class TwentyNineGameController
         }
 
         Log.Info(TwentyNineResume.FoundLog2);
-        if (uiManager is not TwentyNineUIManager table)
+        if (uiManager is not { } table)
         {
             callback(true);
             return;

@@ -54,10 +54,7 @@ public sealed partial class TwentyNineGameController : GameController
         }
 
         // The screen reads the seats' calls for its bid texts; it has them before the first bid is asked.
-        if (uiManager is TwentyNineUIManager screen)
-        {
-            screen.players = players;
-        }
+        uiManager?.RegisterPlayers(players.Cast<TwentyNinePlayer>().ToList());
 
         gameCount = mGameData.AllGameData.Count;
         Log.Info("Current game " + gameCount);

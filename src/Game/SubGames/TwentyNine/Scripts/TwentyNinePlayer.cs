@@ -334,9 +334,9 @@ public sealed partial class TwentyNinePlayer : Player, ITwentyNineCaller, IPlaye
         };
     }
 
-    public void ShowEmojiReactInUI(string messageToShow, Action callback) => SeatChat.Emoji(uiManager as ISeatChatScreen, indexInPlayerPool, messageToShow, callback);
+    public void ShowEmojiReactInUI(string messageToShow, Action callback) => SeatChat.Emoji(uiManager, indexInPlayerPool, messageToShow, callback);
 
-    public void ShowMessageInUI(LocalizationData localizationData, Action callback) => SeatChat.Phrase(uiManager as ISeatChatScreen, indexInPlayerPool, localizationData, callback);
+    public void ShowMessageInUI(LocalizationData localizationData, Action callback) => SeatChat.Phrase(uiManager, indexInPlayerPool, localizationData, callback);
 
     /// <summary>Free text is not supported; the chat manager never sends it.</summary>
     public void ShowChatMessageInUI(string messageToShow, Action callback)

@@ -25,6 +25,13 @@ public sealed partial class TwentyNineUIManager : ITwentyNineTable
     public GameObject? Trumpcard;
 
 
+    /// <summary>The seats, before the first bid is asked: the bid texts read their calls.</summary>
+    public void RegisterPlayers(List<TwentyNinePlayer> seats)
+    {
+        ArgumentNullException.ThrowIfNull(seats);
+        players = [.. seats];
+    }
+
     /// <summary>Refreshes every seat's bid text.</summary>
     public void RevealAllBid() => ShowBidInUI(0, false);
 
