@@ -49,12 +49,12 @@ public static partial class TwentyNineGameSceneBuilder
     /// <summary>The table screen, made before the match so the seats and the deal find it by its tag.</summary>
     internal static (TwentyNineUIManager Screen, Transform TrumpPlace) AddScreen(List<LocalizationData> phrases)
     {
-        var hud = UiFactory.CanvasLayer("TableHud", HudLayer);
-        var (profiles, positions) = TableScreen.AddSeatProfiles(hud);
-        var overlay = UiFactory.CanvasLayer("TableOverlay", OverlayLayer);
-        var chats = TableScreen.AddSeatChats(overlay);
-        var emoji = TableScreen.AddEmojiPanel(overlay, phrases);
-        var (exit, gear, stats) = TableScreen.AddCornerButtons(hud);
+        // The shared trick table's widgets, with this table's own between them in the order they draw.
+        var screen = new TwentyNineUIManager();
+        var (hud, overlay, profiles) = TrickTableBuilder.AddSeats(screen, HudLayer, OverlayLayer);
+        var positions = screen.AvatarPos;
+        TrickTableBuilder.AddChat(screen, overlay, phrases);
+        var (_, stats) = TrickTableBuilder.AddCorners(screen, hud);
         stats.GameObject.SetActive(false); // no deal board: the score keeper stands in its place
 
         var keeper = AddScoreKeeper(hud, out var round, out var scores, out var us, out var them);
@@ -62,9 +62,9 @@ public static partial class TwentyNineGameSceneBuilder
         var glow = AddTrumpGlow(trumpButton);
         var skip = UiFactory.Button(hud, "SkipButton", "Skip deal", ControlSize, SkipPlace, UiPalette.Secondary);
         var lastHand = UiFactory.Button(hud, "LastHandButton", "Last trick", ControlSize, LastHandPlace, UiPalette.Neutral);
-        var turn = TableScreen.AddTurnIndicator(hud);
+        screen.turnIndicator = TableScreen.AddTurnIndicator(hud);
         var icons = AddMarriageIcons(hud, positions);
-        var popup = RewardPopupTemplate.AddTableButton(hud, TwentyNineUIManager.RewardEventName, out var rewardButton);
+        TrickTableBuilder.AddRewardButtons(screen, hud);
 
         var panels = UiFactory.CanvasLayer("TwentyNinePanels", PanelLayer);
         var banner = AddBanner(panels);
@@ -78,43 +78,31 @@ public static partial class TwentyNineGameSceneBuilder
         var (popupPanel, popupTitle, popupBody, popupClose) = AddPopup(UiFactory.CanvasLayer("PopupPanel", PopupLayer));
 
         var final = TablePanelFactory.AddFinalScoreBoard(GameType.TwentyNine_Offline, isTwentyNine: true);
-        var settings = TablePanelFactory.AddSettingsPanel(TablePanelFactory.AddRulesPanel(GameCatalog.For(GameType.TwentyNine_Offline).Definition.Rules));
-        TablePanelFactory.AddConfirmationPanel();
-        TablePanelFactory.AddBackButtonHandler();
+        screen.finalScoreBoard = final;
+        TrickTableBuilder.AddDialogs(screen, GameCatalog.For(GameType.TwentyNine_Offline).Definition);
 
-        var screen = new TwentyNineUIManager
-        {
-            NewCommonPanel = input,
-            trumpPanel = trumpPanel,
-            lastHandButton = lastHand,
-            drssPanel = banner,
-            marriagePanel = marriage,
-            seventhCardPanel = seventh,
-            lastHandPanel = last,
-            finalScoreBoard = final,
-            gameScoreList = scores,
-            topDownTeamScoreView = us,
-            leftRightTeamScoreView = them,
-            skipButton = skip,
-            turnIndicator = turn,
-            trumpButton = trumpButton,
-            AvatarPos = positions,
-            trumpGlowAnim = glow,
-            seventhAnnouncement = announcement,
-            marriageIcons = icons,
-            emojiPanel = emoji.GameObject,
-            loadingPanel = loading,
-            loadingText = loadingText,
-            rewardVideoButton = rewardButton,
-            rewardPopup = popup,
-            roundCountText = round,
-            popupPanel = popupPanel,
-            popupTitle = popupTitle,
-            popupBody = popupBody,
-            popupCloseButton = popupClose,
-            seatChats = chats,
-            SettingsPanel = settings,
-        };
+        screen.NewCommonPanel = input;
+        screen.trumpPanel = trumpPanel;
+        screen.lastHandButton = lastHand;
+        screen.drssPanel = banner;
+        screen.marriagePanel = marriage;
+        screen.seventhCardPanel = seventh;
+        screen.lastHandPanel = last;
+        screen.gameScoreList = scores;
+        screen.topDownTeamScoreView = us;
+        screen.leftRightTeamScoreView = them;
+        screen.skipButton = skip;
+        screen.trumpButton = trumpButton;
+        screen.trumpGlowAnim = glow;
+        screen.seventhAnnouncement = announcement;
+        screen.marriageIcons = icons;
+        screen.loadingPanel = loading;
+        screen.loadingText = loadingText;
+        screen.roundCountText = round;
+        screen.popupPanel = popupPanel;
+        screen.popupTitle = popupTitle;
+        screen.popupBody = popupBody;
+        screen.popupCloseButton = popupClose;
         new GameObject("TwentyNineUIManager", hud).AddComponent(screen);
         AddModes(final, screen);
         // The seats' bid texts are their score boxes (as in the other bidding tables); their badges stay unused.
@@ -125,8 +113,6 @@ public static partial class TwentyNineGameSceneBuilder
                 screen.AssignBitText(texts);
             }
         };
-        exit.OnClick.AddListener(screen.ShowExitWindow);
-        gear.OnClick.AddListener(screen.ShowSettings);
         _ = keeper;
         return (screen, trumpPlace);
     }

@@ -23,6 +23,9 @@ internal sealed class DrawTrace : IGraphics, IDisposable
 
     public float Alpha { get; set; } = 1f;
 
+    /// <summary>Where each call goes as a line too, to find where two runs part (the hash only says that they do).</summary>
+    public TextWriter? Log { get; set; }
+
     public FontSet Fonts => _renderer.Graphics.Fonts;
 
     public float PixelsPerUnit => 1f;
@@ -32,6 +35,7 @@ internal sealed class DrawTrace : IGraphics, IDisposable
     {
         Alpha = 1f;
         _frame = 0xCBF29CE484222325UL;
+        Log?.WriteLine("FRAME");
         _renderer.DrawTo(this);
         _hash.AppendData(BitConverter.GetBytes(_frame));
     }
@@ -107,6 +111,7 @@ internal sealed class DrawTrace : IGraphics, IDisposable
         Call(10, destination, tint, transform);
         Mix(source);
         Mix(texture.Name);
+        Log?.WriteLine("  tex " + texture.Name + " " + destination);
         Mix(((ulong)(uint)texture.Width << 32) | (uint)texture.Height);
     }
 
@@ -115,6 +120,7 @@ internal sealed class DrawTrace : IGraphics, IDisposable
         ArgumentNullException.ThrowIfNull(font);
         Call(11, color, transform);
         Mix(font.Name);
+        Log?.WriteLine("  text " + text.ToString());
         Mix((ulong)font.Style);
         Mix(size);
         Mix(topLeft);
@@ -136,6 +142,7 @@ internal sealed class DrawTrace : IGraphics, IDisposable
 
     private void Call(ulong kind, Color color, in Matrix3x2 transform)
     {
+        Log?.WriteLine($"{kind} {Alpha} {color.R},{color.G},{color.B},{color.A} {transform.M31},{transform.M32},{transform.M11}");
         Mix(kind);
         Mix(Alpha);
         Mix(color.R);

@@ -47,12 +47,15 @@ public sealed class TrickTableScreenTests
         Assert.All(Screen().betFlyTexts, static t => Assert.Equal("-1K", t.Text));
     }
 
+    /// <summary>The tables whose exit question is the shared screen's: the four and Twenty-Nine's.</summary>
+    public static TheoryData<string> ExitTables => new() { SceneNames.CallBreak, SceneNames.CallBridge, SceneNames.Spades, SceneNames.Hearts, SceneNames.TwentyNine };
+
     [Theory]
-    [MemberData(nameof(Tables))]
+    [MemberData(nameof(ExitTables))]
     public void Yes_to_the_exit_question_drops_the_back_keys_one_shot_action_and_leaves_for_the_lobby(string scene)
     {
         using var host = Open(scene);
-        host.RunFor(1f);
+        host.RunFor(3f); // past Twenty-Nine's loading cover, which takes no taps
         BackButtonPressHandler.CustomAction = static () => { };
 
         Assert.True(host.Tap("ExitButton"));

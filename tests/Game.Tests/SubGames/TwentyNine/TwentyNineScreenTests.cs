@@ -164,5 +164,36 @@ public class TwentyNineScreenTests
         Assert.Equal(NumberFormatter.FormatNumber(player.Coin), Avatar0().textCoin.Text);
     }
 
+    [Fact]
+    public void A_seats_emoji_and_phrase_show_at_its_place_and_the_seat_goes_on_once_they_have_gone()
+    {
+        using var table = TwentyNineTable.Start(4, beforeBoot: static h => PlayerPool.SeatBotsOnly(h.Runtime));
+        Assert.True(table.Host.RunUntil(() => table.Game.Seats.Count == 4, 30f), "no seats were made");
+        var seat = table.Game.Seats[2];
+        var chat = table.Screen.seatChats[2]!; // every seat has a chat display
+        var done = new List<string>();
+
+        seat.ShowEmojiReactInUI("Laugh", () => done.Add("emoji"));
+        seat.ShowMessageInUI(new LocalizationData { GlobalText = "Nice bid!" }, () => done.Add("phrase"));
+        table.Host.RunFor(ChatVisual.PopSeconds);
+
+        Assert.True(chat.chatAnimators[Array.IndexOf(ChatVisual.EmojiNames, "Laugh")]!.ActiveSelf);
+        Assert.True(chat.goMessagePopUp!.ActiveSelf);
+        Assert.Empty(done);
+        table.Host.RunFor(ChatVisual.PopupSeconds);
+        Assert.Equal(["emoji", "phrase"], done);
+    }
+
+    [Fact]
+    public void A_tap_on_the_reward_button_asks_for_one_video()
+    {
+        using var host = TwentyNineScreenHost.Start();
+        var taps = host.Logs.Count(static l => l.Message == RewardPopupHandler.TapLog);
+
+        Assert.True(host.Tap(TwentyNineScreenHost.Screen.rewardVideoButton!.GameObject.Name));
+
+        Assert.Equal(taps + 1, host.Logs.Count(static l => l.Message == RewardPopupHandler.TapLog));
+    }
+
     private static AvatarUI Avatar0() => TableSeats.AvatarOf(TwentyNineScreenHost.Screen.AvatarPos, 0)!;
 }

@@ -9,6 +9,16 @@ public static class SeatPlaces
     public const int Top = 2;
     public const int Left = 3;
 
+    /// <summary>The seat at a place of the boards (0 bottom, 1 top, 2 left, 3 right).</summary>
+    public static int BoardSeat(int place) => place switch
+    {
+        0 => Bottom,
+        1 => Top,
+        2 => Left,
+        3 => Right,
+        _ => throw new ArgumentOutOfRangeException(nameof(place), place, "a board has four places"),
+    };
+
     /// <summary>Values by seat in the boards' order: bottom, top, left, right.</summary>
     public static T[] BoardOrder<T>(IReadOnlyList<T> bySeat)
     {

@@ -66,6 +66,31 @@ public abstract partial class TrickTableScreen
     /// <summary>The final board's totals, seats 0, 2, 3, 1.</summary>
     protected void FillFinalBoard(float cs, float ts, float ls, float rs) => FinalScoreBoard?.SetScores(cs, ts, ls, rs);
 
+    /// <summary>
+    /// The final board's totals by seat, ranked, each row with its seat's picture and name from the seat's
+    /// avatar: for a table with no deal board to copy them from.
+    /// </summary>
+    protected void FillFinalBoardBySeat(IReadOnlyList<float> bySeat)
+    {
+        if (FinalScoreBoard is not { } board)
+        {
+            return;
+        }
+
+        var totals = SeatPlaces.BoardOrder(bySeat);
+        board.SetScores(totals[0], totals[1], totals[2], totals[3]);
+        var order = ScoreRanking.Order(totals.Select(static v => (double)v).ToArray(), board.rankAscending);
+        var rows = board.playerScoreHandlers;
+        for (var p = 0; p < order.Length && p < rows.Length; p++)
+        {
+            if (AvatarOf(SeatPlaces.BoardSeat(order[p])) is { } avatar)
+            {
+                rows[p].SetAvatarFace(avatar.AvatarImage.Sprite);
+                rows[p].SetName(p + 1, avatar.avatarName.Text);
+            }
+        }
+    }
+
     /// <summary>The final board's title (1 won, 0 lost) and the deal board's pictures and names on it.</summary>
     protected void DressFinalBoard(int status)
     {

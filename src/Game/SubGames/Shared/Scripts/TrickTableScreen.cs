@@ -185,27 +185,50 @@ public abstract partial class TrickTableScreen : Component
         goMiddleCardStack?.SetActive(false);
     }
 
+    /// <summary>The table opens on the fee: the bet and pot shown, the fee leaving every seat, and the middle stack after the 3 s start.</summary>
+    protected virtual bool OpensOnFee => true;
+
+    /// <summary>The banner ad stays up once the table closes.</summary>
+    protected virtual bool BannerStaysOnClose => false;
+
+    /// <summary>What the exit question's "Yes" does after the back key's one-shot action is dropped: the lobby, as the game's.</summary>
+    protected virtual void LeaveTable() => LeaveForLobby(_gameName);
+
     protected override void Start()
     {
         _record = UserDataHandler.Instance?.GameData.ElementAtOrDefault((int)_gameType);
         TakeRecord(_record);
         StartSeats();
-        SetInitBoardBetValue();
+        if (OpensOnFee)
+        {
+            SetInitBoardBetValue();
+        }
+
         RewardButtons.AddListeners(rewardAdsPopup, ShowRewardedAds, btnWatchAds, btnWatchAds_NEC, btnRewardedAds);
         AddListeners();
-        StartCoroutine(StartSequence());
+        if (OpensOnFee)
+        {
+            StartCoroutine(StartSequence());
+        }
+
         if (ApplyRemoteConfigSettings.Instance?.REMOTE_SHOW_BANNER ?? false)
         {
             AdsManager.ShowBannerAd();
         }
     }
 
-    protected override void OnDestroy() => AdsManager.DestroyBannerAd();
+    protected override void OnDestroy()
+    {
+        if (!BannerStaysOnClose)
+        {
+            AdsManager.DestroyBannerAd();
+        }
+    }
 
     private void Leave()
     {
         BackButtonPressHandler.CustomAction = null;
-        LeaveForLobby(_gameName);
+        LeaveTable();
     }
 
     private IEnumerator StartSequence()

@@ -77,10 +77,6 @@ public sealed partial class TwentyNineUIManager : ITwentyNineTable
         }
     }
 
-    public bool ShowEmoji(int seat, string message, Action callback) => TableSeats.ShowEmoji(seatChats, seat, message, callback);
-
-    public bool ShowPhrase(int seat, LocalizationData phrase, Action callback) => TableSeats.ShowPhrase(seatChats, seat, phrase, callback);
-
     public void PlayClip(string clip) => TwentyNineSounds.Play(s => clip switch
     {
         nameof(TwentyNineSounds.PASS) => s.PASS,

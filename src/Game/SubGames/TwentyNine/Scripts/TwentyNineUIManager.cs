@@ -17,11 +17,11 @@ namespace TwentyNine;
 /// change: seat marks and turn rings, bid texts, the trump panel and button, the two team score views and the
 /// score texts, the deal counter, banners and panels, the final board, the resume and exit questions, the
 /// connection-lost popup of the Online table, the banner ad, interstitials and the reward video. It holds
-/// no rules: the deal, the match, the seats and the mode manager drive it.
+/// no rules: the deal, the match, the seats and the mode manager drive it. The seats, the chat, the dialogs,
+/// the settings and the reward buttons are the shared trick table's, under the names this screen gives them.
 /// </summary>
-public sealed partial class TwentyNineUIManager : Component
+public sealed partial class TwentyNineUIManager : TrickTableScreen
 {
-    public const string ResumeMessage = "Resume Last Game ?";
     public const string RoundCountPrefix = "Round - ";
     public const string LoadingWord = "Loading";
     public const float LoadingStepSeconds = 0.2f;
@@ -29,8 +29,11 @@ public sealed partial class TwentyNineUIManager : Component
     public const string ConnectionLostTitle = "Connection Lost!";
     public const string ConnectionLostBody = "Let's try again.";
     public const string RewardEventName = "TwentyNine";
-    public const string RewardParameter = "Reward Video";
-    public const string RewardTapLog = "Reward Tap Count";
+
+    public TwentyNineUIManager()
+        : base(RewardEventName, TwentyNineStrings.UiTagName, GameType.TwentyNine_Offline)
+    {
+    }
 
     // ----- widgets, set with the scene -----
     public TwentyNineNewCommonPanel NewCommonPanel = null!;
@@ -44,7 +47,13 @@ public sealed partial class TwentyNineUIManager : Component
     public TwentyNineMarriagePanel marriagePanel = null!;
     public SeventhCardPanel seventhCardPanel = null!;
     public LastHandPanel lastHandPanel = null!;
-    public BasicFinalScoreBoard? finalScoreBoard;
+
+    public BasicFinalScoreBoard? finalScoreBoard
+    {
+        get => FinalScoreBoard;
+        set => FinalScoreBoard = value;
+    }
+
     public GameObject? bidTextHolder;
     public List<Label> bidTextList = new();
 
@@ -54,31 +63,51 @@ public sealed partial class TwentyNineUIManager : Component
     public TwentyNineTeamScoreView? topDownTeamScoreView;
     public TwentyNineTeamScoreView? leftRightTeamScoreView;
     public Button? skipButton;
-    public GameObject? turnIndicator;
+
+    public GameObject? turnIndicator
+    {
+        get => TurnIndicator;
+        set => TurnIndicator = value;
+    }
+
     public Button? trumpButton;
-
-    /// <summary>The seats' places, index = seat; each holds the seat's avatar and its turn ring.</summary>
-    public GameObject[] AvatarPos = [];
-
     public Animator? trumpGlowAnim;
     public SeventhAnnouncement? seventhAnnouncement;
     public TwentyNineMarriageIcons? marriageIcons;
-    public GameObject? emojiPanel;
+
+    public GameObject? emojiPanel
+    {
+        get => goEmojiPanel;
+        set => goEmojiPanel = value;
+    }
+
     public GameObject? loadingPanel;
     public Label? loadingText;
-    public Button? watchAdButton;
-    public Button? rewardVideoButton;
-    public RewardPopupHandler? rewardPopup;
+
+    /// <summary>The not-enough-coins notice's watch button.</summary>
+    public Button? watchAdButton
+    {
+        get => btnWatchAds_NEC;
+        set => btnWatchAds_NEC = value;
+    }
+
+    public Button? rewardVideoButton
+    {
+        get => btnRewardedAds;
+        set => btnRewardedAds = value;
+    }
+
+    public RewardPopupHandler? rewardPopup
+    {
+        get => rewardAdsPopup;
+        set => rewardAdsPopup = value;
+    }
+
     public Label? roundCountText;
     public GameObject? popupPanel;
     public Label? popupTitle;
     public Label? popupBody;
     public Button? popupCloseButton;
-
-    /// <summary>Each seat's emoji and quick-message display, index = seat.</summary>
-    public ChatVisual?[] seatChats = [];
-
-    public BasicSettingsPanel? SettingsPanel;
 
     /// <summary>The bots' turn rings show the thinking words (a value of the mode).</summary>
     public bool thinkingWords;
@@ -121,22 +150,6 @@ public sealed partial class TwentyNineUIManager : Component
         ShowCoins();
     }
 
-    /// <summary>A seat's picture and name, as a resumed match restores its bots.</summary>
-    public void SetAvatar(int seat, Sprite? picture, string name)
-    {
-        if (AvatarOf(seat) is not { } avatar)
-        {
-            return;
-        }
-
-        if (picture != null)
-        {
-            avatar.SetPlayerAvatar(picture);
-        }
-
-        avatar.avatarName.Text = name ?? "";
-    }
-
     // ----- seat marks -----
 
     public void ShowAvatarLoad(int seat) => LoaderOf(seat)?.StartLoad(null);
@@ -156,7 +169,8 @@ public sealed partial class TwentyNineUIManager : Component
 
     public void SetDealerIndicator(int seat, bool state) => LoaderOf(seat)?.ShowDealer(state);
 
-    public void SetTurnIndicator(bool state)
+    /// <summary>The turn plate alone: the emoji button and the bubbles keep to their own calls here.</summary>
+    public override void SetTurnIndicator(bool state)
     {
         turnIndicator?.SetActive(state);
         if (IsLuckyRound)
@@ -330,26 +344,7 @@ public sealed partial class TwentyNineUIManager : Component
     }
 
     /// <summary>Ranks the final board's rows by the scores (the human's, top, left, right) and puts each seat's picture and name on its row.</summary>
-    public void FillFinalBoard(int client, int top, int left, int right)
-    {
-        if (finalScoreBoard == null)
-        {
-            return;
-        }
-
-        finalScoreBoard.SetScores(client, top, left, right);
-        int[] seats = [0, 2, 3, 1];
-        var order = ScoreRanking.Order(new double[] { client, top, left, right }, finalScoreBoard.rankAscending);
-        var rows = finalScoreBoard.playerScoreHandlers;
-        for (var p = 0; p < order.Length && p < rows.Length; p++)
-        {
-            if (AvatarOf(seats[order[p]]) is { } avatar)
-            {
-                rows[p].SetAvatarFace(avatar.AvatarImage.Sprite);
-                rows[p].SetName(p + 1, avatar.avatarName.Text);
-            }
-        }
-    }
+    public void FillFinalBoard(int client, int top, int left, int right) => FillFinalBoardBySeat(SeatPlaces.BySeat<float>(client, top, left, right));
 
     /// <summary>Status 1 is a won match, counted in the plain modes' statistics.</summary>
     public void ShowScoreBoard(int status)
@@ -367,50 +362,7 @@ public sealed partial class TwentyNineUIManager : Component
         ShowInterstitial();
     }
 
-    public void HideSCoreBoard() => finalScoreBoard?.GameObject.SetActive(false);
-
-    // ----- dialogs -----
-
-    public void ResumeWindow(Action<bool> answer)
-    {
-        ArgumentNullException.ThrowIfNull(answer);
-        if (ConfirmationPanel.instance is not { } dialog)
-        {
-            answer(true);
-            return;
-        }
-
-        dialog.ShowConfirmationPanel(ResumeMessage, () => answer(true), () => answer(false), "Resume", "New Game", "Confirm");
-    }
-
-    public void ShowExitWindow() =>
-        ConfirmationPanel.instance?.ShowConfirmationPanel(
-            ConfirmationPanel.DEFAULT_QUIT_MESSAGE,
-            static () => SceneManager.LoadScene(0),
-            static () => ConfirmationPanel.instance?.HideConfirmationPanel(),
-            "Yes",
-            "No",
-            "Confirm");
-
-    public void ShowSettings() => SettingsPanel?.LoadSettingsPanel();
-
-    // ----- rewards and connection -----
-
-    /// <summary>The reward video; an earned reward pays the reward coins and the table's coin text follows.</summary>
-    public void ShowRewardedAds()
-    {
-        if (rewardPopup == null)
-        {
-            Log.Info(RewardTapLog);
-            return;
-        }
-
-        rewardPopup.ShowRewardVideo(RewardEventName, RewardParameter, static () => UserDataHandler.Instance?.RewardCoin ?? 0, static () =>
-        {
-            var player = UserDataHandler.Instance;
-            player?.AddCoin(player.RewardCoin);
-        });
-    }
+    // ----- connection -----
 
     /// <summary>The Online table's connection watch: a lost connection opens the popup and stops the clock.</summary>
     public void ChcekInternetStatus(bool reachable)
@@ -466,24 +418,31 @@ public sealed partial class TwentyNineUIManager : Component
 
     public void ResumeGame() => Time.TimeScale = 1f;
 
+    /// <summary>The table opens on its own loading cover or mode intro, with no fee texts and no middle stack.</summary>
+    protected override bool OpensOnFee => false;
+
+    protected override bool BannerStaysOnClose => true;
+
+    /// <summary>The exit question's "Yes" loads the lobby's scene directly, with no ad.</summary>
+    protected override void LeaveTable() => SceneManager.LoadScene(0);
+
+    protected override void TakeRecord(CorvaneKit.GameData? record)
+    {
+    }
+
     protected override void Awake()
     {
+        base.Awake();
         Instances.Set(this);
-        GameObject.Tag = TwentyNineStrings.UiTagName;
-        turnIndicator?.SetActive(false);
         popupPanel?.SetActive(false);
         skipButton?.GameObject.SetActive(false);
         lastHandButton?.GameObject.SetActive(false);
         loadingPanel?.SetActive(false);
     }
 
-    protected override void Start()
+    /// <summary>By the mode: the Offline loading cover, the Online connection watch, or the mode's own start; then the player's own seat.</summary>
+    protected override void StartSeats()
     {
-        if (ApplyRemoteConfigSettings.Instance is { REMOTE_SHOW_BANNER: true })
-        {
-            AdsManager.ShowBannerAd();
-        }
-
         switch (CurrentType)
         {
             case GameType.TwentyNine_Offline:
@@ -516,13 +475,10 @@ public sealed partial class TwentyNineUIManager : Component
         {
             player.eventOnChangedTotalCoin += ShowCoins;
         }
+    }
 
-        watchAdButton?.OnClick.AddListener(() =>
-        {
-            rewardPopup?.GameObject.SetActive(true);
-            ShowRewardedAds();
-        });
-        rewardVideoButton?.OnClick.AddListener(ShowRewardedAds);
+    protected override void AddListeners()
+    {
         lastHandButton?.OnClick.AddListener(() => LastHandRequested?.Invoke());
         popupCloseButton?.OnClick.AddListener(ClosePopupPanel);
     }
@@ -532,6 +488,7 @@ public sealed partial class TwentyNineUIManager : Component
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (UserDataHandler.Instance is { } player)
         {
             player.eventOnChangedTotalCoin -= ShowCoins;
@@ -610,7 +567,5 @@ public sealed partial class TwentyNineUIManager : Component
         }
     }
 
-    private AvatarUI? AvatarOf(int seat) => TableSeats.AvatarOf(AvatarPos, seat);
-
-    private AvatarLoader? LoaderOf(int seat) => TableSeats.AvatarLoaderOf(AvatarPos, seat);
+    private AvatarLoader? LoaderOf(int seat) => AvatarLoaderOf(seat);
 }
