@@ -18,13 +18,15 @@ public class KitDemoTests
         host.Boot(KitDemoSceneBuilder.Name);
         var moments = new MatchMoments(host);
 
+        var loads = 0;
+        host.Runtime.Scenes.SceneLoaded += (scene, _) => loads += scene.Name == KitDemoSceneBuilder.Name ? 1 : 0;
         Assert.True(host.RunUntil(() => moments.MatchEnded, 600f), "no match ended");
         var record = (DemoGameData)GameObject.FindObjectOfType<DemoGameController>()!.mGameData;
         Assert.Equal(DemoGameController.DealsPerMatch, record.AllGameData.Count);
         Assert.All(record.AllGameData, d => Assert.Equal(DemoGame.HandSize, d.scoreOfAllPlayers.Values.Sum()));
         Assert.False(File.Exists(Path.Combine(host.DataFolderPath, KitDemoSceneBuilder.SaveFileName + GameController.SaveFileSuffix)));
 
-        Assert.True(host.RunUntil(() => host.Logs.Count(l => l.Message == "Kit demo scene built") == 2, 10f), "no new match");
+        Assert.True(host.RunUntil(() => loads == 1, 10f), "no new match");
         Assert.Equal(2 * DemoGame.HandSize * 4, host.Logs.Count(l => l.Message.StartsWith("Card To Play", StringComparison.Ordinal)));
         Assert.Contains(host.Logs, l => l.Message == CardVisual.ClickedLog);
         Assert.DoesNotContain(host.Logs, l => l.Level >= LogLevel.Error);

@@ -6,6 +6,7 @@ using CorvaneKit;
 
 using Engine.Core;
 
+using Game.Scenes;
 using Game.Tests.SubGames.Shared;
 
 using MARVIX.Ads;
@@ -272,11 +273,12 @@ public class SpadesTableTests
         player.ReduceCoin(player.Coin - fee + shortBy);
         table.Host.RunFor(1f);
 
+        var loads = new List<string>();
+        table.Host.Runtime.Scenes.SceneLoaded += (scene, _) => loads.Add(scene.Name);
         Assert.True(table.Host.Tap("PlayAgain"));
         table.Host.RunFor(1f);
 
-        var reloaded = table.Host.Logs.Count(static l => l.Message == "Spades scene built") == 2;
-        Assert.Equal(shortBy == 0, reloaded);
+        Assert.Equal(shortBy == 0 ? [SpadesGameSceneBuilder.Name] : [], loads);
         Assert.Equal(shortBy == 0 ? 0 : fee - shortBy, player.Coin);
         if (shortBy > 0)
         {
