@@ -46,6 +46,7 @@ public static class SoundSynth
         var duty = Math.Clamp(tone.DutyCycle, 0.01f, 0.99f);
         var noise = (uint)tone.Seed | 1u; // xorshift must not start at zero
         var ratio = f1 / f0;
+        var sweep = ratio != 1f; // a steady tone needs no power a sample: most of a bell's cost
         var phase = 0.0;
         for (var i = 0; i < n; i++)
         {
@@ -73,8 +74,7 @@ public static class SoundSynth
                     break;
             }
 
-            var u = n > 1 ? (double)i / (n - 1) : 0.0;
-            var f = f0 * Math.Pow(ratio, u);
+            var f = sweep ? f0 * Math.Pow(ratio, n > 1 ? (double)i / (n - 1) : 0.0) : f0;
             phase += f / sampleRate;
             phase -= Math.Floor(phase);
 
@@ -85,7 +85,13 @@ public static class SoundSynth
             }
             else if (t > duration - decay)
             {
-                env = MathF.Pow(Math.Max(0f, duration - t) / decay, curve);
+                var left = Math.Max(0f, duration - t) / decay;
+                env = curve switch
+                {
+                    1f => left,
+                    2f => left * left,
+                    _ => MathF.Pow(left, curve),
+                };
             }
 
             samples[i] = (float)value * env * volume;
