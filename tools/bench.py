@@ -13,6 +13,7 @@ was playing.
 """
 import argparse
 import os
+import re
 import statistics
 import subprocess
 import sys
@@ -107,6 +108,17 @@ def rest_run(scene, data):
 TOUR_STOP = 3.0
 
 
+def logged_lines(data):
+    """Lines of a run's log that are not errors: a player's build writes none."""
+    try:
+        with open(os.path.join(data, "log.txt"), encoding="utf-8", errors="replace") as f:
+            lines = f.read().splitlines()
+    except FileNotFoundError:
+        return 0
+    stamped = [l for l in lines if re.match(r"\d\d:\d\d:\d\d\.\d{3} ", l)]
+    return sum(1 for l in stamped if not re.match(r"\S+ (ERROR|EXCEPTION) ", l))
+
+
 def core_share(run):
     """Share of one core, in per cent, that the run's counted frames cost (every thread)."""
     return run["proc_ms"] * run["fps"] / 10.0
@@ -144,7 +156,7 @@ def main():
 
     window_scenes = scenes if a.scenes else ["kit_demo", *tables(), "vurotv_game_scene", "lobby_scene"]
     rest_scenes = [n for n in window_scenes if n not in ("kit_demo", "vurotv_game_scene")]
-    plain, painted, present, lobby, full, tour = [], [], [], [], [], []
+    plain, painted, present, lobby, full, tour, logged = [], [], [], [], [], [], []
     frames = {n: [] for n in window_scenes}
     rests = {n: [] for n in rest_scenes}
     with tempfile.TemporaryDirectory() as tmp:
@@ -163,6 +175,7 @@ def main():
                     rests[n].append(rest_run(n, os.path.join(tmp, f"rest{n}{r}")))
             if "startup" in only:
                 lobby.append(app(None, 3, os.path.join(tmp, f"l{r}")))
+                logged.append(logged_lines(os.path.join(tmp, f"l{r}")))
                 # Every table, then the TV and the lobby, for the peak memory after visiting them all.
                 data = os.path.join(tmp, f"tour{r}")
                 returning_player(data)
@@ -218,7 +231,16 @@ def main():
         row("start to the first frame (the lobby's cover)", ff, ff_floor, ff / ff_floor, "-", True, " s")
         mem, mem_floor = med(lobby, "peak_mb"), med(plain, "peak_mb")
         row("peak memory at start-up", mem, mem_floor, mem / mem_floor, "<= 1.3", mem / mem_floor <= 1.3, " MB")
+        off = min(x["sound_off_main"] for x in lobby)
+        row("the sound device opened off the main thread (1 = every run)", off, None, None, "1", off == 1)
+        lines = max(logged)
+        row("the README's run command logs only errors: other lines in its log (most in a run)", lines, None, None, "0",
+            lines == 0)
     if tour:
+        # The tour opens the first table from the lobby, then each from the last, the TV and the lobby again.
+        longest = max(x["longest_ms"] for x in tour)
+        row("longest frame over every scene change of the tour (lobby to a table, table to table, TV, lobby)", longest,
+            33.0, longest / 33.0, "<= 1", longest <= 33.0, " ms")
         mem, mem_floor = med(tour, "peak_mb"), med(plain, "peak_mb")
         row("window peak memory after visiting every table, the TV and the lobby", mem, mem_floor, mem / mem_floor, "<= 1.3",
             mem / mem_floor <= 1.3, " MB")

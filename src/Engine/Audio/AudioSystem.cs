@@ -76,6 +76,7 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
             return false;
         }
 
+        OpenedOffMainThread = false;
         var device = RaylibAudioBackend.TryOpen(out var reason);
         if (device == null)
         {
@@ -101,6 +102,7 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
             return;
         }
 
+        OpenedOffMainThread = true;
         _opening = Task.Run(static () =>
         {
             var device = RaylibAudioBackend.TryOpen(out var reason);
@@ -109,6 +111,9 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
     }
 
     private Task<(RaylibAudioBackend? Device, string Reason)>? _opening;
+
+    /// <summary>True when the device was last asked open on another thread, not on the main one (the window's stats say it).</summary>
+    public bool OpenedOffMainThread { get; private set; }
 
     /// <summary>Takes up a device opened in the background, once it is there.</summary>
     private void AdoptOpenedDevice(bool wait)

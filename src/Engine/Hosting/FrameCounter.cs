@@ -64,7 +64,7 @@ internal sealed class FrameCounter
         _lastTick = now;
     }
 
-    public WindowStats Finish(double now, long flushes, double firstFrameSeconds, double interactiveSeconds, double interactiveCpuSeconds, double peakMegabytes)
+    public WindowStats Finish(double now, long flushes, double firstFrameSeconds, double interactiveSeconds, double interactiveCpuSeconds, bool soundOffMainThread, double peakMegabytes)
     {
         var kept = Frames - _drawn;
         return new WindowStats(
@@ -81,6 +81,7 @@ internal sealed class FrameCounter
             firstFrameSeconds,
             interactiveSeconds,
             interactiveCpuSeconds,
+            soundOffMainThread,
             peakMegabytes);
     }
 }

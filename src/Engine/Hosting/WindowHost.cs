@@ -191,6 +191,7 @@ public sealed class WindowHost : IDisposable
                 FirstFramePresented.TotalSeconds,
                 (_interactiveAt ?? FirstFramePresented).TotalSeconds,
                 _interactiveCpu.TotalSeconds,
+                AudioSystem.For(Runtime).OpenedOffMainThread,
                 process.PeakWorkingSet64 / (1024.0 * 1024.0));
         }
 

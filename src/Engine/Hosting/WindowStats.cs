@@ -13,6 +13,7 @@ namespace Engine.Hosting;
 /// <param name="LongFrames">Frames over 33 ms once the first scene was whole.</param>
 /// <param name="InteractiveSeconds">From the process's start to the first frame that showed the first scene whole.</param>
 /// <param name="InteractiveCpuSeconds">The main thread's CPU up to that frame: what the start cost it, a figure that holds on a busy machine.</param>
+/// <param name="SoundOffMainThread">The sound device was opened on another thread, not on the main one.</param>
 public sealed record WindowStats(
     long Frames,
     double Seconds,
@@ -27,6 +28,7 @@ public sealed record WindowStats(
     double FirstFrameSeconds,
     double InteractiveSeconds,
     double InteractiveCpuSeconds,
+    bool SoundOffMainThread,
     double PeakMegabytes)
 {
     public double FramesPerSecond => Seconds > 0 ? Frames / Seconds : 0;
@@ -34,5 +36,5 @@ public sealed record WindowStats(
     /// <summary>One line of key=value pairs, invariant culture.</summary>
     public string ToLine() => string.Create(
         CultureInfo.InvariantCulture,
-        $"stats frames={Frames} fps={FramesPerSecond:F1} cpu_ms={CpuMillisecondsPerFrame:F2} proc_ms={ProcessMillisecondsPerFrame:F2} drawn={DrawnFrames} drawn_ms={DrawnMillisecondsPerFrame:F2} kept_ms={KeptMillisecondsPerFrame:F2} longest_ms={LongestFrameMilliseconds:F1} long_frames={LongFrames} flushes={FlushesPerFrame:F2} first_frame_s={FirstFrameSeconds:F3} interactive_s={InteractiveSeconds:F3} interactive_cpu_s={InteractiveCpuSeconds:F3} peak_mb={PeakMegabytes:F1}");
+        $"stats frames={Frames} fps={FramesPerSecond:F1} cpu_ms={CpuMillisecondsPerFrame:F2} proc_ms={ProcessMillisecondsPerFrame:F2} drawn={DrawnFrames} drawn_ms={DrawnMillisecondsPerFrame:F2} kept_ms={KeptMillisecondsPerFrame:F2} longest_ms={LongestFrameMilliseconds:F1} long_frames={LongFrames} flushes={FlushesPerFrame:F2} first_frame_s={FirstFrameSeconds:F3} interactive_s={InteractiveSeconds:F3} interactive_cpu_s={InteractiveCpuSeconds:F3} sound_off_main={(SoundOffMainThread ? 1 : 0)} peak_mb={PeakMegabytes:F1}");
 }
