@@ -150,7 +150,7 @@ internal sealed class RecordingTwentyNineTable : RecordingTable<TwentyNinePlayer
     {
     }
 
-    public void SetScoreInScoreBoard(int client, int top, int left, int right) => Lines.Add($"final {client} {left}");
+    public void ShowFinalScores(IReadOnlyList<int> bySeat) => Lines.Add($"final {bySeat[SeatPlaces.Bottom]} {bySeat[SeatPlaces.Left]}");
 
     public void ShowScoreBoard(bool won) => Lines.Add("won " + won);
 

@@ -19,6 +19,27 @@ public class TwentyNineScreenTests
     [InlineData(28, "28")]
     public void ABidTextReadsNotAskedPassOrTheBid(int call, string text) => Assert.Equal(text, TwentyNineUIManager.BidText(call));
 
+    [Theory]
+    [InlineData(6, 3, "S0 S2 S3 S1", "6 6 3 3")] // partners tie: the board's own order, bottom, top, left, right
+    [InlineData(3, 6, "S3 S1 S0 S2", "6 6 3 3")]
+    public void TheFinalBoardRanksTheSeatsGivenBySeatWithTheirNames(int topDown, int leftRight, string names, string scores)
+    {
+        using var host = TwentyNineScreenHost.Start();
+        var screen = TwentyNineScreenHost.Screen;
+        for (var seat = 0; seat < 4; seat++)
+        {
+            screen.SetAvatar(seat, null, "S" + seat);
+        }
+
+        screen.ShowFinalScores(SeatTeams.BySeat(topDown, leftRight));
+
+        var board = screen.finalScoreBoard!;
+        Assert.True(board.GameObject.ActiveSelf);
+        Assert.Equal(names, string.Join(" ", board.playerScoreHandlers.Select(static r => r.UserName)));
+        Assert.Equal(scores, string.Join(" ", board.playerScoreHandlers.Select(static r => r.UserScore)));
+        Assert.Equal(topDown > leftRight, board.playerScoreHandlers[0].IsPlayerRow);
+    }
+
     [Fact]
     public void ABotThinksOneToTwoAndAHalfSecondsAndNoSeatGoesOnAtOnce()
     {

@@ -45,4 +45,12 @@ public class RankOrderTests
         Assert.True(SeatTeams.SameTeam(seat, partner));
         Assert.False(SeatTeams.SameTeam(seat, seat + 1));
     }
+
+    [Fact]
+    public void A_teams_value_goes_to_both_its_seats()
+    {
+        var bySeat = SeatTeams.BySeat("us", "them");
+
+        Assert.All(Enumerable.Range(0, SeatTeams.Seats), seat => Assert.Equal(SeatTeams.TeamOf(seat) == 0 ? "us" : "them", bySeat[seat]));
+    }
 }

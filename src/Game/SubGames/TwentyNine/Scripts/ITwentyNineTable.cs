@@ -84,8 +84,8 @@ public interface ITwentyNineTable : ITrickTable<TwentyNinePlayer>
 
     void HideAvatarLoad(int seat);
 
-    /// <summary>The final board: the human's, top, left and right places.</summary>
-    void SetScoreInScoreBoard(int client, int top, int left, int right);
+    /// <summary>The final board's game points, by seat.</summary>
+    void ShowFinalScores(IReadOnlyList<int> bySeat);
 
     void ShowScoreBoard(bool won);
 

@@ -114,7 +114,7 @@ public sealed partial class TwentyNineGameController : GameController
 
         var (topDown, leftRight) = LastResult();
         var won = TwentyNineScoring.HumanWon(Mode, topDown, leftRight);
-        uiManager?.SetScoreInScoreBoard(topDown, topDown, leftRight, leftRight);
+        uiManager?.ShowFinalScores(SeatTeams.BySeat(topDown, leftRight));
         uiManager?.ShowScoreBoard(won);
         MatchEnded?.Invoke(won, topDown, leftRight);
     }

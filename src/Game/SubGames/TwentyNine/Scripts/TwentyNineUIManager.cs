@@ -331,13 +331,16 @@ public sealed partial class TwentyNineUIManager : TrickTableScreen
     // ----- match end -----
 
     /// <summary>The final board with the four scores: the human's, the top seat's, the left's and the right's.</summary>
-    public void SetScoreInScoreBoard(int client, int top, int left, int right)
+    public void SetScoreInScoreBoard(int client, int top, int left, int right) => ShowFinalScores(SeatPlaces.BySeat(client, top, left, right));
+
+    public void ShowFinalScores(IReadOnlyList<int> bySeat)
     {
         if (finalScoreBoard != null)
         {
+            var board = SeatPlaces.BoardOrder(bySeat);
             finalScoreBoard.GameObject.SetActive(true);
-            finalScoreBoard.TwentyNineScore(client, top, left, right);
-            FillFinalBoard(client, top, left, right);
+            finalScoreBoard.TwentyNineScore(board[0], board[1], board[2], board[3]);
+            FillFinalBoardBySeat(bySeat.Select(static p => (float)p).ToArray());
         }
 
         ShowInterstitial();

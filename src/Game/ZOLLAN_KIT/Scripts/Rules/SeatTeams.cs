@@ -11,4 +11,16 @@ public static class SeatTeams
     public static int Partner(int seat) => SeatIndex.Wrap(seat + 2, Seats);
 
     public static bool SameTeam(int seat, int other) => TeamOf(seat) == TeamOf(other);
+
+    /// <summary>Each seat's value from its team's: seats 0 and 2 take <paramref name="team0"/>, 1 and 3 <paramref name="team1"/>.</summary>
+    public static T[] BySeat<T>(T team0, T team1)
+    {
+        var values = new T[Seats];
+        for (var seat = 0; seat < Seats; seat++)
+        {
+            values[seat] = TeamOf(seat) == 0 ? team0 : team1;
+        }
+
+        return values;
+    }
 }
