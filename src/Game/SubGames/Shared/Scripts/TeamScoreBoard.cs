@@ -46,9 +46,6 @@ public abstract class TeamScoreBoard : Component
     /// <summary>The final layout is showing.</summary>
     public bool IsFinal { get; private set; }
 
-    /// <summary>The rows of a deal.</summary>
-    public abstract TeamScoreRows Rows { get; }
-
     /// <summary>Opens the deal's board; Next Round, or 2 s while it has never been pressed, runs <paramref name="action"/> once.</summary>
     public void ScoreBtnCallback(Action action)
     {

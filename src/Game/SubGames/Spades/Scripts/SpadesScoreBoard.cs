@@ -22,8 +22,6 @@ public sealed class SpadesScoreBoard : TeamScoreBoard
 
     public static SpadesScoreBoard? instance => Instances.Of<SpadesScoreBoard>();
 
-    public override TeamScoreRows Rows => m_SpadesScoreboardItem;
-
     /// <summary>A partnership's running total with its carried bags.</summary>
     public static string TotalText(int total, float bags) =>
         "<b><size=25>" + Number(total) + "</size></b>\nBAG <size=20>" + Number((int)bags) + "</size>";
