@@ -58,11 +58,65 @@ public sealed class NetworkState : IFrameSystem
     {
         try
         {
-            return NetworkInterface.GetIsNetworkAvailable() ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+            var available = AnyInterfaceUp(LinuxInterfaces) ?? NetworkInterface.GetIsNetworkAvailable();
+            return available ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
         }
         catch (NetworkInformationException)
         {
             return NetworkReachability.NotReachable;
+        }
+    }
+
+    /// <summary>Where Linux lists its network interfaces, a folder each.</summary>
+    internal const string LinuxInterfaces = "/sys/class/net";
+
+    // Link types that carry no network of their own (ARPHRD_*): loopback, and the IP-in-IP, IPv6, SIT and GRE tunnels.
+    private static readonly int[] NotANetwork = [772, 768, 769, 776, 778, 823];
+
+    /// <summary>
+    /// The framework's own check read from the interfaces' folders: an interface that is up and neither the
+    /// loopback nor a tunnel. The framework's parses every interface's addresses, DNS servers and routes too,
+    /// about 10 ms of the frame that asks; null where there is no such folder (not Linux), so the framework answers.
+    /// </summary>
+    internal static bool? AnyInterfaceUp(string folder)
+    {
+        string[] interfaces;
+        try
+        {
+            if (!Directory.Exists(folder))
+            {
+                return null;
+            }
+
+            interfaces = Directory.GetFileSystemEntries(folder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+
+        foreach (var path in interfaces)
+        {
+            if (Read(Path.Combine(path, "operstate")) == "up"
+                && int.TryParse(Read(Path.Combine(path, "type")), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var type)
+                && Array.IndexOf(NotANetwork, type) < 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static string? Read(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path).Trim();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 }
