@@ -26,6 +26,9 @@ public sealed class WindowHost : IDisposable
     private TimeSpan? _interactiveAt;
     private TimeSpan _interactiveCpu;
     private bool _quitNotified;
+
+    // Young garbage kept between collections: the window's peak memory holds all of it.
+    private readonly GarbageBudget _garbage = new(GarbageBudgetBytes);
     private bool _disposed;
 
     public WindowHost(EngineOptions options, string title)
@@ -90,6 +93,9 @@ public sealed class WindowHost : IDisposable
     /// </summary>
     public event Action<string>? LongFrame;
 
+    /// <summary>Bytes allocated between the window's own young collections.</summary>
+    public const long GarbageBudgetBytes = 4L * 1024 * 1024;
+
     /// <summary>Half a 30 fps frame: beyond it a frame's own work leaves the renderer's threads too little of one.</summary>
     public const double LongFrameMilliseconds = 16.7;
 
@@ -149,6 +155,7 @@ public sealed class WindowHost : IDisposable
             {
                 var whole = Runtime.Scenes.Settled; // a build step runs after the frame is drawn: the next frame shows it
                 var drawn = Frame(delta);
+                _garbage.Tick();
                 if (!drawn)
                 {
                     WaitForFrame(clock, now, frameRate);
