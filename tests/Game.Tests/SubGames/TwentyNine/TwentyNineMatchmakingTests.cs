@@ -86,7 +86,7 @@ public sealed class TwentyNineMatchmakingTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
-    public void A_seeded_search_takes_its_seats_in_order_settles_the_prepared_identities_counts_down_and_opens_build_index_1(int seed)
+    public void A_seeded_search_takes_its_seats_in_order_settles_the_prepared_identities_counts_down_and_opens_build_index_1_where_they_sit(int seed)
     {
         using var host = Lobby();
         var panel = Panel;
@@ -100,6 +100,7 @@ public sealed class TwentyNineMatchmakingTests
         var s = panel.SeatSeconds; // each seat draws its time as its turn comes
         Assert.InRange(s[1], 1, 6);
         var identities = panel.allProfiles.ToList();
+        var names = identities.Select(i => panel.AllNames[i.GetNameIndex()].GetName()).ToList();
 
         // Seat 1's bubble counts its dots while it searches; seat 2 waits its turn.
         host.RunFor(0.45f);
@@ -131,6 +132,18 @@ public sealed class TwentyNineMatchmakingTests
         {
             Assert.Equal(identities[seat].GetAvatarIndex(), record.OnlinePlayersAvatarIndex[seat]);
             Assert.Equal(identities[seat].GetNameIndex(), record.OnlinePlayersNameIndex[seat]);
+        }
+
+        // The table seats the players the search showed: their names and pictures, and the profiles a save records.
+        host.RunFor(0.5f);
+        var seats = ProfileLoader.instance!;
+        for (var seat = 1; seat <= 3; seat++)
+        {
+            var picture = identities[seat].GetAvatarIndex();
+            Assert.True(names[seat] == seats.allAvatarUIs[seat].avatarName.Text, $"seed {seed}: seat {seat} is {seats.allAvatarUIs[seat].avatarName.Text}, {names[seat]} was found");
+            Assert.Contains(":" + seats.AllAvatars[picture].avatar!.Texture.Name + ":", seats.allAvatarUIs[seat].AvatarImage.Sprite!.Texture.Name, StringComparison.Ordinal); // drawn rounded
+            Assert.Equal(picture, seats.GetPictureIndexInAllAvatars(seat));
+            Assert.Equal(names[seat], seats.GetNameByIndex(seat));
         }
     }
 

@@ -83,9 +83,11 @@ public sealed class UserDataHandler : Component
     /// <summary>Flag pictures; Twenty-Nine draws its bots' flags from them.</summary>
     public List<Texture> CountryFlags { get; set; } = new();
 
-    public int[] OnlinePlayersAvatarIndex { get; } = new int[4];
+    /// <summary>The pictures the Online matchmaking settled on, by seat, as indices into the bot roster; -1 until it settles a seat.</summary>
+    public int[] OnlinePlayersAvatarIndex { get; } = [-1, -1, -1, -1];
 
-    public int[] OnlinePlayersNameIndex { get; } = new int[4];
+    /// <summary>The names the Online matchmaking settled on, by seat, as indices into the bot roster; -1 until it settles a seat.</summary>
+    public int[] OnlinePlayersNameIndex { get; } = [-1, -1, -1, -1];
 
     public int[] OnlinePlayersFlagIndex { get; } = new int[4];
 

@@ -150,6 +150,32 @@ public sealed partial class TwentyNineUIManager : TrickTableScreen
         ShowCoins();
     }
 
+    /// <summary>
+    /// The Online table seats the players its matchmaking showed as found (the bots drawn with the scene
+    /// would be other people); a seat it did not settle keeps its drawn bot. The seats' profiles change
+    /// too, so the saved match and the final board carry the same players.
+    /// </summary>
+    private void SeatFoundPlayers()
+    {
+        if (UserDataHandler.Instance is not { } record || ProfileLoader.instance is not { } profiles)
+        {
+            return;
+        }
+
+        for (var seat = 1; seat < 4 && seat < profiles.allProfiles.Count; seat++)
+        {
+            var picture = record.OnlinePlayersAvatarIndex[seat];
+            var name = record.OnlinePlayersNameIndex[seat];
+            if (picture < 0 || picture >= profiles.AllAvatars.Count || name < 0 || name >= profiles.AllNames.Count)
+            {
+                continue;
+            }
+
+            profiles.allProfiles[seat] = new ProfileUI(picture, name);
+            SetAvatar(seat, profiles.AllAvatars[picture].avatar, profiles.AllNames[name].name);
+        }
+    }
+
     // ----- seat marks -----
 
     public void ShowAvatarLoad(int seat) => LoaderOf(seat)?.StartLoad(null);
@@ -453,6 +479,8 @@ public sealed partial class TwentyNineUIManager : TrickTableScreen
                 EngineRuntime.Require().Scheduler.Delay(LoadingSeconds, StopLoading, this, unscaled: true);
                 break;
             case GameType.TwentyNine_Online:
+                SeatFoundPlayers();
+
                 // The mode holder's connection watch reports here while the table is open (a destroyed screen is not called).
                 if (TwentyNineGameMoodHandler.Instance is { } holder)
                 {
