@@ -75,7 +75,7 @@ public static partial class NineCardSceneBuilder
         new GameObject("NineCardUiManager", parts.Hud).AddComponent(screen);
         board.table = screen;
         screen.Chips = AddChips(parts.Hud, screen, parts.Places);
-        screen.Bulbs = AddLights(parts.Hud, screen);
+        screen.Bulbs = AddLights(parts.Hud);
         var confirm = parts.Confirm;
         board.showNotEnoughCoins = () => confirm.ShowConfirmationPanel("Not enough coins for a new game. Back to the lobby?", NineCardScoreCardUI.GoToLobby, null);
         parts.Exit.OnClick.AddListener(() => confirm.ShowConfirmationPanel("Leave the table? This game is lost.", board.BackYesBtn, null));
@@ -114,7 +114,7 @@ public static partial class NineCardSceneBuilder
     }
 
     /// <summary>A row of round lights under each seat's picture, dim until the seat wins a round.</summary>
-    private static NineCardBulbController AddLights(RectTransform hud, NineCardUiManager screen)
+    private static NineCardBulbController AddLights(RectTransform hud)
     {
         var holder = UiFactory.Rect(hud, "RoundLights", Vector2.Zero, Vector2.Zero);
         var rows = new List<UILightBulb>();
@@ -136,7 +136,7 @@ public static partial class NineCardSceneBuilder
             rows.Add(bulb);
         }
 
-        return holder.GameObject.AddComponent(new NineCardBulbController { m_AllLights = rows, table = screen });
+        return holder.GameObject.AddComponent(new NineCardBulbController { m_AllLights = rows });
     }
 
     /// <summary>The game-over board: three rows, the result line and the New Game and Lobby buttons, closed.</summary>

@@ -31,8 +31,18 @@ public sealed class NineCardTableTests
         Assert.Equal(wins + (board.LastWon ? 1 : 0), table.Stats.MatchesWon);
         var expected = table.CoinsAtLobby - fee + (board.LastWon ? 3 * fee : 0);
         Assert.Equal(expected, UserDataHandler.Instance!.Coin);
+
+        // The board opens over the seats' round lights as they stood at the end, and the pot's chips went into the winner's seat.
         var lit = NineCardBulbController.instance!.m_AllLights;
-        Assert.All(lit, static row => Assert.Equal(0, row.lastIndexOn)); // dimmed as the board opens
+        for (var seat = 0; seat < lit.Count; seat++)
+        {
+            Assert.Equal(board.m_Scores[seat].Score, lit[seat].lastIndexOn);
+            Assert.All(lit[seat].allSprites.Take(board.m_Scores[seat].Score), static l => Assert.Equal(UILightBulb.OnColor, l.Color));
+        }
+
+        var won = board.m_Scores.Any(static s => s.Score >= 2);
+        table.Host.RunFor(5f); // the chips' flight
+        Assert.All(NineCardChipsController.instance!.m_Chips, c => Assert.Equal(!won, c.GameObject.ActiveSelf));
     }
 
     [Theory]

@@ -2,35 +2,18 @@ using Engine.Core;
 
 namespace NineCardGame;
 
-/// <summary>The round lights of every seat: lit as rounds are won, dimmed at the game's start and end.</summary>
+/// <summary>
+/// The round lights of every seat: lit as rounds are won and dimmed when a game starts. They stay lit at
+/// the game's end, so the game-over board opens over lights that agree with it (dimmed there, a seat that
+/// took every round showed none).
+/// </summary>
 public sealed class NineCardBulbController : Component
 {
     public List<UILightBulb> m_AllLights = new();
 
-    /// <summary>The table whose game end dims the lights; the scene sets it.</summary>
-    public NineCardUiManager? table;
-
     public static NineCardBulbController? instance => Instances.Of<NineCardBulbController>();
 
     protected override void Awake() => Instances.Set(this);
-
-    protected override void Start()
-    {
-        if (table != null)
-        {
-            table.OnWin += OnWin;
-            table.OnDraw += OnDraw;
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (table != null)
-        {
-            table.OnWin -= OnWin;
-            table.OnDraw -= OnDraw;
-        }
-    }
 
     public void UpdateBulb(int seat)
     {
@@ -47,8 +30,4 @@ public sealed class NineCardBulbController : Component
             row.TurnOffAll();
         }
     }
-
-    private void OnWin(int winner, Action continuation) => ClearAll();
-
-    private void OnDraw(Action continuation) => ClearAll();
 }

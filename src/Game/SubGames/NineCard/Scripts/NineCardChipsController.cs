@@ -117,7 +117,10 @@ public sealed class NineCardChipsController : Component
         }
     }
 
-    /// <summary>A won game: the pot goes to the winner, shown by the chips' flight; a draw never comes here.</summary>
+    /// <summary>
+    /// A won game: the pot goes to the winner, shown by the chips' flight into its seat, where they are taken
+    /// in (left lying there, they covered the winner's face under the game-over board); a draw never comes here.
+    /// </summary>
     public void ShowWinnerOfCurrentGame(int winner, Action continuation)
     {
         if (winner == 0)
@@ -142,7 +145,7 @@ public sealed class NineCardChipsController : Component
         var to = _winnerDestination[winner].Position;
         foreach (var chip in m_Chips)
         {
-            chip.MoveTo(to, m_ChipTravelAnimDuration);
+            chip.MoveTo(to, m_ChipTravelAnimDuration).WhenDone(() => chip.GameObject.SetActive(false));
         }
     }
 
