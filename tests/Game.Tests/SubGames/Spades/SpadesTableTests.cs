@@ -89,6 +89,34 @@ public class SpadesTableTests
     }
 
     [Fact]
+    public void TheDealBoardGoesOnByItselfUntilNextRoundIsPressedOnceAndThenWaitsForThePress()
+    {
+        using var table = SpadesTable.Start(seed: 1);
+        table.Host.Step();
+        var board = table.Screen.spadesScoreBoard;
+        var moves = 0;
+
+        board.ScoreBtnCallback(() => moves++);
+        table.Host.RunFor(TeamScoreBoard.AutoNextSeconds - 0.2f);
+        Assert.Equal(0, moves);
+        table.Host.RunFor(0.4f);
+        Assert.Equal(1, moves);
+
+        board.ScoreBtnCallback(() => moves++);
+        Assert.True(table.Host.Tap("NextRound"));
+        table.Host.RunFor(TeamScoreBoard.AutoNextSeconds + 1f);
+        Assert.Equal(2, moves); // the press ran it once; its timer runs nothing more
+        Assert.False(board.btnNextRound.Interactable);
+
+        board.ScoreBtnCallback(() => moves++);
+        table.Host.RunFor(3 * TeamScoreBoard.AutoNextSeconds);
+        Assert.Equal(2, moves); // pressed once in this scene: the later boards wait
+        Assert.True(table.Host.Tap("NextRound"));
+        Assert.Equal(3, moves);
+        NoErrors(table);
+    }
+
+    [Fact]
     public void TheDealBoardShowsEachSeatInItsPartnershipsColumnWithTheSumsAndTotals()
     {
         using var table = SpadesTable.Start(seed: 4);
