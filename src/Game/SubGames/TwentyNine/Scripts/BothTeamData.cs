@@ -1,3 +1,5 @@
+using ZOLLAN_KIT;
+
 namespace TwentyNine;
 
 /// <summary>The two sides: seats 0 and 2 (TopDown, the human's) and seats 1 and 3 (LeftRight).</summary>
@@ -8,8 +10,8 @@ public sealed class BothTeamData
     public TeamData LeftRightTeamData = new();
 
     /// <summary>The side of a seat: even seats TopDown, odd seats LeftRight.</summary>
-    public TeamData Of(int seat) => seat % 2 == 0 ? TopDownTeamData : LeftRightTeamData;
+    public TeamData Of(int seat) => SeatTeams.TeamOf(seat) == 0 ? TopDownTeamData : LeftRightTeamData;
 
     /// <summary>The other side from a seat's.</summary>
-    public TeamData Against(int seat) => seat % 2 == 0 ? LeftRightTeamData : TopDownTeamData;
+    public TeamData Against(int seat) => SeatTeams.TeamOf(seat) == 0 ? LeftRightTeamData : TopDownTeamData;
 }

@@ -265,7 +265,7 @@ public sealed class TwentyNineBareMatch
         {
             if (Seats[i].Hand.HasMarriagePairInTrump(_trump))
             {
-                _bid = TwentyNineScoring.MarriageBid(_bid, i % 2 == _bidder % 2);
+                _bid = TwentyNineScoring.MarriageBid(_bid, SeatTeams.SameTeam(i, _bidder));
                 break;
             }
         }

@@ -26,7 +26,7 @@ public sealed class TwentyNineBareSeat(int index, TwentyNineBareMatch match) : I
         ArgumentNullException.ThrowIfNull(onCallComplete);
         Estimate.ResetIfFirst();
         var teams = match.Teams;
-        Call = Estimate.CalculateCall(Hand, match.Seats[(index + 2) % 4].Call, teams.Of(index).gamePoint, teams.Against(index).gamePoint, match.Draws);
+        Call = Estimate.CalculateCall(Hand, match.Seats[SeatTeams.Partner(index)].Call, teams.Of(index).gamePoint, teams.Against(index).gamePoint, match.Draws);
         onCallComplete();
     }
 }

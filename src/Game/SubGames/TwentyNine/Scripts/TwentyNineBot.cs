@@ -92,7 +92,7 @@ public static class TwentyNineBot
             }
         }
 
-        return !(t == 8 || (last >= 0 && 8 - t <= 2 && last % 2 == turn.Seat % 2));
+        return !(t == 8 || (last >= 0 && 8 - t <= 2 && SeatTeams.SameTeam(last, turn.Seat)));
     }
 
     /// <summary>
@@ -182,7 +182,7 @@ public static class TwentyNineBot
 
         private TwentyNineHand Hand => turn.Hand;
 
-        private bool SameTeam(int seat) => seat % 2 == turn.Seat % 2;
+        private bool SameTeam(int seat) => SeatTeams.SameTeam(seat, turn.Seat);
 
         public void Scan()
         {
@@ -405,7 +405,7 @@ public static class TwentyNineBot
         private int Winner() => TwentyNineUtility.GetMaxCardHolderIndexWRtoTrump(turn.Trick, turn.Trump);
 
         private ICard? PartnerCard() =>
-            turn.Trick.playedCards.TryGetValue((turn.Seat + 2) % 4, out var cards) && cards.Count > 0 ? cards[0] : null;
+            turn.Trick.playedCards.TryGetValue(SeatTeams.Partner(turn.Seat), out var cards) && cards.Count > 0 ? cards[0] : null;
 
         private bool PartnerCardIsJackOrTrump() => PartnerCard() is { } c && (c.Value == 11 || (trumpSuit != CardType.NONE && c.CardType == trumpSuit));
 

@@ -124,7 +124,7 @@ public sealed partial class TwentyNineGame
             return;
         }
 
-        var ownSide = holder % 2 == highestBidder % 2;
+        var ownSide = SeatTeams.SameTeam(holder, highestBidder);
         highestBid = TwentyNineScoring.MarriageBid(highestBid, ownSide);
         Auction?.SetHolder(highestBidder, highestBid);
         marriageHolderIndex = holder;
@@ -134,7 +134,7 @@ public sealed partial class TwentyNineGame
                 SetInfoInUI();
                 if (AudioManager.instance is { } audio && CommonCardGameAudioClipDB.instance is { } clips)
                 {
-                    audio.PlayAudioClip(holder % 2 == 0 ? clips.MATCH_WIN : clips.LOSE_MATCH);
+                    audio.PlayAudioClip(SeatTeams.TeamOf(holder) == 0 ? clips.MATCH_WIN : clips.LOSE_MATCH);
                 }
 
                 if (uiManager is not { } table)
@@ -239,20 +239,20 @@ public sealed partial class TwentyNineGame
     /// A deal the human's side bid is a played match of the plain modes (its board shows the TopDown side's
     /// points), counted in the write that scores it.
     /// </summary>
-    public override bool CountsAsPlayed(GameData scored) => highestBidder % 2 == 0 && TwentyNineVariationManager.KeepsStatistics;
+    public override bool CountsAsPlayed(GameData scored) => SeatTeams.TeamOf(highestBidder) == 0 && TwentyNineVariationManager.KeepsStatistics;
 
     /// <summary>The bidders' new game points; after a single hand the partner's cards are cleared first.</summary>
     public override void ShowScoreboard(Action callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
         uiManager?.SetSkipButton(false);
-        var topDown = highestBidder % 2 == 0;
+        var topDown = SeatTeams.TeamOf(highestBidder) == 0;
         uiManager?.SetTeamPointInUI(topDown, allTeamData.Of(highestBidder).gamePoint, HasClientTeamGained, true);
         uiManager?.RemoveTrumpIndicator();
         trumpIndicatorShown = false;
         if (gameChallenges.playSingleHand)
         {
-            S[(gameChallenges.singleHandPlayerIndex + 2) % 4].ClearCards(callback);
+            S[SeatTeams.Partner(gameChallenges.singleHandPlayerIndex)].ClearCards(callback);
             return;
         }
 
@@ -330,5 +330,5 @@ public sealed partial class TwentyNineGame
         Closed();
     }
 
-    private bool IsPartnerOfSingleHand(int seat) => gameChallenges.playSingleHand && (gameChallenges.singleHandPlayerIndex + 2) % 4 == seat;
+    private bool IsPartnerOfSingleHand(int seat) => gameChallenges.playSingleHand && SeatTeams.Partner(gameChallenges.singleHandPlayerIndex) == seat;
 }

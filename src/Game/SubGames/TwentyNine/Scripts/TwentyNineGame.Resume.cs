@@ -153,7 +153,7 @@ public sealed partial class TwentyNineGame
     private bool OpponentHeldTrump(TwentyNineGameData record)
     {
         var suit = TwentyNineUtility.SuitOf(trumpCardType);
-        bool Opponent(int seat) => seat % 2 != highestBidder % 2;
+        bool Opponent(int seat) => !SeatTeams.SameTeam(seat, highestBidder);
         bool Trumps(IEnumerable<KeyValuePair<int, List<ICard>>> plays) => plays.Any(p => Opponent(p.Key) && p.Value.Exists(c => c.CardType == suit));
         return Trumps(record.NonPlayedCards)
             || Trumps(record.CurrentRoundData.playedCards)

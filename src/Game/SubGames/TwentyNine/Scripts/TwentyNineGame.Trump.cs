@@ -310,7 +310,7 @@ public sealed partial class TwentyNineGame
         };
         if (text.Length > 0)
         {
-            uiManager?.SetTeamState(highestBidder % 2 == 0, text);
+            uiManager?.SetTeamState(SeatTeams.TeamOf(highestBidder) == 0, text);
         }
     }
 

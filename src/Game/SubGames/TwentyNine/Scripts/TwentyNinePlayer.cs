@@ -84,7 +84,7 @@ public sealed partial class TwentyNinePlayer : Player, ITwentyNineCaller, IPlaye
 
     private CardPool? Pool => cardPool as CardPool;
 
-    private int Partner => (indexInPlayerPool + 2) % 4;
+    private int Partner => SeatTeams.Partner(indexInPlayerPool);
 
     /// <summary>This seat's partner declared a single hand: it plays empty cards and never wins.</summary>
     public bool IsSingleHandPartner => game.gameChallenges.playSingleHand && game.gameChallenges.singleHandPlayerIndex == Partner;

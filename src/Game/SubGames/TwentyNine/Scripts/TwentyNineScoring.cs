@@ -1,3 +1,5 @@
+using ZOLLAN_KIT;
+
 namespace TwentyNine;
 
 /// <summary>
@@ -44,7 +46,7 @@ public static class TwentyNineScoring
         ArgumentNullException.ThrowIfNull(teams);
         var bidders = teams.Of(bidder);
         var opponents = teams.Against(bidder);
-        var topDown = bidder % 2 == 0;
+        var topDown = SeatTeams.TeamOf(bidder) == 0;
         var made = bidders.score >= bid;
         var stake = Stake(mode, challenges);
         var addsOpponents = mode is GameType.TwentyNine_Mini or GameType.TwentyNine_Plus;

@@ -11,15 +11,8 @@ public static class TwentyNineUtility
     /// <summary>A card's points: its own figure on a Twenty-Nine card, 0 on anything else.</summary>
     public static int PointOf(ICard card) => card is TwentyNineCard c ? c.CardPoint : 0;
 
-    /// <summary>Strength inside a suit: more points, or equal points and a higher value (J 9 A 10 K Q 8 7).</summary>
-    public static bool IsStronger(ICard a, ICard b)
-    {
-        ArgumentNullException.ThrowIfNull(a);
-        ArgumentNullException.ThrowIfNull(b);
-        var pa = PointOf(a);
-        var pb = PointOf(b);
-        return pa > pb || (pa == pb && a.Value > b.Value);
-    }
+    /// <summary>Strength inside a suit: the kit's Twenty-Nine rank order, J 9 A 10 K Q 8 7 (more points, or equal points and a higher value).</summary>
+    public static bool IsStronger(ICard a, ICard b) => RankOrder.TwentyNine.Outranks(a, b);
 
     /// <summary>Stronger than the best so far given as points and value.</summary>
     public static bool IsStronger(ICard a, int points, int value)
