@@ -22,7 +22,8 @@ public static class BidVoices
             var key = (prefix, bid, firstHz, stepHz);
             if (!made.TryGetValue(key, out var clip))
             {
-                clip = Voice(prefix + bid, bid, firstHz, stepHz);
+                var (name, count) = (prefix + bid, bid);
+                clip = AudioSystem.Current.MakeLater(() => Voice(name, count, firstHz, stepHz)); // made after the table's build
                 made[key] = clip;
             }
 

@@ -23,7 +23,7 @@ public static class TwentyNineVoices
         {
             if (!made.TryGetValue(key, out var clip))
             {
-                clip = make();
+                clip = AudioSystem.Current.MakeLater(make); // made after the table's build
                 made[key] = clip;
             }
 

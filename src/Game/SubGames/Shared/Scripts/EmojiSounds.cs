@@ -35,16 +35,19 @@ public static class EmojiSounds
             (SoundSynth.Tone(new Tone { Frequency = 900f, EndFrequency = 2200f, Duration = 0.14f, Decay = 0.05f, Volume = 0.25f }), 0f),
             (SoundSynth.Tone(new Tone { Frequency = 2637f, Duration = 0.3f, Attack = 0.003f, Decay = 0.3f, DecayCurve = 2f, Volume = 0.3f }), 0.1f));
 
+    // Made after the table's build, one a frame.
+    private static AudioClip Later(Func<AudioClip> make) => AudioSystem.Current.MakeLater(make);
+
     private sealed class MadeClips
     {
         public AudioClip[] Clips { get; } =
         [
-            SynthesizedSounds.EmojiAngry(),
-            SynthesizedSounds.EmojiCry(),
-            SynthesizedSounds.EmojiWink(),
-            SynthesizedSounds.EmojiLaugh(),
-            Snore(),
-            Shine(),
+            Later(SynthesizedSounds.EmojiAngry),
+            Later(SynthesizedSounds.EmojiCry),
+            Later(SynthesizedSounds.EmojiWink),
+            Later(SynthesizedSounds.EmojiLaugh),
+            Later(Snore),
+            Later(Shine),
         ];
     }
 }
