@@ -45,11 +45,7 @@ public static partial class TrickTableBuilder
         made.gameType = definition.GameType;
         screen.btnWatchAds_NEC = made.WatchVideoButton;
         TableScreen.CloseWithBackKey(parts.BackKey, () => made.IsShown && made.btnCross.GameObject.ActiveSelf, made.HidePanel, parts.Emoji, screen.SettingsPanel!); // AddScreen makes the settings
-        screen.btnStats!.OnClick.AddListener(() => // AddScreen makes the Scores button
-        {
-            made.m_Holder.SetActive(true);
-            made.btnCross.GameObject.SetActive(true);
-        });
+        screen.btnStats!.OnClick.AddListener(made.ShowForViewing); // AddScreen makes the Scores button
         return made;
     }
 

@@ -117,6 +117,28 @@ public class SpadesTableTests
     }
 
     [Fact]
+    public void ScoresOpensTheTeamBoardWithItsCrossAndTheBackKeyOrTheCrossClosesIt()
+    {
+        using var table = SpadesTable.Start(seed: 3);
+        var board = table.Screen.spadesScoreBoard;
+        Assert.True(table.RunUntil(() => table.DealsDone == 1 && !board.IsShown));
+        var deals = table.DealsDone;
+
+        Assert.True(table.Host.Tap("StatsButton"));
+        Assert.True(board.IsShown && board.btnCross.GameObject.ActiveSelf);
+        table.Host.PressBack();
+        table.Host.Step();
+        Assert.False(board.IsShown);
+        Assert.False(ConfirmationPanel.instance!.IsShown); // the back key closed the board, it did not ask to leave
+
+        Assert.True(table.Host.Tap("StatsButton"));
+        Assert.True(table.Host.Tap("Cross"));
+        Assert.False(board.IsShown);
+        Assert.Equal(deals, table.DealsDone);
+        NoErrors(table);
+    }
+
+    [Fact]
     public void TheDealBoardShowsEachSeatInItsPartnershipsColumnWithTheSumsAndTotals()
     {
         using var table = SpadesTable.Start(seed: 4);

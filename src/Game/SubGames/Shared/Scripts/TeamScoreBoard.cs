@@ -141,6 +141,13 @@ public abstract class TeamScoreBoard : Component
         SceneLoader.instance?.ReloadCurrentGameScene();
     }
 
+    /// <summary>Opens the board for a look during the match (the Scores button): the close cross shows, nothing moves on.</summary>
+    public void ShowForViewing()
+    {
+        m_Holder.SetActive(true);
+        btnCross.GameObject.SetActive(true);
+    }
+
     public void OnClickLobbyButton() => SceneLoader.instance?.LoadMainMenu(false);
 
     public void Close()
