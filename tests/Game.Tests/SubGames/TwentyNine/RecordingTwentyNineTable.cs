@@ -150,7 +150,7 @@ internal sealed class RecordingTwentyNineTable : RecordingTable<TwentyNinePlayer
     {
     }
 
-    public void ShowFinalScores(IReadOnlyList<int> bySeat) => Lines.Add($"final {bySeat[SeatPlaces.Bottom]} {bySeat[SeatPlaces.Left]}");
+    public void ShowFinalScores(IReadOnlyList<int> bySeat) => Lines.Add("final " + string.Join(" ", bySeat));
 
     public void ShowScoreBoard(bool won) => Lines.Add("won " + won);
 
