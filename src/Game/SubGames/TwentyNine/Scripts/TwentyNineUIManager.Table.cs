@@ -164,12 +164,8 @@ public sealed partial class TwentyNineUIManager : ITwentyNineTable
     public void ShowFinalScoreAfterResult(int topDown, int leftRight) =>
         TwentyNineVariationManager.Instance?.ShowFinalScoreAfterResult(topDown, leftRight);
 
-    /// <summary>A lost single hand's board; its saved match is over, so its file goes too.</summary>
-    public void ShowFinalScoreOfLuckyRound()
-    {
-        TwentyNineVariationManager.Instance?.ShowFinalScoreOfLuckyRound();
-        GameObject.FindObjectOfType<GameController>()?.RemoveSavedGameData();
-    }
+    /// <summary>A lost single hand's board; the match ends behind it, and its end removes the saved match.</summary>
+    public void ShowFinalScoreOfLuckyRound() => TwentyNineVariationManager.Instance?.ShowFinalScoreOfLuckyRound();
 
     /// <summary>The face-down trump: a suit card, or the joker for no trump; face up at once for a trump already shown.</summary>
     public void ShowTrumpIndicator(TNCardType kind, bool shown)
