@@ -94,7 +94,7 @@ try
 
     if (options.Tour is { } tour)
     {
-        TableTour.Attach(window.Runtime, tour);
+        TableTour.Attach(window.Runtime, tour, options.Stats ? Console.WriteLine : null);
     }
 
     window.StatsWarmupSeconds = options.StatsWarmup;

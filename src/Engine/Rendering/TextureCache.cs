@@ -32,6 +32,28 @@ public sealed class TextureCache
 
     public int Count => _textures.Count;
 
+    /// <summary>
+    /// Bytes of the textures that hold pixels now (a drawn one not yet shown holds none; mipmaps add a
+    /// third): the figure the tour prints for what the tables keep.
+    /// </summary>
+    public long PixelBytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var t in _textures.Values)
+            {
+                if (t.IsValid && t.Pending == null)
+                {
+                    var b = (long)t.PixelWidth * t.PixelHeight * 4;
+                    bytes += t.HasMipmaps ? b + (b / 3) : b;
+                }
+            }
+
+            return bytes;
+        }
+    }
+
     /// <summary>Textures drawn in code so far, redraws for a larger window included (tests read it).</summary>
     public long DrawnCount { get; private set; }
 

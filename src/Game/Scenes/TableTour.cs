@@ -1,10 +1,15 @@
+using System.Diagnostics;
+using System.Globalization;
+
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Game.Scenes;
 
 /// <summary>
 /// For the benchmarks (the app's --tour): opens every game's table from the catalog, then the TV and
 /// the lobby, each for a while, so that a window run's peak memory is the one after visiting them all.
+/// Given a report, it says at the end of each stop what the process holds (a line of key=value pairs).
 /// </summary>
 public sealed class TableTour : Component
 {
@@ -12,9 +17,11 @@ public sealed class TableTour : Component
     private float _seconds;
     private float _left;
     private int _next;
+    private string _at = "";
+    private Action<string>? _report;
 
     /// <summary>Starts the tour when the first scene has loaded; each stop lasts <paramref name="secondsEach"/>.</summary>
-    public static void Attach(EngineRuntime runtime, float secondsEach)
+    public static void Attach(EngineRuntime runtime, float secondsEach, Action<string>? report = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         var stops = GameCatalog.All.Select(static e => e.SceneName).Distinct().Where(GameCatalog.HasTable)
@@ -28,6 +35,8 @@ public sealed class TableTour : Component
             tour._stops = stops;
             tour._seconds = secondsEach;
             tour._left = secondsEach;
+            tour._at = scene.Name;
+            tour._report = report;
         }
 
         runtime.Scenes.SceneLoaded += Begin;
@@ -36,12 +45,30 @@ public sealed class TableTour : Component
     protected override void Update()
     {
         _left -= Time.UnscaledDeltaTime;
-        if (_left > 0f || _next >= _stops.Count)
+        if (_left > 0f || _next > _stops.Count)
         {
             return;
         }
 
         _left = _seconds;
-        EngineRuntime.Require().Scenes.Load(_stops[_next++]);
+        _report?.Invoke(Figures(_at));
+        if (_next == _stops.Count)
+        {
+            _next++; // the last stop reported: the tour is over
+            return;
+        }
+
+        _at = _stops[_next++];
+        EngineRuntime.Require().Scenes.Load(_at);
+    }
+
+    private static string Figures(string scene)
+    {
+        const double mb = 1024.0 * 1024.0;
+        using var process = Process.GetCurrentProcess();
+        var textures = SceneRenderer.Current.Textures;
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"tour scene={scene} working_set_mb={process.WorkingSet64 / mb:F1} peak_mb={process.PeakWorkingSet64 / mb:F1} managed_mb={GC.GetTotalMemory(false) / mb:F1} textures={textures.Count} texture_mb={textures.PixelBytes / mb:F1}");
     }
 }

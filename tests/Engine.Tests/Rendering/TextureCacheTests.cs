@@ -30,7 +30,10 @@ public class TextureCacheTests
         Assert.Equal((100, 140, 100, 140), (first.Width, first.Height, first.PixelWidth, first.PixelHeight)); // a canvas-sized window: half of the two per unit asked
         Assert.Equal(2, cache.Count);
 
+        Assert.Equal((100 * 140 * 4) + (32 * 32 * 4), cache.PixelBytes);
+
         cache.Remove("card_back");
+        Assert.Equal(32 * 32 * 4, cache.PixelBytes); // a released texture holds nothing
         Assert.False(first.IsValid);
         Assert.NotSame(first, cache.GetOrCreate("card_back", 100, 140, Draw));
         Assert.Equal(3, draws);
