@@ -84,7 +84,7 @@ public sealed class WindowHost : IDisposable
     /// <summary>Frames that would have drawn what the window already showed, and drew nothing.</summary>
     public long FramesKept { get; private set; }
 
-    /// <summary>Draws every frame, even one that would show what the window shows already (to measure a full frame).</summary>
+    /// <summary>Draws every frame whole, even one that would show what the window shows already (to measure a full frame).</summary>
     public bool AlwaysDraw { get; set; }
 
     /// <summary>
@@ -241,7 +241,7 @@ public sealed class WindowHost : IDisposable
             // raylib picks the format from the extension.
             var png = full.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? full : full + ".tmp.png";
 
-            // A frame drawn straight to the window is gone after it was shown: draw the scene once more into the canvas.
+            // The scene as it stands, drawn whole once more into the canvas.
             _graphics.BeginCanvas(Renderer.Viewport, Renderer.ClearColor);
             Renderer.Draw();
             _graphics.EndCanvas();
@@ -306,9 +306,10 @@ public sealed class WindowHost : IDisposable
             return false;
         }
 
+        var damage = AlwaysDraw ? null : Renderer.Damage(); // measuring a full frame: all of it
         Renderer.PrepareCaches();
         var signed = logging ? Stopwatch.GetTimestamp() : 0;
-        _graphics.BeginFrame(Renderer.Viewport, Renderer.PostEffect, Renderer.ClearColor, BarColor);
+        _graphics.BeginFrame(Renderer.Viewport, Renderer.PostEffect, Renderer.ClearColor, BarColor, damage);
         Renderer.Draw();
         var drew = logging ? Stopwatch.GetTimestamp() : 0;
         _graphics.EndFrame(Renderer.Viewport, Renderer.PostEffect, BarColor, time);
@@ -320,6 +321,7 @@ public sealed class WindowHost : IDisposable
 
         _shownSignature = signature;
         _shown = true;
+        Renderer.Shown();
         Runtime.EndFrame();
         if (logging)
         {

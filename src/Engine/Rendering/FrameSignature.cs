@@ -16,6 +16,7 @@ internal sealed class FrameSignature : IGraphics
     private const ulong Prime = 0x100000001B3UL;
     private readonly IGraphics _measure;
     private ulong _hash;
+    private ulong _part;
     private float _alpha = 1f;
 
     public FrameSignature(IGraphics measure) => _measure = measure;
@@ -38,6 +39,11 @@ internal sealed class FrameSignature : IGraphics
     /// <summary>The value so far.</summary>
     public ulong Value => _hash;
 
+    /// <summary>The value of what was drawn since <see cref="BeginPart"/> alone (one graphic's calls).</summary>
+    public ulong PartValue => _part;
+
+    public void BeginPart() => _part = 0xCBF29CE484222325UL;
+
     /// <summary>Starts a new value.</summary>
     public void Reset()
     {
@@ -45,7 +51,11 @@ internal sealed class FrameSignature : IGraphics
         _alpha = 1f;
     }
 
-    public void Mix(ulong v) => _hash = (BitRotate(_hash ^ v) + v) * Prime;
+    public void Mix(ulong v)
+    {
+        _hash = (BitRotate(_hash ^ v) + v) * Prime;
+        _part = (BitRotate(_part ^ v) + v) * Prime;
+    }
 
     public void Mix(float v) => Mix(BitConverter.SingleToUInt32Bits(v));
 

@@ -241,11 +241,7 @@ internal sealed unsafe partial class RaylibGraphics
             Raylib.EndScissorMode();
             Raylib.EndTextureMode();
             (_toPixels, _pixelsPerUnit, Alpha) = saved;
-            if (!_direct)
-            {
-                Raylib.BeginTextureMode(_canvas);
-            }
-
+            Raylib.BeginTextureMode(_canvas);
             if (clipped)
             {
                 _clips.Apply();

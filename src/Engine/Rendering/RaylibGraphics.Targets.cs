@@ -29,40 +29,47 @@ internal sealed unsafe partial class RaylibGraphics
         """;
 
     private readonly Dictionary<string, int> _postLocations = new(StringComparer.Ordinal);
+    private const uint ReadFramebuffer = 0x8CA8; // GL_READ_FRAMEBUFFER
+    private const uint DrawFramebuffer = 0x8CA9; // GL_DRAW_FRAMEBUFFER
+    private const uint Framebuffer = 0x8D40; // GL_FRAMEBUFFER
+    private const int ColorBufferBit = 0x4000; // GL_COLOR_BUFFER_BIT
+
     private RenderTexture2D _canvas;
     private bool _hasCanvas;
     private bool _inCanvas;
-    private bool _direct;
+    private bool _copied; // the frame's canvas is copied into the window, not drawn through the post pass
+    private bool _canvasHolds; // the canvas holds the last frame drawn, at its size
     private Shader _post;
     private bool _hasPost;
     private int _postVersion = -1;
 
     /// <summary>
-    /// Starts a window frame. While the post pass would leave the frame as it is, the scene is drawn
-    /// straight into the window's canvas area (one batch a frame); otherwise into the canvas target
-    /// that <see cref="EndFrame"/> draws through the pass.
+    /// Starts a window frame, drawn into the canvas target: while the post pass would leave the frame
+    /// as it is, only <paramref name="damage"/> is drawn again (null: all of it) when the canvas still
+    /// holds the frame shown, and <see cref="EndFrame"/> copies the canvas into the window; otherwise
+    /// <see cref="EndFrame"/> draws the canvas through the pass.
     /// </summary>
-    internal void BeginFrame(Viewport viewport, PostEffect post, Color clear, Color bars)
+    internal void BeginFrame(Viewport viewport, PostEffect post, Color clear, Color bars, SceneRenderer.PixelRegion? damage = null)
     {
-        if (!post.Bypassed)
+        var holds = _canvasHolds && _hasCanvas && _canvas.Texture.Width == viewport.PixelWidth && _canvas.Texture.Height == viewport.PixelHeight;
+        if (!post.Bypassed || damage is not { } part || !holds)
         {
             BeginCanvas(viewport, clear);
+            _copied = post.Bypassed;
             return;
         }
 
         _frame++;
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(ToRaylib(bars with { A = 1f }));
+        Raylib.BeginTextureMode(_canvas);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        _toPixels = viewport.WorldToCanvasPixels * Matrix3x2.CreateTranslation(viewport.OffsetX, viewport.OffsetY);
+        _toPixels = viewport.WorldToCanvasPixels;
         _pixelsPerUnit = viewport.Scale;
         _inCanvas = true;
-        _direct = true;
+        _copied = true;
         Alpha = 1f;
 
-        // The canvas area: what is drawn beyond it stays off the bars, as the canvas target would keep it.
-        // A clear keeps to the scissor, and costs the renderer far less than a quad over the frame.
-        _clips.Push(viewport.OffsetX, viewport.OffsetY, viewport.OffsetX + viewport.PixelWidth, viewport.OffsetY + viewport.PixelHeight);
+        // Everything drawn keeps to the damage: quads are cut to it, and a clear keeps to the scissor.
+        _clips.Push(part.X, part.Y, part.X + part.Width, part.Y + part.Height);
         _clips.Apply();
         Raylib.ClearBackground(ToRaylib(clear with { A = 1f }));
     }
@@ -70,20 +77,40 @@ internal sealed unsafe partial class RaylibGraphics
     /// <summary>Ends a window frame begun by <see cref="BeginFrame"/> and shows it.</summary>
     internal void EndFrame(Viewport viewport, PostEffect post, Color bars, float time)
     {
-        if (!_direct)
+        EndCanvas();
+        _canvasHolds = true;
+        Raylib.BeginDrawing();
+        if (!_copied)
         {
-            EndCanvas();
-            Raylib.BeginDrawing();
             Present(viewport, post, bars, time);
             EndDrawing();
             return;
         }
 
-        _clips.Suspend();
-        Raylib.EndBlendMode();
-        _inCanvas = false;
-        _direct = false;
+        _copied = false;
+        CopyCanvas(viewport, bars);
         EndDrawing();
+    }
+
+    /// <summary>
+    /// Copies the canvas into the window's canvas area as it is, pixel for pixel: a software renderer
+    /// copies far faster than it draws the canvas as a quad. The bars are cleared when there are any.
+    /// </summary>
+    private void CopyCanvas(Viewport viewport, Color bars)
+    {
+        if (viewport.PixelWidth != viewport.WindowWidth || viewport.PixelHeight != viewport.WindowHeight)
+        {
+            Raylib.ClearBackground(ToRaylib(bars with { A = 1f }));
+        }
+
+        int w = _canvas.Texture.Width, h = _canvas.Texture.Height;
+        var bottom = viewport.WindowHeight - viewport.OffsetY - h; // the window's rows count from its bottom
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, _canvas.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        BlitFramebuffer(0, 0, w, h, viewport.OffsetX, bottom, viewport.OffsetX + w, bottom + h, ColorBufferBit);
+        Rlgl.BindFramebuffer(Framebuffer, 0);
+        Drew();
     }
 
     /// <summary>Starts the frame's canvas render target, sized to the canvas area of the window.</summary>
@@ -98,6 +125,7 @@ internal sealed unsafe partial class RaylibGraphics
             }
 
             _canvas = ColourTarget(viewport.PixelWidth, viewport.PixelHeight);
+            _canvasHolds = false;
             Raylib.SetTextureFilter(_canvas.Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(_canvas.Texture, TextureWrap.Clamp); // a shaken frame smears its edge rather than wrapping
             _hasCanvas = true;
@@ -296,11 +324,7 @@ internal sealed unsafe partial class RaylibGraphics
             }
             else if (_inCanvas)
             {
-                if (!_direct)
-                {
-                    Raylib.BeginTextureMode(_canvas);
-                }
-
+                Raylib.BeginTextureMode(_canvas);
                 Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
                 _clips.Restore(clips);
             }
@@ -353,6 +377,10 @@ internal sealed unsafe partial class RaylibGraphics
     /// </summary>
     private static RenderTexture2D ColourTarget(int width, int height, PixelFormat format = PixelFormat.UncompressedR8G8B8A8)
     {
+        // Made in the middle of a frame, the target must not take what the batch holds for the frame's
+        // own target, nor leave another one bound after.
+        var bound = Rlgl.GetActiveFramebuffer();
+        Rlgl.DrawRenderBatchActive();
         var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
         Rlgl.EnableFramebuffer(target.Id);
         target.Texture = new Texture2D
@@ -365,7 +393,15 @@ internal sealed unsafe partial class RaylibGraphics
         };
         Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         var complete = Rlgl.FramebufferComplete(target.Id);
-        Rlgl.DisableFramebuffer();
+        if (bound != 0)
+        {
+            Rlgl.EnableFramebuffer(bound);
+        }
+        else
+        {
+            Rlgl.DisableFramebuffer();
+        }
+
         if (!complete)
         {
             Rlgl.UnloadFramebuffer(target.Id);

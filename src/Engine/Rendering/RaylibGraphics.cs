@@ -16,6 +16,9 @@ namespace Engine.Rendering;
 /// </summary>
 internal sealed unsafe partial class RaylibGraphics : IGraphicsBackend
 {
+    [System.Runtime.InteropServices.DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask);
+
     private const int Quads = 0x0007; // RL_QUADS
 
     private readonly PixelClips _clips;

@@ -229,5 +229,5 @@ public sealed partial class SceneRenderer
         }
     }
 
-    private readonly record struct PixelRegion(int X, int Y, int Width, int Height);
+    internal readonly record struct PixelRegion(int X, int Y, int Width, int Height);
 }

@@ -109,7 +109,18 @@ public sealed partial class SceneRenderer : IFrameSystem
             signature.Mix(value);
         }
 
-        Draw(signature);
+        _marks.Clear();
+        _marking = true;
+        try
+        {
+            Draw(signature);
+        }
+        finally
+        {
+            _marking = false;
+        }
+
+        _state = new FrameState(Viewport.WindowWidth, Viewport.WindowHeight, Viewport.Scale, ClearColor, bars, PostEffect.ShaderVersion, PostEffect.Bypassed);
         return signature.Value;
     }
 
@@ -120,6 +131,7 @@ public sealed partial class SceneRenderer : IFrameSystem
         var runEnd = -1; // the last entry of the clipped run being drawn
         var runNeedsClip = false;
         var entries = DrawList.Entries;
+        var marks = _marking && g is FrameSignature ? (FrameSignature)g : null;
         for (var i = 0; i < entries.Length; i++)
         {
             ref readonly var e = ref entries[i];
@@ -157,6 +169,20 @@ public sealed partial class SceneRenderer : IFrameSystem
                 continue;
             }
 
+            if (marks != null)
+            {
+                // One graphic's calls alone, with the clip they are cut to.
+                marks.BeginPart();
+                marks.Mix(needsClip ? 1UL : 0UL);
+                if (needsClip)
+                {
+                    marks.Mix(e.ClipRect.X);
+                    marks.Mix(e.ClipRect.Y);
+                    marks.Mix(e.ClipRect.Width);
+                    marks.Mix(e.ClipRect.Height);
+                }
+            }
+
             g.Alpha = e.Alpha;
             try
             {
@@ -167,11 +193,18 @@ public sealed partial class SceneRenderer : IFrameSystem
                 if (g is FrameSignature signature)
                 {
                     signature.Mix((ulong)i); // drawn for real, it throws again and is logged there
+                    marks?.Mix((ulong)i);
+                    _marks.Add(new Mark(e.Graphic, signature.PartValue, WholeCanvas));
                     continue;
                 }
 
                 _runtime.CaughtExceptions++;
                 _runtime.Logger.Exception(ex, e.Graphic.GameObject);
+            }
+
+            if (marks != null)
+            {
+                _marks.Add(new Mark(e.Graphic, marks.PartValue, PixelsOf(e)));
             }
         }
 
