@@ -23,7 +23,7 @@ public sealed class TwentyNineAnalyticsTests
         using var table = TwentyNineTable.Start(seed, scene, beforeBoot: static h => PlayerPool.SeatBotsOnly(h.Runtime));
         var analytics = new MatchAnalytics(table.Host, switchFor: deal => deal % 2 == 0 ? lastOn : !lastOn);
         var scored = 0;
-        GameObject.FindObjectOfType<TwentyNineGame>()!.DealScored += _ => analytics.Cut(scored++); // the scene carries the deal
+        table.Moments.DealScored += (_, _) => analytics.Cut(scored++);
 
         Assert.True(table.Host.RunUntil(() => table.MatchEnded, 9000f), $"seed {seed}: {scene} did not end");
         table.Host.RunFor(5f);

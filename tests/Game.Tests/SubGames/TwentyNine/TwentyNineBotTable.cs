@@ -108,8 +108,8 @@ internal sealed class TwentyNineBotTable : IDisposable
         Game.uiManager = Table;
         Game.mode = _mode;
         Game.TrickWon += Tricks.Add;
-        Game.DealDismissed += () => Dismissals++;
-        Game.DealScored += _ => Deals.Add((Game.allTeamData.TopDownTeamData.score, Game.allTeamData.LeftRightTeamData.score, Game.highestBidder, Game.highestBid));
+        Game.Events.DealDismissed += _ => Dismissals++;
+        Game.Events.DealScored += (_, _) => Deals.Add((Game.allTeamData.TopDownTeamData.score, Game.allTeamData.LeftRightTeamData.score, Game.highestBidder, Game.highestBid));
         controller.MatchEnded += (won, _, _) =>
         {
             Ended = true;

@@ -11,9 +11,6 @@ public sealed partial class TwentyNineGame
     public const float MarriageDelay = 2.25f;
     public const int TricksPerDeal = 8;
 
-    /// <summary>The deal's scoring: raised with the mode's result map.</summary>
-    public event Action<OrderedDictionary<int, int>>? DealScored;
-
     /// <summary>The four-jack check, then the points and suits check, then the first trick.</summary>
     public override void StartGame()
     {
@@ -231,7 +228,6 @@ public sealed partial class TwentyNineGame
             { 0, allTeamData.TopDownTeamData.gamePoint },
             { 1, allTeamData.LeftRightTeamData.gamePoint },
         };
-        DealScored?.Invoke(result);
         return result;
     }
 

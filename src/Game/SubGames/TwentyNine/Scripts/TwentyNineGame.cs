@@ -66,11 +66,11 @@ public sealed partial class TwentyNineGame : ZOLLAN_KIT.Game
     /// <summary>Where the rules' draws come from.</summary>
     public ITwentyNineDraws draws = EngineDraws.Shared;
 
-    /// <summary>Raised with each finished trick, its winner stored.</summary>
+    /// <summary>
+    /// Raised with each finished trick as its winner is stored, a single hand's lost trick too: the kit's
+    /// trick event waits for the cards to be gathered, which that trick never is.
+    /// </summary>
     public event Action<RoundData>? TrickWon;
-
-    /// <summary>Raised when a deal is thrown away and dealt again.</summary>
-    public event Action? DealDismissed;
 
     /// <summary>The seats as Twenty-Nine seats, in seat order.</summary>
     public IReadOnlyList<TwentyNinePlayer> Seats => S;
@@ -189,7 +189,6 @@ public sealed partial class TwentyNineGame : ZOLLAN_KIT.Game
         trumpIndicatorShown = false;
         roundCount = 0;
         TwentyNineUtility.ShuffleCards(cards, TwentyNineDealer.DealPasses, TwentyNineDealer.DealChunk, draws);
-        DealDismissed?.Invoke();
         gameDismissCallback?.Invoke();
     }
 
