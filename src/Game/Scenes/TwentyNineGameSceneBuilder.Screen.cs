@@ -37,7 +37,10 @@ public static partial class TwentyNineGameSceneBuilder
 
     // ----- play controls -----
     private static readonly Vector2 SkipPlace = new(-390f, -112f);
-    private static readonly Vector2 LastHandPlace = new(560f, -92f);
+    /// <summary>The top seat's thinking bubble leans in over its face, clear of the top banner's strip.</summary>
+    private const int TopSeat = 2;
+    private const float TopThinkingShiftX = -36f;
+    private static readonly Vector2 LastHandPlace = new(560f, -104f); // below the right seat's stack of seven, above the reward button
     private static readonly Vector2 ControlSize = new(150f, 46f);
     private static readonly Vector2 MarriageIconSize = new(40f, 40f);
     private static readonly Vector2[] MarriageIconOffsets = [new(62f, 40f), new(-62f, 40f), new(62f, 40f), new(62f, 40f)];
@@ -111,6 +114,11 @@ public static partial class TwentyNineGameSceneBuilder
             if (TableSeats.ScoreTexts(positions) is { } texts)
             {
                 screen.AssignBitText(texts);
+            }
+
+            if (TableSeats.AvatarLoaderOf(positions, TopSeat) is { goThinkingBubble: { } bubble })
+            {
+                bubble.Transform.LocalPosition += new System.Numerics.Vector3(TopThinkingShiftX, 0f, 0f);
             }
         };
         _ = keeper;
