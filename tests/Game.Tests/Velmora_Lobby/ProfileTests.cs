@@ -45,6 +45,19 @@ public sealed class ProfileTests
             host.Tap("Save");
             Assert.Equal(AvatarSelectHandler.NameHint, ToastNotification.instance!.m_Text.Text); // a tap on the dim Save says why
             Assert.True(Picker.GameObject.ActiveSelf);
+
+            // Below the Save button, clear of the picker's title, and back to its usual place once gone.
+            var toast = ToastNotification.instance;
+            host.RunFor(0.4f);
+            Assert.True(YSpan(toast.thisRect).Top < YSpan(Picker.buttonSave.RectTransform!).Bottom, "the hint covers the Save button or sits above it");
+            host.RunFor(2f);
+            Assert.Equal(ToastNotification.IdleText, toast.m_Text.Text);
+            Assert.Equal(toast.initialPos, toast.thisRect.LocalPosition);
+            toast.Show("elsewhere", autoHide: false, duration: 0f);
+            host.RunFor(0.4f);
+            Assert.Equal(toast.m_TargetPoint.LocalPosition, toast.thisRect.LocalPosition);
+            toast.Hide();
+            host.RunFor(0.4f);
             Picker.inputUserName.Text = "  <i>Kai</i> ";
             Assert.True(Picker.buttonSave.Interactable);
             host.Step();
@@ -203,4 +216,13 @@ public sealed class ProfileTests
 
     private static string[] Cells(Transform row) =>
         Enumerable.Range(0, row.ChildCount).Select(i => row.GetChild(i).GameObject.GetComponent<Label>()!.Text).ToArray();
+
+    /// <summary>A rectangle's lowest and highest world Y.</summary>
+    private static (float Bottom, float Top) YSpan(RectTransform rect)
+    {
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        rect.GetWorldCorners(corners);
+        var ys = new[] { corners[0].Y, corners[1].Y, corners[2].Y, corners[3].Y };
+        return (ys.Min(), ys.Max());
+    }
 }

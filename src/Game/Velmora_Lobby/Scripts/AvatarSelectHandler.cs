@@ -116,7 +116,10 @@ public sealed class AvatarSelectHandler : Component
         buttonSave?.OnClick.AddListener(OnClickSaveButton);
     }
 
-    /// <summary>A tap on Save while it is dim says why in a toast (a picker's Save is dim until the name is valid).</summary>
+    /// <summary>
+    /// A tap on Save while it is dim says why in a toast below it (a picker's Save is dim until the name is
+    /// valid); in the toast's usual place it covered the picker's title.
+    /// </summary>
     public static void HintWhenDim(Button save)
     {
         ArgumentNullException.ThrowIfNull(save);
@@ -125,7 +128,7 @@ public sealed class AvatarSelectHandler : Component
         {
             if (!save.Interactable)
             {
-                ToastNotification.instance?.Show(NameHint, autoHide: true, duration: 1.5f);
+                ToastNotification.instance?.ShowBelow(NameHint, save.RectTransform!, autoHide: true, duration: 1.5f); // a button is a UI object
             }
         });
     }
