@@ -148,18 +148,14 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
     }
 
     /// <summary>
-    /// A clip made in code, made off the scene's build: in the window one a frame from the next frame on
-    /// (each costs a few milliseconds, so no frame grows long), headless at its first use (nothing made that
-    /// a test never plays). A clip played before its turn is made as it plays.
+    /// A clip made in code, made off the scene's build: one a frame from the next frame on (each costs a few
+    /// milliseconds, so no frame grows long), in both hosts, so what a run makes once is made as a scene
+    /// starts, not in the middle of a later match. A clip played before its turn is made as it plays.
     /// </summary>
     public AudioClip MakeLater(Func<AudioClip> make)
     {
         var clip = AudioClip.Later(make);
-        if (!_runtime.Options.Headless)
-        {
-            _toMake.Enqueue(clip);
-        }
-
+        _toMake.Enqueue(clip);
         return clip;
     }
 

@@ -47,4 +47,21 @@ public sealed class AudioClipLaterTests
         Assert.True(later.Frames > 0);
         Assert.True(made);
     }
+
+    [Fact]
+    public void The_audio_system_makes_one_clip_a_frame_from_the_next_frame_on()
+    {
+        using var host = TestScenes.EmptyHost();
+        var audio = AudioSystem.Current;
+        var first = audio.MakeLater(() => SoundSynth.Tone(new Tone { Duration = 0.01f }));
+        var second = audio.MakeLater(() => SoundSynth.Tone(new Tone { Duration = 0.01f }));
+        Assert.False(first.IsMade);
+
+        host.Step();
+        Assert.True(first.IsMade);
+        Assert.False(second.IsMade);
+
+        host.Step();
+        Assert.True(second.IsMade);
+    }
 }
