@@ -8,6 +8,9 @@ public static class TwentyNineUtility
     public const string SortByValue = "VALUE";
     public const string SortByPoint = "POINT";
 
+    // Follow suit when able, else anything: no trump duty, as the trump may still be hidden.
+    private static readonly TrickRules FollowSuit = new(TrumpRule.None, RankOrder.TwentyNine);
+
     /// <summary>A card's points: its own figure on a Twenty-Nine card, 0 on anything else.</summary>
     public static int PointOf(ICard card) => card is TwentyNineCard c ? c.CardPoint : 0;
 
@@ -237,28 +240,11 @@ public static class TwentyNineUtility
         return winner;
     }
 
-    /// <summary>The cards the seat may play: those of the led suit when it holds any, else the whole hand.</summary>
+    /// <summary>The cards the seat may play: those of the led suit when it holds any, else the whole hand (the kit's follow-suit rule).</summary>
     public static List<ICard> EligibleCards(List<ICard> hand, RoundData trick)
     {
         ArgumentNullException.ThrowIfNull(hand);
-        ArgumentNullException.ThrowIfNull(trick);
-        var led = CardType.NONE;
-        foreach (var played in trick.playedCards.Values)
-        {
-            if (played.Count > 0)
-            {
-                led = played[0].CardType;
-                break;
-            }
-        }
-
-        if (led == CardType.NONE)
-        {
-            return new List<ICard>(hand);
-        }
-
-        var follow = hand.FindAll(c => c.CardType == led);
-        return follow.Count > 0 ? follow : new List<ICard>(hand);
+        return FollowSuit.LegalCards(hand, trick, leadBroken: true);
     }
 
     /// <summary>After asking for the trump: the hand's trumps, or the whole hand without any (or under no trump).</summary>
