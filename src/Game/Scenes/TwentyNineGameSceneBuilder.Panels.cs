@@ -55,7 +55,7 @@ public static partial class TwentyNineGameSceneBuilder
     private const float TimerDiameter = 64f;
 
     /// <summary>A layer with a fading holder, a box, and the shared open and close clips on <paramref name="host"/>.</summary>
-    private static (GameObject Host, RectTransform Box) AnimatedBox(RectTransform layer, string name, Vector2 size, Vector2 place, bool dim)
+    private static (GameObject Host, RectTransform Box) AnimatedBox(RectTransform layer, string name, Vector2 size, Vector2 place, bool dim, bool pops = true)
     {
         var holder = UiFactory.Stretch(layer, name);
         var fade = holder.GameObject.AddComponent<CanvasGroup>();
@@ -69,7 +69,7 @@ public static partial class TwentyNineGameSceneBuilder
         box.OutlineColor = BoxEdge;
         box.ShadowOffset = new Vector2(0f, -8f);
         box.ShadowColor = new Color(0f, 0f, 0f, 0.45f);
-        PanelAnimation.Add(holder.GameObject, fade, box.Transform, static () => { });
+        PanelAnimation.Add(holder.GameObject, fade, box.Transform, static () => { }, pops);
         return (holder.GameObject, box.RectTransform!); // made by the factory on a rect transform
     }
 
@@ -200,7 +200,9 @@ public static partial class TwentyNineGameSceneBuilder
 
     private static TrumpPanelAnimController AddTrumpPanel(RectTransform layer)
     {
-        var (host, box) = AnimatedBox(layer, "TrumpPanel", TrumpPanelSize, new Vector2(0f, 16f), dim: true);
+        // It fades in without the pop: a tap on a suit as the panel appears, near a button's edge, fell on the
+        // dim behind the smaller box and was lost.
+        var (host, box) = AnimatedBox(layer, "TrumpPanel", TrumpPanelSize, new Vector2(0f, 16f), dim: true, pops: false);
         Text(box, "Title", "Choose the trump", new Vector2(400f, 44f), new Vector2(0f, (TrumpPanelSize.Y / 2f) - 36f), UiPalette.TextHeading, FontStyle.Bold, UiPalette.Accent);
         Text(box, "Hint", "Only you see it: the others see it face down.", new Vector2(560f, 26f), new Vector2(0f, (TrumpPanelSize.Y / 2f) - 70f), UiPalette.TextSmall, color: UiPalette.TextMuted);
         var suits = new Button[4];

@@ -143,4 +143,27 @@ public class TwentyNinePanelTests
         Assert.False(screen.trumpPanel.IsShown);
         Assert.Single(chosen);
     }
+
+    [Fact]
+    public void ATapOnASuitNearItsEdgeCountsWhileTheTrumpPanelOpens()
+    {
+        using var host = TwentyNineScreenHost.Start();
+        var screen = TwentyNineScreenHost.Screen;
+        var chosen = new List<TNCardType>();
+
+        // Where the club button's outer corner stands once the panel is open.
+        screen.ShowTrumpPanel(chosen.Add);
+        host.RunFor(0.5f);
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        screen.trumpPanel.ClubBtn!.RectTransform!.GetWorldCorners(corners);
+        var nearEdge = corners[1] + ((corners[3] - corners[1]) * 0.06f);
+        screen.HideTrumpPanel();
+        host.RunFor(0.5f);
+
+        screen.ShowTrumpPanel(chosen.Add);
+        host.Step(); // the first frame it shows, fading in
+        Assert.True(screen.trumpPanel.anim.IsPlaying);
+        host.Tap(nearEdge);
+        Assert.Equal([TNCardType.CLUB], chosen);
+    }
 }

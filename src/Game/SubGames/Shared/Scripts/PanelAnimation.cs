@@ -15,8 +15,12 @@ public static class PanelAnimation
     public const float CloseSeconds = 0.16f;
     public const float ClosedScale = 0.88f;
 
-    /// <summary>Puts both clips on an animator; <paramref name="closed"/> runs when "Backward" has played out.</summary>
-    public static Animator Add(GameObject host, CanvasGroup fade, Transform box, Action closed)
+    /// <summary>
+    /// Puts both clips on an animator; <paramref name="closed"/> runs when "Backward" has played out. A panel
+    /// that does not <paramref name="pops"/> only fades in, its box at full size from the first frame, so a
+    /// tap on a button while it opens lands where the button stays.
+    /// </summary>
+    public static Animator Add(GameObject host, CanvasGroup fade, Transform box, Action closed, bool pops = true)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(fade);
@@ -26,6 +30,12 @@ public static class PanelAnimation
         anim.AddState(Forward, () =>
         {
             fade.Alpha = 0f;
+            if (!pops)
+            {
+                box.LocalScale = System.Numerics.Vector3.One;
+                return Tweens.NewSequence().Then(fade.FadeTo(1f, OpenSeconds));
+            }
+
             box.LocalScale = new System.Numerics.Vector3(ClosedScale, ClosedScale, 1f);
             return Tweens.NewSequence()
                 .Then(fade.FadeTo(1f, OpenSeconds))
