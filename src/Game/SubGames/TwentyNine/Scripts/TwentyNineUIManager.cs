@@ -137,11 +137,7 @@ public sealed partial class TwentyNineUIManager : TrickTableScreen
             return;
         }
 
-        if (AvatarOf(0) is { } avatar)
-        {
-            ProfileLoaderTemplate.ShowPlayer(avatar);
-        }
-
+        SetUpHumanProfile();
         if (playerNameText != null)
         {
             playerNameText.Text = player.Name;
