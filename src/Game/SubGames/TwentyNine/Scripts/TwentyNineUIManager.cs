@@ -48,11 +48,7 @@ public sealed partial class TwentyNineUIManager : TrickTableScreen
     public SeventhCardPanel seventhCardPanel = null!;
     public LastHandPanel lastHandPanel = null!;
 
-    public BasicFinalScoreBoard? finalScoreBoard
-    {
-        get => FinalScoreBoard;
-        set => FinalScoreBoard = value;
-    }
+    public BasicFinalScoreBoard? finalScoreBoard { get => FinalScoreBoard; set => FinalScoreBoard = value; }
 
     public GameObject? bidTextHolder;
     public List<Label> bidTextList = new();
@@ -64,44 +60,24 @@ public sealed partial class TwentyNineUIManager : TrickTableScreen
     public TwentyNineTeamScoreView? leftRightTeamScoreView;
     public Button? skipButton;
 
-    public GameObject? turnIndicator
-    {
-        get => TurnIndicator;
-        set => TurnIndicator = value;
-    }
+    public GameObject? turnIndicator { get => TurnIndicator; set => TurnIndicator = value; }
 
     public Button? trumpButton;
     public Animator? trumpGlowAnim;
     public SeventhAnnouncement? seventhAnnouncement;
     public TwentyNineMarriageIcons? marriageIcons;
 
-    public GameObject? emojiPanel
-    {
-        get => goEmojiPanel;
-        set => goEmojiPanel = value;
-    }
+    public GameObject? emojiPanel { get => goEmojiPanel; set => goEmojiPanel = value; }
 
     public GameObject? loadingPanel;
     public Label? loadingText;
 
     /// <summary>The not-enough-coins notice's watch button.</summary>
-    public Button? watchAdButton
-    {
-        get => btnWatchAds_NEC;
-        set => btnWatchAds_NEC = value;
-    }
+    public Button? watchAdButton { get => btnWatchAds_NEC; set => btnWatchAds_NEC = value; }
 
-    public Button? rewardVideoButton
-    {
-        get => btnRewardedAds;
-        set => btnRewardedAds = value;
-    }
+    public Button? rewardVideoButton { get => btnRewardedAds; set => btnRewardedAds = value; }
 
-    public RewardPopupHandler? rewardPopup
-    {
-        get => rewardAdsPopup;
-        set => rewardAdsPopup = value;
-    }
+    public RewardPopupHandler? rewardPopup { get => rewardAdsPopup; set => rewardAdsPopup = value; }
 
     public Label? roundCountText;
     public GameObject? popupPanel;
