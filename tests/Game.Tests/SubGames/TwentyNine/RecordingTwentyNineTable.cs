@@ -70,8 +70,19 @@ internal sealed class RecordingTwentyNineTable : RecordingTable<TwentyNinePlayer
     {
     }
 
+    /// <summary>The seats whose avatar glows now (the bidder, a challenger).</summary>
+    public HashSet<int> Glowing { get; } = new();
+
     public void SetGlowInAvatar(int seat, bool on)
     {
+        if (on)
+        {
+            Glowing.Add(seat);
+        }
+        else
+        {
+            Glowing.Remove(seat);
+        }
     }
 
     public void ShowDealer(int seat, bool on)

@@ -5,8 +5,9 @@ using ZOLLAN_KIT;
 namespace Game.Tests.SubGames.TwentyNine;
 
 /// <summary>
-/// The Twenty-Nine rules against the recording table: the seats once before the first bid, the saved match
-/// offered through the table's resume question, and the final board's game points by seat, each seat its side's.
+/// The Twenty-Nine rules against the recording table: the seats once before the first bid, the bidder's glow
+/// for its deal only, the saved match offered through the table's resume question, and the final board's
+/// game points by seat, each seat its side's.
 /// </summary>
 public class TwentyNineTableContractTests
 {
@@ -16,7 +17,11 @@ public class TwentyNineTableContractTests
     public void AWholeMatchHandsTheTableItsSeatsFirstAndTheFinalBoardBySeat(GameType mode, int seed)
     {
         using var table = TwentyNineBotTable.Start(seed, mode);
+        var glowed = 0;
+        table.Game.Events.DealStarted += _ => Assert.Empty(table.Table.Glowing); // the last deal's bidder and challengers go dark
+        table.Game.Events.DealScored += (_, _) => glowed += table.Table.Glowing.Count > 0 ? 1 : 0;
         Assert.True(table.RunToEnd(), $"seed {seed}");
+        Assert.Equal(table.Deals.Count, glowed); // every scored deal had its bidder glowing
 
         var screen = table.Table;
         Assert.Equal("RegisterPlayers 4", screen.Calls[0]);

@@ -238,6 +238,7 @@ public sealed partial class TwentyNineGame : ZOLLAN_KIT.Game
         {
             table.SetTopBidderIndication(i, false);
             table.SetMarriageIcon(i, false);
+            table.SetGlowInAvatar(i, false); // the last deal's bidder and challengers
         }
 
         table.SetTeamState(true, "");
