@@ -150,6 +150,12 @@ public class TwentyNineScreenTests
         Assert.Equal(0, stats.MatchePlayed);
         Assert.Equal(won, stats.MatchesWon);
         Assert.False(host.Runtime.Prefs.HasKey(mode + "GamesPlayed"));
+
+        // The win waits for the match's close to write it with the ledger's end, never a write of its own.
+        var path = host.Runtime.Prefs.FilePath!;
+        Assert.DoesNotContain(mode + "GamesWon", File.Exists(path) ? File.ReadAllText(path) : "");
+        host.Runtime.Prefs.Save();
+        Assert.Equal(won == 1, File.Exists(path) && File.ReadAllText(path).Contains(mode + "GamesWon", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -148,11 +148,18 @@ public sealed class TwentyNineVariationManager : Component
         }
     }
 
+    /// <summary>
+    /// One more won match, staged for the match's close, which writes it in the same frame with the
+    /// ledger's end: written alone, a kill between the two writes counted the win again on resume.
+    /// </summary>
     public void UpdateTotalWonMatch()
     {
         if (PlainModeStats() is var (stats, name))
         {
-            stats.UpdateWonMatchCount(stats.MatchesWon + 1, name, true);
+            var won = stats.MatchesWon + 1;
+            stats.UpdateWonMatchCount(won, name, false);
+            EngineRuntime.Require().Prefs.SetString(name + PlayerDataKey.GamesWon, PlayerDataModel.EncodeCount(won));
+            stats.UpdateWinPercentages();
         }
     }
 
