@@ -13,13 +13,9 @@ namespace Game.Scenes;
 // the panels, the boards, the dialogs and the mode intros.
 public static partial class TwentyNineGameSceneBuilder
 {
-    // ----- TwentyNineUIManager -----
-    public const int HudLayer = 10;
-    public const int OverlayLayer = 20;
-    public const int PopupLayer = 860;
-
-    // ----- ChatManager -----
-    internal static readonly string[] Phrases = ["Well played!", "Nice bid!", "Hurry up!", "Good luck!", "Oops!", "Thank you"];
+    // ----- TwentyNineUIManager and ChatManager: layers and phrases -----
+    /// <summary>The modes' one settings record, as the catalog checked it.</summary>
+    internal static TwentyNineSettings Settings => ((TwentyNineDefinition)GameCatalog.For(GameType.TwentyNine_Offline).Definition).Settings;
 
     // ----- score keeper, bottom right where other tables keep the bet: the round, the bid and each side's six -----
     private static readonly Vector2 KeeperPlace = new(442f, -280f);
@@ -54,7 +50,7 @@ public static partial class TwentyNineGameSceneBuilder
     {
         // The shared trick table's widgets, with this table's own between them in the order they draw.
         var screen = new TwentyNineUIManager();
-        var (hud, overlay, profiles) = TrickTableBuilder.AddSeats(screen, HudLayer, OverlayLayer);
+        var (hud, overlay, profiles) = TrickTableBuilder.AddSeats(screen, Settings.HudLayer, Settings.OverlayLayer);
         var positions = screen.AvatarPos;
         TrickTableBuilder.AddChat(screen, overlay, phrases);
         var (_, stats) = TrickTableBuilder.AddCorners(screen, hud);
@@ -78,7 +74,7 @@ public static partial class TwentyNineGameSceneBuilder
         var trumpPanel = AddTrumpPanel(UiFactory.CanvasLayer("TrumpPanel", InputLayer));
         var input = AddInputPanel(UiFactory.CanvasLayer("TwentyNineInput", InputLayer));
         var (loading, loadingText) = AddLoadingPanel(UiFactory.CanvasLayer("LoadingPanel", InputLayer + 10));
-        var (popupPanel, popupTitle, popupBody, popupClose) = AddPopup(UiFactory.CanvasLayer("PopupPanel", PopupLayer));
+        var (popupPanel, popupTitle, popupBody, popupClose) = AddPopup(UiFactory.CanvasLayer("PopupPanel", Settings.PopupLayer));
 
         var final = TablePanelFactory.AddFinalScoreBoard(GameType.TwentyNine_Offline, isTwentyNine: true);
         screen.finalScoreBoard = final;

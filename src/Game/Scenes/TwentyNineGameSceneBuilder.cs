@@ -32,7 +32,7 @@ public static partial class TwentyNineGameSceneBuilder
         mode.modes = modes;
         var felt = CommonSceneObjects.AddBackdrop("Table");
         TableScreen.AddPlayArea(felt);
-        var phrases = TableScreen.ChatPhrases(Phrases);
+        var phrases = TableScreen.ChatPhrases(Settings.Phrases);
         var (screen, trumpPlace) = AddScreen(phrases);
         screen.TrumpSuitPos = trumpPlace;
         TwentyNineVoices.AddSoundSet(new GameObject("TwentyNineSounds"));

@@ -27,6 +27,7 @@ public class GameDefinitionTests
         { nameof(CallBridgeSettings.MessageText), CallBridgeSettings.Default with { MessageText = "" } },
         { nameof(SpadesSettings.SeatRoles), SpadesSettings.Default with { SeatRoles = ["You", "Right", "Partner"] } },
         { nameof(HeartsSettings.PickScale), HeartsSettings.Default with { PickScale = 0f } },
+        { nameof(TwentyNineSettings.PopupLayer), TwentyNineSettings.Default with { PopupLayer = 20 } },
     };
 
     [Theory]

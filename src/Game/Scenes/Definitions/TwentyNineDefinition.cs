@@ -5,6 +5,9 @@ public sealed class TwentyNineDefinition(TwentyNineVariant variant) : GameDefini
 {
     public TwentyNineVariant Variant { get; } = variant ?? throw new ArgumentNullException(nameof(variant));
 
+    /// <summary>The scene values every mode's table is built with, checked as the catalog loads.</summary>
+    public TwentyNineSettings Settings { get; } = Checked(TwentyNineSettings.Default);
+
     public override GameType GameType => Variant.GameType;
 
     public override GameRules Rules => GameRules.TwentyNine;
@@ -12,4 +15,10 @@ public sealed class TwentyNineDefinition(TwentyNineVariant variant) : GameDefini
     public override float StartDelay => Variant.StartDelay;
 
     public override bool ThinkingWords => Variant.ThinkingWords;
+
+    private static TwentyNineSettings Checked(TwentyNineSettings settings)
+    {
+        settings.Check();
+        return settings;
+    }
 }

@@ -24,7 +24,7 @@ internal static class TwentyNineScreenHost
             new GameObject("Mode").AddComponent<TwentyNineTableMode>().modes = [mode];
             CommonSceneObjects.AddSounds();
             TableWiring.AddCardBuilder(CommonSceneObjects.AddBackdrop("Table"));
-            var (screen, _) = TwentyNineGameSceneBuilder.AddScreen(TableScreen.ChatPhrases(TwentyNineGameSceneBuilder.Phrases));
+            var (screen, _) = TwentyNineGameSceneBuilder.AddScreen(TableScreen.ChatPhrases(TwentyNineGameSceneBuilder.Settings.Phrases));
             var seats = new GameObject("Seats");
             for (var i = 0; i < 4; i++)
             {
