@@ -38,13 +38,7 @@ public sealed partial class TwentyNineGame
             gameStarterIndex = record.gameChallanges.playSingleHand ? record.gameChallanges.singleHandPlayerIndex : (dealerIndex + 1) % 4;
         }
 
-        var c = record.gameChallanges;
-        gameChallenges.calldouble = c.calldouble;
-        gameChallenges.callredouble = c.callredouble;
-        gameChallenges.callset = c.callset;
-        gameChallenges.playSingleHand = c.playSingleHand;
-        gameChallenges.singleHandPlayerIndex = c.singleHandPlayerIndex;
-        gameChallenges.seventhCardPlayerIndex = c.seventhCardPlayerIndex;
+        gameChallenges.CopyDealFrom(record.gameChallanges);
         trumpCardType = record.trumpCardType;
         hasTrumpShown = record.hasTrumpRevealed;
         marriageHolderIndex = record.MarriageHolderIndex;

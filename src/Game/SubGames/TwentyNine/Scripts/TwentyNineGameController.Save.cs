@@ -22,16 +22,8 @@ public sealed partial class TwentyNineGameController
             TopDownTeamData = new TeamData { score = teams.TopDownTeamData.score, gamePoint = teams.TopDownTeamData.gamePoint },
             LeftRightTeamData = new TeamData { score = teams.LeftRightTeamData.score, gamePoint = teams.LeftRightTeamData.gamePoint },
         };
-        var challenges = deal.gameChallenges;
-        record.gameChallanges = new Challenges
-        {
-            calldouble = challenges.calldouble,
-            callredouble = challenges.callredouble,
-            callset = challenges.callset,
-            playSingleHand = challenges.playSingleHand,
-            singleHandPlayerIndex = challenges.singleHandPlayerIndex,
-            seventhCardPlayerIndex = challenges.seventhCardPlayerIndex,
-        };
+        record.gameChallanges = new Challenges();
+        record.gameChallanges.CopyDealFrom(deal.gameChallenges);
         record.hasTrumpRevealed = deal.hasTrumpShown;
         record.trumpCardType = deal.trumpCardType;
         record.MarriageHolderIndex = deal.marriageHolderIndex;
